@@ -1,0 +1,127 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Eggstack.Game.Numbers;
+
+/// <summary>
+/// Reads and adjusts a decimal through its raw layout (sign and scale flags, 96-bit coefficient).
+/// Normalising a number happens after every operation, so these tests and steps must cost a few
+/// integer instructions rather than full decimal arithmetic.
+/// </summary>
+internal static class DecimalBits
+{
+    private const int ScaleShift = 16;
+    private const int ScaleMask = 0xFF << ScaleShift;
+
+    // 10^n for n = 0..28, the whole range of a decimal's scale.
+    private static readonly UInt128[] _powersOfTen = BuildPowersOfTen();
+
+    /// <summary>True when the layout mirror agrees with the runtime's decimal; checked by the tests.</summary>
+    internal static bool LayoutMatchesRuntime()
+    {
+        Span<int> parts = stackalloc int[4];
+        decimal probe = -7922816251426433759354395.0335m;
+        decimal.GetBits(probe, parts);
+        ref Layout layout = ref View(ref probe);
+        return layout.Low == ((ulong)(uint)parts[1] << 32 | (uint)parts[0])
+            && layout.High == (uint)parts[2]
+            && layout.Flags == parts[3];
+    }
+
+    /// <summary>True for zero and for any negative value (negative zero included).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static bool IsZeroOrNegative(ref decimal value)
+    {
+        ref Layout layout = ref View(ref value);
+        return layout.Flags < 0 || (layout.High | layout.Low) == 0;
+    }
+
+    /// <summary>True when the value is 10 or more, that is its coefficient is at least 10^(scale + 1).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static bool IsTenOrMore(ref decimal value)
+    {
+        ref Layout layout = ref View(ref value);
+        int scale = (layout.Flags & ScaleMask) >> ScaleShift;
+        // A 96-bit coefficient is below 10^29, so a value at scale 28 is always below 10.
+        return scale < 28 && Coefficient(ref layout) >= _powersOfTen[scale + 1];
+    }
+
+    /// <summary>True when a positive value is below 1: its coefficient is below 10^scale.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static bool IsBelowOne(ref decimal value)
+    {
+        ref Layout layout = ref View(ref value);
+        int scale = (layout.Flags & ScaleMask) >> ScaleShift;
+        return Coefficient(ref layout) < _powersOfTen[scale];
+    }
+
+    /// <summary>
+    /// Divides a value of 10 or more by ten with the very result of <c>value / 10m</c>: the
+    /// coefficient loses a trailing zero when it has one, otherwise the scale grows by one. Either
+    /// way the result is exact, and saved numbers keep the same digits as plain decimal division.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static void DivideByTen(ref decimal value)
+    {
+        ref Layout layout = ref View(ref value);
+        // 2^64 leaves 6 modulo 10, so the coefficient's last digit needs no 96-bit division.
+        ulong lastDigit = ((layout.High % 10) * 6 + layout.Low % 10) % 10;
+        if (lastDigit != 0)
+        {
+            // Callers only pass values of 10 or more, whose scale is at most 27.
+            layout.Flags += 1 << ScaleShift;
+            return;
+        }
+
+        ulong remainder = layout.High;
+        ulong high = remainder / 10;
+        remainder -= high * 10;
+        ulong chunk = (remainder << 32) | (layout.Low >> 32);
+        ulong middle = chunk / 10;
+        remainder = chunk - middle * 10;
+        chunk = (remainder << 32) | (uint)layout.Low;
+        ulong low = chunk / 10;
+        layout.High = (uint)high;
+        layout.Low = (middle << 32) | low;
+    }
+
+    /// <summary>The scale of a decimal: how many of its coefficient's digits follow the point.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static int Scale(ref decimal value) => (View(ref value).Flags & ScaleMask) >> ScaleShift;
+
+    /// <summary>The 96-bit coefficient, without sign or scale.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static UInt128 Coefficient(ref decimal value) => Coefficient(ref View(ref value));
+
+    /// <summary>10^n as an unsigned 128-bit integer, for n from 0 to 28.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static UInt128 PowerOfTen(int n) => _powersOfTen[n];
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static UInt128 Coefficient(ref Layout layout) => new(layout.High, layout.Low);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static ref Layout View(ref decimal value) => ref Unsafe.As<decimal, Layout>(ref value);
+
+    private static UInt128[] BuildPowersOfTen()
+    {
+        var powers = new UInt128[29];
+        powers[0] = 1;
+        for (int n = 1; n < powers.Length; n++)
+        {
+            powers[n] = powers[n - 1] * 10;
+        }
+
+        return powers;
+    }
+
+    // Mirrors System.Decimal: flags (sign bit 31, scale in bits 16-23), the high 32 bits of the
+    // coefficient, then its low 64 bits.
+    [StructLayout(LayoutKind.Explicit)]
+    private struct Layout
+    {
+        [FieldOffset(0)] public int Flags;
+        [FieldOffset(4)] public uint High;
+        [FieldOffset(8)] public ulong Low;
+    }
+}

@@ -1,0 +1,106 @@
+namespace Eggstack.Game.Numbers;
+
+public abstract partial class EHighNotationNumbers
+{
+    /// <summary>this := this + number. A number more than 12 powers of ten smaller is negligible.</summary>
+    public void Add(EHighNotationNumbers number)
+    {
+        // Read the argument first: it may be this very number, and it is never changed.
+        decimal otherValue = number._value;
+        int difference = number._powerOfTen - _powerOfTen;
+        if (difference == 0)
+        {
+            _value += otherValue;
+        }
+        else if (difference > AlignmentThreshold)
+        {
+            // This number is negligible beside the argument.
+            _value = otherValue;
+            _powerOfTen = number._powerOfTen;
+        }
+        else if (difference < -AlignmentThreshold)
+        {
+            // The argument is negligible; this number stays exactly as it was.
+            return;
+        }
+        else if (difference > 0)
+        {
+            _value += otherValue * _decimalPowersOfTen[difference];
+        }
+        else
+        {
+            _value += otherValue / _decimalPowersOfTen[-difference];
+        }
+
+        ParseNumbersToHighestPowerOfTen();
+    }
+
+    /// <summary>
+    /// this := this − number, floored at zero. A number more than 12 powers of ten smaller is
+    /// negligible and leaves this one as it was; a larger number leaves zero.
+    /// </summary>
+    public void Subtract(EHighNotationNumbers number)
+    {
+        decimal otherValue = number._value;
+        int difference = number._powerOfTen - _powerOfTen;
+        if (difference > 0)
+        {
+            // In normal form a higher power means a larger number, however far apart they are.
+            if (otherValue > 0m)
+            {
+                SetZero();
+                return;
+            }
+        }
+        else if (difference < -AlignmentThreshold)
+        {
+            return;
+        }
+        else if (difference < 0)
+        {
+            otherValue /= _decimalPowersOfTen[-difference];
+        }
+
+        _value -= otherValue;
+        ParseNumbersToHighestPowerOfTen();
+    }
+
+    /// <summary>
+    /// Divides the mantissa by <paramref name="number"/>; nothing is subtracted. Kept under this
+    /// name for callers that share a figure by a whole count.
+    /// </summary>
+    public void Subtract(int number) => Divide(number);
+
+    /// <summary>Mantissa × the integer.</summary>
+    public void Multiply(int numberToMultiply)
+    {
+        _value *= numberToMultiply;
+        ParseNumbersToHighestPowerOfTen();
+    }
+
+    /// <summary>Mantissa × the float, taken as a decimal of 7 significant digits.</summary>
+    public void Multiply(float numberToMultiply) => Multiply((decimal)numberToMultiply);
+
+    /// <summary>Mantissa × the decimal, exactly (within 28 significant digits).</summary>
+    public void Multiply(decimal numberToMultiply)
+    {
+        _value *= numberToMultiply;
+        ParseNumbersToHighestPowerOfTen();
+    }
+
+    /// <summary>this := this × number: mantissas multiply and powers add.</summary>
+    public void Multiply(EHighNotationNumbers number)
+    {
+        int otherPower = number._powerOfTen;
+        _value *= number._value;
+        _powerOfTen += otherPower;
+        ParseNumbersToHighestPowerOfTen();
+    }
+
+    /// <summary>Mantissa ÷ the decimal; dividing by zero throws <see cref="DivideByZeroException"/>.</summary>
+    public void Divide(decimal numberToDivideBy)
+    {
+        _value /= numberToDivideBy;
+        ParseNumbersToHighestPowerOfTen();
+    }
+}
