@@ -1,0 +1,92 @@
+using System.Globalization;
+using Eggstack.Game.Numbers;
+
+namespace Eggstack.Game.Economy;
+
+/// <summary>Designer values of a new farm and the formulas of the farm level.</summary>
+public sealed class FarmConfig
+{
+    // Requirements of levels 1 to 5; level 1 is where a farm starts, so its entry is never asked for.
+    private static readonly int[] _firstRequirements = [0, 500, 1700, 3800, 4000];
+
+    // Factors of the 2nd to 5th level of a block of five over the block's first level.
+    private static readonly decimal[] _blockFactors = [1m, 1.15m, 1.35m, 1.5m, 1.6m];
+
+    private const int BlockLength = 5;
+    private const int BlockStepFactor = 11;
+    private const int RewardShare = 5;
+
+    /// <summary>Level of a farm that has no save.</summary>
+    public int initialFarmLevel = 1;
+
+    /// <summary>Coins of a farm that has no save, as digits.</summary>
+    public string initialFarmCurrency = "1000000";
+
+    /// <summary>
+    /// Step of the income multiplier. Read the same on every machine: "0,02" and "0.02" both mean
+    /// 0.02, whatever the locale.
+    /// </summary>
+    public string currencyMultiplierIncreaseValue = "0,02";
+
+    /// <summary>A new number each read, made from <see cref="initialFarmCurrency"/>.</summary>
+    public ECurrency InitialFarmCurrency =>
+        EHighNotationNumbers.CreateFromString<ECurrency>(initialFarmCurrency);
+
+    /// <summary>
+    /// <see cref="currencyMultiplierIncreaseValue"/> as a decimal: digits with at most one decimal
+    /// comma or point. Anything else throws <see cref="FormatException"/>.
+    /// </summary>
+    public decimal CurrencyMultiplierIncreaseValue => ParseStep(currencyMultiplierIncreaseValue);
+
+    /// <summary>Coins to earn to reach <paramref name="level"/> from the level below it.</summary>
+    public ECurrency LevelUpRequirement(int level)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(level, 1);
+        if (level <= _firstRequirements.Length)
+        {
+            return new ECurrency(_firstRequirements[level - 1], 0);
+        }
+
+        // Levels come in blocks of five from level 6: a block's first level costs 11 times the last
+        // level of the block before, the others a fixed factor of the block's first level.
+        var requirement = new ECurrency(_firstRequirements[^1], 0);
+        int blockStart = _firstRequirements.Length + 1;
+        while (true)
+        {
+            requirement.Multiply(BlockStepFactor);
+            int place = level - blockStart;
+            if (place < BlockLength)
+            {
+                if (place > 0)
+                {
+                    requirement.Multiply(_blockFactors[place]);
+                }
+
+                return requirement;
+            }
+
+            requirement.Multiply(_blockFactors[^1]);
+            blockStart += BlockLength;
+        }
+    }
+
+    /// <summary>The reward on reaching <paramref name="level"/>: a fifth of its requirement.</summary>
+    public ECurrency LevelUpRewardOnLevel(int level)
+    {
+        ECurrency reward = LevelUpRequirement(level);
+        reward.Divide(RewardShare);
+        return reward;
+    }
+
+    private static decimal ParseStep(string text)
+    {
+        string withPoint = text.Replace(',', '.');
+        if (decimal.TryParse(withPoint, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out decimal step))
+        {
+            return step;
+        }
+
+        throw new FormatException(
+            $"{nameof(currencyMultiplierIncreaseValue)} \"{text}\" is not a decimal number such as 0,02 or 0.02.");
+    }
+}
