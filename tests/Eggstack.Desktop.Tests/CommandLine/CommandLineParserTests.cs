@@ -1,0 +1,105 @@
+using Eggstack.Desktop.CommandLine;
+
+namespace Eggstack.Desktop.Tests.CommandLine;
+
+public class CommandLineParserTests
+{
+    [Fact]
+    public void NoArgumentsRunsTheDefaultWindow()
+    {
+        var result = CommandLineParser.Parse([]);
+
+        Assert.Equal(DesktopOptions.Defaults, result.Options);
+        Assert.False(result.HelpRequested);
+        Assert.Null(result.Error);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--size", "bad", "--help")]
+    [InlineData("--verbose", "--help", "--nonsense")]
+    public void HelpWinsOverEverythingElse(params string[] args)
+    {
+        var result = CommandLineParser.Parse(args);
+
+        Assert.True(result.HelpRequested);
+        Assert.Null(result.Options);
+        Assert.Null(result.Error);
+    }
+
+    public static TheoryData<string[], DesktopOptions> GoodCommandLines => new()
+    {
+        { ["--verbose"], DesktopOptions.Defaults with { Verbose = true } },
+        { ["--size", "720x1280"], DesktopOptions.Defaults with { WindowWidth = 720, WindowHeight = 1280 } },
+        { ["--size", "1920X1080"], DesktopOptions.Defaults with { WindowWidth = 1920, WindowHeight = 1080 } },
+        { ["--size", "64x16384"], DesktopOptions.Defaults with { WindowWidth = 64, WindowHeight = 16384 } },
+        { ["--data-dir", "/tmp/farm"], DesktopOptions.Defaults with { DataDirectory = "/tmp/farm" } },
+        {
+            ["--screenshot", "/tmp/shot.png", "--frames", "30"],
+            DesktopOptions.Defaults with { ScreenshotPath = "/tmp/shot.png", Frames = 30 }
+        },
+        {
+            ["--frames", "1", "--verbose", "--screenshot", "/tmp/a.PNG", "--size", "540x960", "--data-dir", "/tmp/d"],
+            new DesktopOptions("/tmp/d", 540, 960, true, "/tmp/a.PNG", 1)
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(GoodCommandLines))]
+    public void GoodCommandLinesGiveTheirOptions(string[] args, DesktopOptions expected)
+    {
+        var result = CommandLineParser.Parse(args);
+
+        Assert.Null(result.Error);
+        Assert.Equal(expected, result.Options);
+    }
+
+    [Fact]
+    public void RelativePathsAreMadeAbsoluteAgainstTheCurrentDirectory()
+    {
+        var result = CommandLineParser.Parse(["--data-dir", "saves", "--screenshot", "shot.png", "--frames", "2"]);
+
+        Assert.Equal(Path.Combine(Environment.CurrentDirectory, "saves"), result.Options!.DataDirectory);
+        Assert.Equal(Path.Combine(Environment.CurrentDirectory, "shot.png"), result.Options.ScreenshotPath);
+    }
+
+    [Theory]
+    [InlineData("Unknown option '--fullscreen'", "--fullscreen")]
+    [InlineData("Unknown option 'farm'", "farm")]
+    [InlineData("--size needs a value", "--size")]
+    [InlineData("--data-dir needs a value", "--data-dir", "--verbose")]
+    [InlineData("--size expects WIDTHxHEIGHT", "--size", "540")]
+    [InlineData("--size expects WIDTHxHEIGHT", "--size", "540x960x2")]
+    [InlineData("--size expects WIDTHxHEIGHT", "--size", "-540x960")]
+    [InlineData("--size expects WIDTHxHEIGHT", "--size", "540.5x960")]
+    [InlineData("--size expects WIDTHxHEIGHT", "--size", "x960")]
+    [InlineData("--size expects WIDTHxHEIGHT", "--size", "99999999999x960")]
+    [InlineData("between 64 and 16384", "--size", "63x960")]
+    [InlineData("between 64 and 16384", "--size", "540x16385")]
+    [InlineData("--frames expects a whole number", "--screenshot", "a.png", "--frames", "0")]
+    [InlineData("--frames expects a whole number", "--screenshot", "a.png", "--frames", "-3")]
+    [InlineData("--frames expects a whole number", "--screenshot", "a.png", "--frames", "ten")]
+    [InlineData("ending in .png", "--screenshot", "shot.jpg", "--frames", "5")]
+    [InlineData("ending in .png", "--screenshot", ".png", "--frames", "5")]
+    [InlineData("--screenshot needs --frames", "--screenshot", "shot.png")]
+    [InlineData("--frames only applies to a --screenshot run", "--frames", "5")]
+    [InlineData("--data-dir needs a directory", "--data-dir", " ")]
+    [InlineData("--size is given more than once", "--size", "540x960", "--size", "720x1280")]
+    [InlineData("--verbose is given more than once", "--verbose", "--verbose")]
+    public void BadCommandLinesAreRefusedWithAReason(string expectedMessage, params string[] args)
+    {
+        var result = CommandLineParser.Parse(args);
+
+        Assert.Null(result.Options);
+        Assert.False(result.HelpRequested);
+        Assert.Contains(expectedMessage, result.Error);
+    }
+
+    [Fact]
+    public void UsageNamesEveryOption()
+    {
+        foreach (string option in new[] { "--help", "--data-dir", "--size", "--verbose", "--screenshot", "--frames" })
+            Assert.Contains(option, CommandLineParser.Usage);
+    }
+}
