@@ -1,0 +1,23 @@
+namespace Eggstack.Engine.Animation;
+
+/// <summary>An attachment drawn by a piece of code, the usual way art is made here.</summary>
+public sealed class RigShape : IRigAttachment
+{
+    private readonly Action<IRigCanvas> _draw;
+
+    public RigShape(string name, Action<IRigCanvas> draw)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentNullException.ThrowIfNull(draw);
+        Name = name;
+        _draw = draw;
+    }
+
+    /// <inheritdoc />
+    public string Name { get; }
+
+    /// <inheritdoc />
+    public void Draw(IRigCanvas canvas) => _draw(canvas);
+
+    public override string ToString() => Name;
+}

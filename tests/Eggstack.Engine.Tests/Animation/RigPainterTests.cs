@@ -1,0 +1,78 @@
+using System.Numerics;
+using Eggstack.Engine.Animation;
+using Eggstack.Engine.Rendering;
+
+namespace Eggstack.Engine.Tests.Animation;
+
+public class RigPainterTests
+{
+    private readonly RigPose _pose = new(RigFixtures.Creature());
+    private readonly RecordingRigCanvas _canvas = new();
+    private readonly RigPainter _painter = new();
+
+    private string[] Kinds => _canvas.Calls.Select(c => c.Kind).ToArray();
+
+    [Fact]
+    public void DrawsPartsByDrawOrderThroughTheirMatrices()
+    {
+        _painter.Draw(_pose, _canvas);
+
+        // hat (0), body (1), arm (2), hand (3)
+        Assert.Equal(["triangle", "circle", "roundedRect", "circle"], Kinds);
+        RigAssert.Near(new Vector2(-0.5f, 2f), _canvas.Calls[0].Points[0]);
+        RigAssert.Near(new Vector2(0f, 1f), _canvas.Calls[1].Points[0]);
+        RigAssert.Near(new Vector2(1.5f, 1f), _canvas.Calls[2].Points[0]);
+        RigAssert.Near(new Vector2(2f, 1f), _canvas.Calls[3].Points[0]);
+    }
+
+    [Fact]
+    public void EqualDrawOrdersKeepTheOrderPartsWereAdded()
+    {
+        var rig = new RigData("stack");
+        rig.AddPart("back", drawOrder: 5, attachment: RigFixtures.Hat);
+        rig.AddPart("front", drawOrder: 5, attachment: RigFixtures.Body);
+        rig.AddPart("under", drawOrder: -1, attachment: RigFixtures.Crown);
+
+        _painter.Draw(new RigPose(rig), _canvas);
+
+        Assert.Equal(["quad", "triangle", "circle"], Kinds);
+    }
+
+    [Fact]
+    public void SkipsHiddenPartsAndInvisibleColours()
+    {
+        var player = new RigPlayer(_pose);
+        player.Play("blink", loop: false); // hat hidden, body fully transparent at the start
+
+        _painter.Draw(_pose, _canvas);
+
+        Assert.Equal(["roundedRect", "circle"], Kinds);
+    }
+
+    [Fact]
+    public void SkinSwapsColoursAndTintMultipliesThem()
+    {
+        _pose.SetSkin("royal");
+        _pose.Tint = new Rgba(255, 255, 255, 128);
+
+        _painter.Draw(_pose, _canvas);
+
+        // The crown replaces the hat; the body's green becomes purple, times its pink and the tint.
+        Assert.Equal("quad", _canvas.Calls[0].Kind);
+        Assert.Equal(RigFixtures.Purple.Multiply(new Rgba(255, 128, 128, 128)), _canvas.Calls[1].Colour);
+        Assert.Equal(RigFixtures.Purple.Multiply(new Rgba(255, 255, 255, 128)), _canvas.Calls[2].Colour);
+        Assert.Equal(new Rgba(255, 255, 255, 128), _canvas.Calls[3].Colour);
+    }
+
+    [Fact]
+    public void MirroredRigDrawsOnTheOtherSide()
+    {
+        _pose.MirrorX = true;
+        _pose.Rebuild();
+
+        _painter.Draw(_pose, _canvas);
+
+        RigAssert.Near(new Vector2(-1.5f, 1f), _canvas.Calls[2].Points[0]);
+        RigAssert.Near(new Vector2(-2f, 1f), _canvas.Calls[3].Points[0]);
+    }
+}
