@@ -1,0 +1,8 @@
+namespace Eggstack.Engine.Text;
+
+/// <summary>What a <see cref="TextPiece"/> draws.</summary>
+public enum TextPieceKind
+{
+    Text,
+    Sprite,
+}
