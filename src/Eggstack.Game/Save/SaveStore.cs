@@ -1,0 +1,167 @@
+using System.Text;
+using System.Text.Json;
+using Eggstack.Engine.Platform;
+using Eggstack.Engine.Time;
+using Eggstack.Game.Save.Json;
+
+namespace Eggstack.Game.Save;
+
+/// <summary>
+/// The save files of one data directory: one file per record at "saves/" + key + ".json", holding the
+/// Base64 text of the record's compact UTF-8 JSON. Writes are crash-safe (a temporary file, flushed to
+/// disk, then moved over the old one); a file that cannot be read is set aside, never deleted.
+/// </summary>
+public sealed partial class SaveStore
+{
+    /// <summary>The folder under the data directory that holds the saves.</summary>
+    public const string SavesFolderName = "saves";
+
+    private const string Extension = ".json";
+    private const string TemporarySuffix = ".tmp";
+
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    private readonly IWallClock _clock;
+    private readonly DebugLog _log;
+    private readonly TimeZoneInfo _zone;
+    private readonly Func<string, Stream> _createTemporary;
+
+    // Keys whose unreadable file could not be set aside: saving over them would lose that file.
+    private readonly HashSet<string> _unresolved = new(StringComparer.Ordinal);
+
+    /// <param name="dataDirectory">The application's data directory; saves go to its "saves" folder.</param>
+    /// <param name="clock">Names set-aside files after the moment they were found.</param>
+    /// <param name="log">Where unreadable records are reported.</param>
+    /// <param name="timeZone">The zone of local dates in records; the device's zone when null.</param>
+    public SaveStore(string dataDirectory, IWallClock clock, DebugLog log, TimeZoneInfo? timeZone = null)
+        : this(dataDirectory, clock, log, timeZone, CreateTemporaryFile)
+    {
+    }
+
+    // Tests hand in a stream that fails part-way to show that a failed write leaves the old file.
+    internal SaveStore(string dataDirectory, IWallClock clock, DebugLog log, TimeZoneInfo? timeZone, Func<string, Stream> createTemporary)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(dataDirectory);
+        DataDirectory = dataDirectory;
+        SavesDirectory = Path.Combine(dataDirectory, SavesFolderName);
+        _clock = clock;
+        _log = log;
+        _zone = timeZone ?? TimeZoneInfo.Local;
+        _createTemporary = createTemporary;
+    }
+
+    /// <summary>The application's data directory.</summary>
+    public string DataDirectory { get; }
+
+    /// <summary>The folder holding the save files (data directory + "/saves").</summary>
+    public string SavesDirectory { get; }
+
+    /// <summary>The file of <paramref name="key"/>: data directory + "/saves/" + key + ".json".</summary>
+    /// <exception cref="ArgumentException">The key is not a plain file name.</exception>
+    public string PathOf(string key)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(key);
+        if (key is "." or ".." || key.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || key.Contains('/') || key.Contains('\\'))
+            throw new ArgumentException($"Save key \"{key}\" must be a plain file name", nameof(key));
+        return Path.Combine(SavesDirectory, key + Extension);
+    }
+
+    /// <summary>Whether the file of <paramref name="key"/> exists.</summary>
+    public bool SaveExists(string key) => File.Exists(PathOf(key));
+
+    /// <summary>
+    /// Writes <paramref name="record"/> as the file of <paramref name="key"/>, replacing it whole. The
+    /// "saves" folder is created when missing. A failing write throws and leaves the previous file as it was.
+    /// </summary>
+    public void Save<T>(T record, string key) where T : struct
+    {
+        var path = PathOf(key);
+        var text = Convert.ToBase64String(SaveJsonWriter.Write(record, _zone));
+        Directory.CreateDirectory(SavesDirectory);
+        if (_unresolved.Contains(key)) SetAsideBeforeOverwrite(key, path);
+        WriteReplacing(path, Encoding.ASCII.GetBytes(text));
+    }
+
+    /// <summary>Reads the record of <paramref name="key"/>. Check <see cref="SaveExists"/> first, or use <see cref="TryLoad{T}"/>.</summary>
+    /// <exception cref="FileNotFoundException">There is no file for the key.</exception>
+    /// <exception cref="UnreadableSaveException">The file exists but is not a readable record; it has been set aside.</exception>
+    public T Load<T>(string key) where T : struct
+    {
+        var path = PathOf(key);
+        if (!File.Exists(path)) throw new FileNotFoundException($"There is no save \"{key}\"", path);
+        return ReadOrSetAside<T>(key, path, out var record) is { } failure ? throw failure : record;
+    }
+
+    /// <summary>
+    /// Reads the record of <paramref name="key"/> if there is one. A missing file gives false; an
+    /// unreadable one is set aside, reported in the debug log, and also gives false, so the owner keeps
+    /// its defaults and its next save does not overwrite anything worth keeping.
+    /// </summary>
+    public bool TryLoad<T>(string key, out T record) where T : struct
+    {
+        var path = PathOf(key);
+        try
+        {
+            if (File.Exists(path) && ReadOrSetAside(key, path, out record) is null) return true;
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            // Removed between the check and the read: missing after all.
+        }
+
+        record = default;
+        return false;
+    }
+
+    /// <summary>Deletes the "saves" folder with everything in it, set-aside files included.</summary>
+    public void DeleteAll()
+    {
+        if (Directory.Exists(SavesDirectory)) Directory.Delete(SavesDirectory, recursive: true);
+        _unresolved.Clear();
+    }
+
+    private UnreadableSaveException? ReadOrSetAside<T>(string key, string path, out T record) where T : struct
+    {
+        record = default;
+        string reason;
+        Exception cause;
+        try
+        {
+            record = (T)Decode(File.ReadAllText(path, Encoding.ASCII), typeof(T));
+            _unresolved.Remove(key);
+            return null;
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            throw; // gone between the check and the read: still simply missing
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            (reason, cause) = ("the file cannot be opened: " + e.Message, e);
+        }
+        catch (FormatException e)
+        {
+            (reason, cause) = ("not Base64 text", e);
+        }
+        catch (DecoderFallbackException e)
+        {
+            (reason, cause) = ("not UTF-8 text", e);
+        }
+        catch (JsonException e)
+        {
+            (reason, cause) = (e.Message, e);
+        }
+
+        var failure = new UnreadableSaveException(key, SetAside(key, path), reason, cause);
+        _log.Error(failure.Message);
+        return failure;
+    }
+
+    private object Decode(string base64, Type type)
+    {
+        ReadOnlySpan<byte> utf8 = Convert.FromBase64String(base64);
+        StrictUtf8.GetCharCount(utf8); // throws on bytes that are not UTF-8
+        if (utf8.StartsWith(StrictUtf8.Preamble)) utf8 = utf8[StrictUtf8.Preamble.Length..]; // a hand-edited file may carry one
+        return SaveJsonReader.Read(utf8, type, _zone);
+    }
+}

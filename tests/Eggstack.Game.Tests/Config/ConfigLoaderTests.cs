@@ -1,0 +1,102 @@
+using Eggstack.Game.Config;
+using Eggstack.Game.Tests.Save;
+
+namespace Eggstack.Game.Tests.Config;
+
+public sealed class ConfigLoaderTests : IDisposable
+{
+    private readonly string _root = Path.Combine(Path.GetTempPath(), "eggstack-config-tests", Guid.NewGuid().ToString("N"));
+    private readonly string _folder;
+
+    public ConfigLoaderTests()
+    {
+        _folder = Path.Combine(_root, "assets", "config");
+        Directory.CreateDirectory(_folder);
+    }
+
+    public void Dispose() => Directory.Delete(_root, recursive: true);
+
+    [Fact]
+    [UseCulture("de-DE")]
+    public void ReadsDesignerFieldsWhateverTheCultureAndKeepsDefaultsForFieldsLeftOut()
+    {
+        File.WriteAllText(Path.Combine(_folder, "farm.json"), """
+            {
+              // designers may comment
+              "initialFarmLevel": 2,
+              "walkSpeed": 0.75,
+              "priceFactor": 1.15,
+              "kinds": [ { "name": "blob", "workers": 3 }, ],
+            }
+            """);
+
+        var config = new ConfigLoader(_folder).Load<TestConfig>("farm");
+
+        Assert.Equal(2, config.initialFarmLevel);
+        Assert.Equal(0.75f, config.walkSpeed);
+        Assert.Equal(1.15m, config.priceFactor);
+        Assert.Equal("1000000", config.initialFarmCurrency);
+        Assert.Equal(("blob", 3), (config.kinds[0].name, config.kinds[0].workers));
+    }
+
+    [Theory]
+    [InlineData("{\"initialFarmLevel\": 0}", "initialFarmLevel", "farm.json: initialFarmLevel must be at least 1 (it is 0)")]
+    [InlineData("{\"walkSpeed\": -1}", "walkSpeed", "farm.json: walkSpeed must be above 0")]
+    [InlineData("{\"initialFarmCurrency\": null}", "initialFarmCurrency", "farm.json: initialFarmCurrency must not be empty")]
+    [InlineData("{\"kinds\": [{\"name\": \"a\"}, {\"name\": \" \"}]}", "kinds[1].name", "farm.json: kinds[1].name must not be empty")]
+    [InlineData("{\"initialFarmLevel\": \"one\"}", "initialFarmLevel", "farm.json: initialFarmLevel is not valid (line 1): ")]
+    [InlineData("{\"walkSpeed\": 1,5}", null, "farm.json: is not valid (line 1): ")]
+    [InlineData("{\"kinds\": [{\"workers\": 2.5}]}", "kinds[0].workers", "farm.json: kinds[0].workers is not valid (line 1): ")]
+    [InlineData("{\"initalFarmLevel\": 2}", "initalFarmLevel", "farm.json: initalFarmLevel is not valid (line 1): ")]
+    [InlineData("{\"initialFarmLevel\": 2", "initialFarmLevel", "farm.json: initialFarmLevel is not valid (line 1): ")]
+    [InlineData("{\n\"walkSpeed\": 1,\n\"kinds\": 3\n}", "kinds", "farm.json: kinds is not valid (line 3): ")]
+    [InlineData("null", null, "farm.json: holds null instead of an object")]
+    public void BadValueStopsWithAMessageNamingTheFileAndTheField(string json, string? field, string messageStart)
+    {
+        File.WriteAllText(Path.Combine(_folder, "farm.json"), json);
+
+        var error = Assert.Throws<ConfigException>(() => new ConfigLoader(_folder).Load<TestConfig>("farm"));
+
+        Assert.StartsWith(messageStart, error.Message);
+        Assert.Equal(field, error.Field);
+        Assert.Equal("farm.json", error.FileName);
+    }
+
+    [Fact]
+    public void MissingFileStopsNamingTheFileAndWhereItWasLookedFor()
+    {
+        var error = Assert.Throws<ConfigException>(() => new ConfigLoader(_folder).Load<TestConfig>("sales"));
+
+        Assert.StartsWith("sales.json: is missing (looked for ", error.Message);
+        Assert.Contains(Path.Combine(_folder, "sales.json"), error.Message);
+    }
+
+    [Theory]
+    [InlineData("../farm")]
+    [InlineData("sub/farm")]
+    [InlineData("..")]
+    public void NameThatIsNotAPlainFileNameIsRefused(string name)
+    {
+        Assert.Throws<ArgumentException>(() => new ConfigLoader(_folder).Load<TestConfig>(name));
+    }
+
+    [Fact]
+    public void FindsTheAssetsFolderBesideTheProgramOrInAFolderAboveIt()
+    {
+        var deep = Path.Combine(_root, "bin", "Debug", "net10.0");
+        Directory.CreateDirectory(deep);
+
+        Assert.Equal(_folder, ConfigLoader.FindDirectory(_root));
+        Assert.Equal(_folder, ConfigLoader.FindDirectory(deep));
+    }
+
+    [Fact]
+    public void NoAssetsFolderAnywhereStopsStartUp()
+    {
+        Directory.Delete(_folder);
+
+        var error = Assert.Throws<ConfigException>(() => ConfigLoader.FindDirectory(_root));
+
+        Assert.StartsWith("assets/config: is not beside the program", error.Message);
+    }
+}

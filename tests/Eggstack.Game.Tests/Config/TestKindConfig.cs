@@ -1,0 +1,7 @@
+namespace Eggstack.Game.Tests.Config;
+
+public sealed class TestKindConfig
+{
+    public string name = "";
+    public int workers;
+}

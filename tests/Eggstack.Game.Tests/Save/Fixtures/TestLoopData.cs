@@ -1,0 +1,6 @@
+namespace Eggstack.Game.Tests.Save.Fixtures;
+
+public struct TestLoopData
+{
+    public TestLoopNode node;
+}
