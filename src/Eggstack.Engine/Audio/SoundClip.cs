@@ -1,0 +1,39 @@
+namespace Eggstack.Engine.Audio;
+
+/// <summary>A piece of mono sound: samples from −1 to 1 at a sample rate. Immutable once made.</summary>
+public sealed class SoundClip
+{
+    private readonly float[] _samples;
+
+    /// <summary>A clip holding a copy of <paramref name="samples"/>.</summary>
+    public SoundClip(string name, ReadOnlySpan<float> samples, int sampleRate)
+        : this(name, samples.ToArray(), sampleRate)
+    {
+    }
+
+    private SoundClip(string name, float[] samples, int sampleRate)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
+        Name = name;
+        _samples = samples;
+        SampleRate = sampleRate;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Samples per second.</summary>
+    public int SampleRate { get; }
+
+    public ReadOnlySpan<float> Samples => _samples;
+
+    public int SampleCount => _samples.Length;
+
+    /// <summary>Length in seconds at normal pitch.</summary>
+    public float Duration => (float)_samples.Length / SampleRate;
+
+    public override string ToString() => Name;
+
+    /// <summary>Wraps a buffer the caller hands over and never touches again.</summary>
+    internal static SoundClip Adopt(string name, float[] samples, int sampleRate) => new(name, samples, sampleRate);
+}
