@@ -1,3 +1,4 @@
+using Eggstack.Engine.Physics;
 using Eggstack.Engine.Rendering;
 
 namespace Eggstack.Engine.Animation;
@@ -10,6 +11,7 @@ namespace Eggstack.Engine.Animation;
 public sealed class RigPainter
 {
     private readonly RigPartCanvas _canvas = new();
+    private readonly RigBoundsCanvas _bounds = new();
 
     /// <summary>Draws <paramref name="pose"/> as of its last <see cref="RigPose.Rebuild"/>.</summary>
     public void Draw(RigPose pose, IRigCanvas target)
@@ -31,5 +33,16 @@ public sealed class RigPainter
             attachment.Draw(_canvas);
         }
         _canvas.Target = null;
+    }
+
+    /// <summary>
+    /// The rectangle in rig space around everything <paramref name="pose"/> draws as of its last
+    /// rebuild, or null when it draws nothing.
+    /// </summary>
+    public Bounds2D? Measure(RigPose pose)
+    {
+        _bounds.Clear();
+        Draw(pose, _bounds);
+        return _bounds.IsEmpty ? null : _bounds.Bounds;
     }
 }

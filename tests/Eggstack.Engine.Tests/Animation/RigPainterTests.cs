@@ -1,5 +1,6 @@
 using System.Numerics;
 using Eggstack.Engine.Animation;
+using Eggstack.Engine.Physics;
 using Eggstack.Engine.Rendering;
 
 namespace Eggstack.Engine.Tests.Animation;
@@ -74,5 +75,26 @@ public class RigPainterTests
 
         RigAssert.Near(new Vector2(-1.5f, 1f), _canvas.Calls[2].Points[0]);
         RigAssert.Near(new Vector2(-2f, 1f), _canvas.Calls[3].Points[0]);
+    }
+
+    [Fact]
+    public void MeasuresAroundEverythingDrawnAsPosed()
+    {
+        // Body circle r=1 at (0, 1); arm to x=2 (+ the hand's 0.2); hat up to y=3.
+        Assert.Equal(new Bounds2D(new Vector2(-1f, 0f), new Vector2(2.2f, 3f)), _painter.Measure(_pose));
+
+        _pose.MirrorX = true;
+        _pose.Rebuild();
+        Bounds2D mirrored = _painter.Measure(_pose)!.Value;
+        RigAssert.Near(new Vector2(-2.2f, 0f), mirrored.Min);
+        RigAssert.Near(new Vector2(1f, 3f), mirrored.Max);
+    }
+
+    [Fact]
+    public void MeasuresNothingWhenNothingIsDrawn()
+    {
+        _pose.Tint = Rgba.Transparent;
+
+        Assert.Null(_painter.Measure(_pose));
     }
 }
