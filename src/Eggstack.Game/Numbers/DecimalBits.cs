@@ -15,6 +15,9 @@ internal static class DecimalBits
 
     // 10^n for n = 0..28, the whole range of a decimal's scale.
     private static readonly UInt128[] _powersOfTen = BuildPowersOfTen();
+    private static readonly double[] _doublePowersOfTen = BuildDoublePowersOfTen();
+
+    private const double TwoToThe64 = 18446744073709551616.0;
 
     /// <summary>True when the layout mirror agrees with the runtime's decimal; checked by the tests.</summary>
     internal static bool LayoutMatchesRuntime()
@@ -85,6 +88,61 @@ internal static class DecimalBits
         layout.Low = (middle << 32) | low;
     }
 
+    /// <summary>
+    /// target += addend, with the very result of decimal addition. Two values of the same sign and
+    /// scale add their coefficients directly when the sum fits; anything else takes the decimal path.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static void Add(ref decimal target, decimal addend)
+    {
+        ref Layout sum = ref View(ref target);
+        ref Layout other = ref View(ref addend);
+        if (sum.Flags == other.Flags)
+        {
+            ulong low = sum.Low + other.Low;
+            ulong high = (ulong)sum.High + other.High + (low < sum.Low ? 1UL : 0UL);
+            if (high <= uint.MaxValue)
+            {
+                sum.Low = low;
+                sum.High = (uint)high;
+                return;
+            }
+        }
+
+        target += addend;
+    }
+
+    /// <summary>
+    /// floor(value × 10^places) for a positive value whose result lies below 1000: the digits a
+    /// number shows. Exact, without decimal multiplication: a floating-point quotient of the
+    /// coefficient is off by at most one, and an integer product settles which way.
+    /// </summary>
+    internal static int ShownDigits(ref decimal value, int places)
+    {
+        ref Layout layout = ref View(ref value);
+        UInt128 coefficient = Coefficient(ref layout);
+        int shift = ((layout.Flags & ScaleMask) >> ScaleShift) - places;
+        if (shift <= 0)
+        {
+            return (int)(ulong)(coefficient * _powersOfTen[-shift]);
+        }
+
+        UInt128 divisor = _powersOfTen[shift];
+        double estimate = (layout.High * TwoToThe64 + layout.Low) / _doublePowersOfTen[shift];
+        ulong digits = (ulong)estimate;
+        UInt128 floor = divisor * digits;
+        if (floor > coefficient)
+        {
+            digits--;
+        }
+        else if (coefficient - floor >= divisor)
+        {
+            digits++;
+        }
+
+        return (int)digits;
+    }
+
     /// <summary>The scale of a decimal: how many of its coefficient's digits follow the point.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static int Scale(ref decimal value) => (View(ref value).Flags & ScaleMask) >> ScaleShift;
@@ -110,6 +168,17 @@ internal static class DecimalBits
         for (int n = 1; n < powers.Length; n++)
         {
             powers[n] = powers[n - 1] * 10;
+        }
+
+        return powers;
+    }
+
+    private static double[] BuildDoublePowersOfTen()
+    {
+        var powers = new double[29];
+        for (int n = 0; n < powers.Length; n++)
+        {
+            powers[n] = (double)_powersOfTen[n];
         }
 
         return powers;

@@ -10,7 +10,7 @@ public abstract partial class EHighNotationNumbers
         int difference = number._powerOfTen - _powerOfTen;
         if (difference == 0)
         {
-            _value += otherValue;
+            DecimalBits.Add(ref _value, otherValue);
         }
         else if (difference > AlignmentThreshold)
         {

@@ -77,8 +77,7 @@ public abstract partial class EHighNotationNumbers
         powerOfTen >= 3 && powerOfTen <= 48 ? _suffixes[powerOfTen / 3 - 1] : "err";
 
     /// <summary>floor(Value × 10^places), for places 0 to 2: the integer below 1000 that is shown.</summary>
-    private int TruncatedDigits(int places) =>
-        (int)decimal.Truncate(_value * _decimalPowersOfTen[places]);
+    private int TruncatedDigits(int places) => DecimalBits.ShownDigits(ref _value, places);
 
     /// <summary>
     /// How many powers of ten the characters past the parsed twelve stand for: the integer digits

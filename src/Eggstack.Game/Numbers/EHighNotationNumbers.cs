@@ -47,6 +47,16 @@ public abstract partial class EHighNotationNumbers : ICloneable
 
     object ICloneable.Clone() => Clone();
 
+    /// <summary>
+    /// Takes both parts of <paramref name="source"/> without allocating; benchmarks use it to reset
+    /// an operand between in-place operations.
+    /// </summary>
+    internal void CopyFrom(EHighNotationNumbers source)
+    {
+        _value = source._value;
+        _powerOfTen = source._powerOfTen;
+    }
+
     /// <summary>True when both parts are equal.</summary>
     public bool IsEqual(EHighNotationNumbers number) =>
         _powerOfTen == number._powerOfTen && _value == number._value;
