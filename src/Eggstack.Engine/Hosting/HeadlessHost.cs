@@ -1,0 +1,175 @@
+using System.Numerics;
+using Eggstack.Engine.Platform;
+using Eggstack.Engine.Time;
+
+namespace Eggstack.Engine.Hosting;
+
+/// <summary>
+/// A host for tests and simulations: a manual wall clock, a seeded random source, a fresh temporary
+/// data directory (deleted on dispose), a log kept in memory and a recording graphics backend that
+/// holds the calls of the last rendered frame. Every frame it runs is ticked and then rendered.
+/// </summary>
+public sealed class HeadlessHost : GameHost, IDisposable
+{
+    /// <summary>The frame length tests use unless they say otherwise.</summary>
+    public const float DefaultFrameDelta = 1f / 60f;
+
+    /// <summary>The local date the manual clock starts at unless told otherwise.</summary>
+    public static readonly DateTime DefaultStart = new(2024, 6, 1, 12, 0, 0, DateTimeKind.Local);
+
+    private readonly bool _ownsDataDirectory;
+    private PointerSnapshot _pointer;
+
+    /// <summary>
+    /// A headless host seeded with <paramref name="seed"/>, its clock at <paramref name="start"/>
+    /// (<see cref="DefaultStart"/> if null), using <paramref name="dataDirectory"/> or else a new
+    /// temporary directory of its own.
+    /// </summary>
+    public HeadlessHost(int seed = 12345, DateTime? start = null, string? dataDirectory = null, Vector2? screenSize = null)
+        : this(Setup.Create(seed, start ?? DefaultStart, dataDirectory, screenSize ?? new Vector2(1080f, 1920f)))
+    {
+    }
+
+    private HeadlessHost(Setup setup)
+        : base(setup.Options)
+    {
+        Clock = setup.Clock;
+        LogSink = setup.LogSink;
+        DataDirectory = setup.Options.DataDirectory;
+        _ownsDataDirectory = setup.OwnsDataDirectory;
+        Graphics = new RecordingGraphicsBackend(setup.Options.ScreenSize);
+    }
+
+    /// <summary>The wall clock; it moves only through <see cref="AdvanceClock"/> or its own methods.</summary>
+    public ManualWallClock Clock { get; }
+
+    /// <summary>Every debug log line written.</summary>
+    public ListLogSink LogSink { get; }
+
+    /// <summary>The data directory this host hands to the game.</summary>
+    public string DataDirectory { get; }
+
+    /// <summary>What the last frame drew.</summary>
+    public RecordingGraphicsBackend Graphics { get; }
+
+    /// <summary>Frames run by this host so far.</summary>
+    public long FramesRun => Time.FrameCount;
+
+    /// <summary>The pointer the next frame sees.</summary>
+    public PointerSnapshot Pointer => _pointer;
+
+    /// <summary>Runs <paramref name="frames"/> frames of <paramref name="dt"/> real seconds each.</summary>
+    public void RunFrames(int frames, float dt = DefaultFrameDelta)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(frames);
+        for (int i = 0; i < frames; i++)
+            RunFrame(dt);
+    }
+
+    /// <summary>Runs as many frames of <paramref name="dt"/> as it takes to cover <paramref name="seconds"/> of real time.</summary>
+    public void RunSeconds(float seconds, float dt = DefaultFrameDelta)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(dt);
+        int frames = (int)Math.Ceiling(seconds / (double)dt - 1e-6);
+        RunFrames(Math.Max(0, frames), dt);
+    }
+
+    /// <summary>
+    /// Runs frames until <paramref name="condition"/> holds (checked before each frame) and returns
+    /// how many ran; throws, saying how many frames ran, if it does not hold within <paramref name="maxFrames"/>.
+    /// </summary>
+    public int RunUntil(Func<bool> condition, int maxFrames, float dt = DefaultFrameDelta)
+    {
+        ArgumentNullException.ThrowIfNull(condition);
+        for (int ran = 0; ran <= maxFrames; ran++)
+        {
+            if (condition())
+                return ran;
+            if (ran < maxFrames)
+                RunFrame(dt);
+        }
+        throw new TimeoutException($"The condition still did not hold after {maxFrames} frames.");
+    }
+
+    /// <summary>Moves the wall clock (boosts, construction, offline income read it), without running a frame.</summary>
+    public void AdvanceClock(TimeSpan span) => Clock.Advance(span);
+
+    /// <summary>Moves the pointer to <paramref name="screenPosition"/> with the button held or not; the next frame sees it.</summary>
+    public void SetPointer(Vector2 screenPosition, bool isDown, float wheelDelta = 0f) =>
+        _pointer = new PointerSnapshot(screenPosition, isDown, wheelDelta);
+
+    /// <summary>A tap at a window pixel: one frame with the button down there, one with it released.</summary>
+    public void TapScreen(Vector2 screenPosition)
+    {
+        SetPointer(screenPosition, isDown: true);
+        RunFrame(DefaultFrameDelta);
+        SetPointer(screenPosition, isDown: false);
+        RunFrame(DefaultFrameDelta);
+    }
+
+    /// <summary>A tap at a world point, through the active scene's camera.</summary>
+    public void TapWorld(Vector2 worldPosition)
+    {
+        var scene = ActiveScene ?? throw new InvalidOperationException("No scene is loaded; call LoadScene first.");
+        TapScreen(scene.Input.WorldToScreen(worldPosition));
+    }
+
+    /// <summary>Pauses the application and runs one frame so the game hears it.</summary>
+    public void Pause()
+    {
+        NotifyPaused(true);
+        RunFrame(DefaultFrameDelta);
+    }
+
+    /// <summary>Resumes the application and runs one frame so the game hears it.</summary>
+    public void Resume()
+    {
+        NotifyPaused(false);
+        RunFrame(DefaultFrameDelta);
+    }
+
+    /// <summary>Quits the application and runs the one frame that delivers it.</summary>
+    public void Quit()
+    {
+        NotifyQuit();
+        RunFrame(DefaultFrameDelta);
+    }
+
+    /// <summary>Deletes the temporary data directory, if this host made it.</summary>
+    public void Dispose()
+    {
+        if (_ownsDataDirectory && Directory.Exists(DataDirectory))
+            Directory.Delete(DataDirectory, recursive: true);
+    }
+
+    private void RunFrame(float dt)
+    {
+        Tick(dt, _pointer);
+        // The wheel turns once; the button and position stay until changed.
+        _pointer = _pointer with { WheelDelta = 0f };
+        Graphics.Reset();
+        Render(Graphics);
+    }
+
+    private sealed record Setup(HostOptions Options, ManualWallClock Clock, ListLogSink LogSink, bool OwnsDataDirectory)
+    {
+        public static Setup Create(int seed, DateTime start, string? dataDirectory, Vector2 screenSize)
+        {
+            bool owns = dataDirectory is null;
+            string directory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "eggstack-headless", Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(directory);
+            var clock = new ManualWallClock(start);
+            var sink = new ListLogSink();
+            var options = new HostOptions
+            {
+                Clock = clock,
+                RandomSeed = seed,
+                DataDirectory = directory,
+                Version = "0.0.0-headless",
+                LogSink = sink,
+                ScreenSize = screenSize,
+            };
+            return new Setup(options, clock, sink, owns);
+        }
+    }
+}

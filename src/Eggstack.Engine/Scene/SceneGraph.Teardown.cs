@@ -1,0 +1,111 @@
+namespace Eggstack.Engine.Scene;
+
+// The end-of-frame destroys, unloading, and moving kept objects to the next scene.
+public sealed partial class SceneGraph
+{
+    // A destroy hook may ask for more destroys; they are carried out in the same end of frame,
+    // but a hook that keeps asking forever is a bug worth stopping on.
+    private const int MaxDestroyRounds = 64;
+
+    private List<SceneObject> _pendingDestroys = [];
+    private List<SceneObject> _destroyBatch = [];
+
+    /// <summary>Objects waiting to be destroyed at the end of this frame.</summary>
+    public int PendingDestroyCount => _pendingDestroys.Count;
+
+    /// <summary>Carries out every destroy asked for so far: disable, stop routines, OnDestroyed, then out of the tree.</summary>
+    internal void ProcessPendingDestroys()
+    {
+        int rounds = 0;
+        while (_pendingDestroys.Count > 0)
+        {
+            if (++rounds > MaxDestroyRounds)
+                throw new InvalidOperationException($"Destroy hooks kept asking for more destroys for {MaxDestroyRounds} rounds in one frame.");
+            (_pendingDestroys, _destroyBatch) = (_destroyBatch, _pendingDestroys);
+            foreach (var target in _destroyBatch)
+            {
+                if (!target.IsDestroyed)
+                    DestroyNow(target);
+            }
+            _destroyBatch.Clear();
+        }
+    }
+
+    /// <summary>Destroys everything left in the scene; it cannot be used afterwards.</summary>
+    internal void Unload()
+    {
+        ProcessPendingDestroys();
+        var roots = RentObjects();
+        roots.AddRange(_roots);
+        foreach (var root in roots)
+            DestroyNow(root);
+        ReturnObjects(roots);
+        IsUnloaded = true;
+    }
+
+    /// <summary>Takes the kept roots out of this scene, letting go of their registrations here.</summary>
+    internal List<SceneObject> TakeKeptRoots()
+    {
+        var kept = new List<SceneObject>();
+        foreach (var root in _roots)
+        {
+            if (root.IsKeptAcrossLoads && !root.IsDestroyPending)
+                kept.Add(root);
+        }
+        var subtree = RentObjects();
+        foreach (var root in kept)
+        {
+            RemoveRoot(root);
+            root.CollectSubtree(subtree);
+        }
+        foreach (var node in subtree)
+        {
+            foreach (var component in node.ComponentList)
+                component.LeaveScene();
+        }
+        ReturnObjects(subtree);
+        return kept;
+    }
+
+    /// <summary>Adopts a root kept from the previous scene, with its tree, routines and registrations.</summary>
+    internal void AdoptKeptRoot(SceneObject root)
+    {
+        var subtree = RentObjects();
+        root.CollectSubtree(subtree);
+        foreach (var node in subtree)
+            node.Scene = this;
+        AddRoot(root);
+        foreach (var node in subtree)
+        {
+            foreach (var component in node.ComponentList)
+                component.JoinScene();
+        }
+        ReturnObjects(subtree);
+    }
+
+    private void DestroyNow(SceneObject root)
+    {
+        var objects = RentObjects();
+        root.CollectSubtree(objects);
+        var components = RentComponents();
+        foreach (var node in objects)
+            components.AddRange(node.ComponentList);
+
+        foreach (var component in components)
+        {
+            if (component.IsActiveAndEnabled)
+                component.Disable();
+        }
+        // From here the objects count as destroyed, so no hook can re-activate them.
+        foreach (var node in objects)
+            node.MarkDestroyed();
+        foreach (var component in components)
+            component.BeginDestroy();
+        foreach (var component in components)
+            component.FinishDestroy();
+        root.Detach();
+
+        ReturnComponents(components);
+        ReturnObjects(objects);
+    }
+}

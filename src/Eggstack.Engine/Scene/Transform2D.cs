@@ -1,0 +1,212 @@
+using System.Numerics;
+
+namespace Eggstack.Engine.Scene;
+
+/// <summary>
+/// Where an object is: position, rotation (degrees about the view axis, counter-clockwise) and
+/// scale relative to its parent, and the same in the world. The z of a position is carried from
+/// parent to child by addition and ignored by rotation and scale. World values are cached and
+/// recomputed only after something above them moved.
+/// </summary>
+public sealed class Transform2D
+{
+    private const float DegreesToRadians = MathF.PI / 180f;
+
+    private readonly SceneObject _owner;
+    private Vector3 _localPosition;
+    private float _localRotation;
+    private Vector2 _localScale = Vector2.One;
+
+    private bool _dirty = true;
+    private Matrix3x2 _localToWorld = Matrix3x2.Identity;
+    private Matrix3x2 _worldToLocal = Matrix3x2.Identity;
+    private float _worldZ;
+    private float _worldRotation;
+    private Vector2 _lossyScale = Vector2.One;
+
+    internal Transform2D(SceneObject owner)
+    {
+        _owner = owner;
+    }
+
+    /// <summary>The object this transform places.</summary>
+    public SceneObject Owner => _owner;
+
+    /// <summary>Position in the parent's space (world units for a root).</summary>
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            MarkDirty();
+        }
+    }
+
+    /// <summary>Rotation relative to the parent, in degrees, counter-clockwise.</summary>
+    public float LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = value;
+            MarkDirty();
+        }
+    }
+
+    /// <summary>Scale relative to the parent.</summary>
+    public Vector2 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            MarkDirty();
+        }
+    }
+
+    /// <summary>Position in the world; setting it moves the object under its current parent.</summary>
+    public Vector3 Position
+    {
+        get
+        {
+            EnsureWorld();
+            return new Vector3(_localToWorld.Translation, _worldZ);
+        }
+        set
+        {
+            var parent = ParentTransform;
+            if (parent is null)
+            {
+                LocalPosition = value;
+                return;
+            }
+            var local = Vector2.Transform(new Vector2(value.X, value.Y), parent.WorldToLocal);
+            LocalPosition = new Vector3(local, value.Z - parent.WorldZ);
+        }
+    }
+
+    /// <summary>Rotation in the world: the sum of the rotations up the tree, in degrees.</summary>
+    public float Rotation
+    {
+        get
+        {
+            EnsureWorld();
+            return _worldRotation;
+        }
+        set => LocalRotation = value - (ParentTransform?.Rotation ?? 0f);
+    }
+
+    /// <summary>The product of the scales up the tree (exact without rotated non-uniform scales).</summary>
+    public Vector2 LossyScale
+    {
+        get
+        {
+            EnsureWorld();
+            return _lossyScale;
+        }
+    }
+
+    /// <summary>Maps points of this object's space to the world (row vectors, as System.Numerics).</summary>
+    public Matrix3x2 LocalToWorld
+    {
+        get
+        {
+            EnsureWorld();
+            return _localToWorld;
+        }
+    }
+
+    /// <summary>Maps world points to this object's space. A zero scale maps that axis to 0 instead of failing.</summary>
+    public Matrix3x2 WorldToLocal
+    {
+        get
+        {
+            EnsureWorld();
+            return _worldToLocal;
+        }
+    }
+
+    /// <summary>A point of this object's space, in the world.</summary>
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        EnsureWorld();
+        return new Vector3(Vector2.Transform(new Vector2(local.X, local.Y), _localToWorld), _worldZ + local.Z);
+    }
+
+    /// <summary>A world point, in this object's space.</summary>
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        EnsureWorld();
+        return new Vector3(Vector2.Transform(new Vector2(world.X, world.Y), _worldToLocal), world.Z - _worldZ);
+    }
+
+    private Transform2D? ParentTransform => _owner.Parent?.Transform;
+
+    private float WorldZ
+    {
+        get
+        {
+            EnsureWorld();
+            return _worldZ;
+        }
+    }
+
+    /// <summary>Marks this transform and everything below it for recomputation.</summary>
+    internal void MarkDirty()
+    {
+        // A dirty transform always has dirty descendants, so the walk can stop here.
+        if (_dirty)
+            return;
+        _dirty = true;
+        foreach (var child in _owner.Children)
+            child.Transform.MarkDirty();
+    }
+
+    internal WorldPlacement CaptureWorld() => new(Position, Rotation, LossyScale);
+
+    internal void RestoreWorld(WorldPlacement world)
+    {
+        Position = world.Position;
+        Rotation = world.Rotation;
+        var parentScale = ParentTransform?.LossyScale ?? Vector2.One;
+        LocalScale = new Vector2(
+            parentScale.X == 0f ? _localScale.X : world.Scale.X / parentScale.X,
+            parentScale.Y == 0f ? _localScale.Y : world.Scale.Y / parentScale.Y);
+    }
+
+    private void EnsureWorld()
+    {
+        if (!_dirty)
+            return;
+        float radians = _localRotation * DegreesToRadians;
+        var position = new Vector2(_localPosition.X, _localPosition.Y);
+        var local = Matrix3x2.CreateScale(_localScale) * Matrix3x2.CreateRotation(radians) * Matrix3x2.CreateTranslation(position);
+        var inverseScale = new Vector2(Reciprocal(_localScale.X), Reciprocal(_localScale.Y));
+        var inverse = Matrix3x2.CreateTranslation(-position) * Matrix3x2.CreateRotation(-radians) * Matrix3x2.CreateScale(inverseScale);
+
+        var parent = ParentTransform;
+        if (parent is null)
+        {
+            _localToWorld = local;
+            _worldToLocal = inverse;
+            _worldZ = _localPosition.Z;
+            _worldRotation = _localRotation;
+            _lossyScale = _localScale;
+        }
+        else
+        {
+            parent.EnsureWorld();
+            _localToWorld = local * parent._localToWorld;
+            _worldToLocal = parent._worldToLocal * inverse;
+            _worldZ = parent._worldZ + _localPosition.Z;
+            _worldRotation = parent._worldRotation + _localRotation;
+            _lossyScale = parent._lossyScale * _localScale;
+        }
+        _dirty = false;
+    }
+
+    private static float Reciprocal(float value) => value == 0f ? 0f : 1f / value;
+
+    internal readonly record struct WorldPlacement(Vector3 Position, float Rotation, Vector2 Scale);
+}
