@@ -79,7 +79,7 @@ public sealed partial class AdNetwork
         if (!_units.TryGetValue(load.Video.UnitId, out reward))
             return new AdError(AdErrorCode.UnknownUnit, $"No ad unit is configured with the identifier '{load.Video.UnitId}'");
         // Only a fill rate strictly between the ends needs a roll; 1 always fills even if the roll is exactly 1.
-        bool filled = _fillRate >= 1 || (_fillRate > 0 && _nextValue01() < _fillRate);
+        bool filled = _fillRate >= 1 || (_fillRate > 0 && _random.Value01() < _fillRate);
         return filled ? null : new AdError(AdErrorCode.NoFill, "No ad to show right now");
     }
 

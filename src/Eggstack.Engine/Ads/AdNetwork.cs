@@ -1,3 +1,4 @@
+using Eggstack.Engine.Platform;
 using Eggstack.Engine.Time;
 
 namespace Eggstack.Engine.Ads;
@@ -16,7 +17,7 @@ public sealed partial class AdNetwork : IDisposable
     public const string SimulatedDeviceId = "EGGSTACK-SIMULATED-DEVICE";
 
     private readonly IWallClock _clock;
-    private readonly Func<float> _nextValue01;
+    private readonly IRandomSource _random;
     private readonly Dictionary<string, AdReward> _units;
     private readonly double _loadDelaySeconds;
     private readonly double _fillRate;
@@ -27,22 +28,22 @@ public sealed partial class AdNetwork : IDisposable
     private bool _disposed;
 
     /// <summary>
-    /// Builds the network from validated settings. <paramref name="nextValue01"/> gives the rolls
-    /// against the fill rate (a value in 0..1, from a seeded source so runs repeat); it is only
-    /// called from <see cref="Pump"/>.
+    /// Builds the network from validated settings. <paramref name="random"/> rolls against the fill
+    /// rate, only inside <see cref="Pump"/>; give the network a source of its own so its rolls neither
+    /// shift the game's sequence nor race with it.
     /// </summary>
     /// <exception cref="ArgumentException">The settings have problems; the message lists them all.</exception>
-    public AdNetwork(AdNetworkConfig config, IWallClock clock, Func<float> nextValue01)
+    public AdNetwork(AdNetworkConfig config, IWallClock clock, IRandomSource random)
     {
         ArgumentNullException.ThrowIfNull(config);
         ArgumentNullException.ThrowIfNull(clock);
-        ArgumentNullException.ThrowIfNull(nextValue01);
+        ArgumentNullException.ThrowIfNull(random);
         IReadOnlyList<string> problems = config.Validate();
         if (problems.Count > 0)
             throw new ArgumentException("Bad ad network settings: " + string.Join("; ", problems), nameof(config));
 
         _clock = clock;
-        _nextValue01 = nextValue01;
+        _random = random;
         // A copy, so later edits to the settings object cannot change a running network.
         _units = config.Units.ToDictionary(
             pair => pair.Key, pair => new AdReward(pair.Value.RewardType, pair.Value.RewardAmount), StringComparer.Ordinal);
@@ -157,7 +158,10 @@ public sealed partial class AdNetwork : IDisposable
         return _dispatcher.WaitForIdle(timeout);
     }
 
-    /// <summary>Stops the network. Callbacks already raised are still delivered; nothing new is raised.</summary>
+    /// <summary>
+    /// Stops the network. Callbacks already raised are still delivered; nothing new is raised, so an
+    /// ad still playing is dropped without its close (the application is shutting down).
+    /// </summary>
     public void Dispose()
     {
         lock (Gate)

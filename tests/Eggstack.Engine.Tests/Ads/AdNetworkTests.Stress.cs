@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Eggstack.Engine.Ads;
+using Eggstack.Engine.Platform;
 using Eggstack.Engine.Time;
 
 namespace Eggstack.Engine.Tests.Ads;
@@ -22,8 +23,8 @@ public sealed partial class AdNetworkTests
         for (int i = 0; i < 12; i++)
             config.Units["unit-" + i] = new AdUnitConfig { RewardType = "type-" + i, RewardAmount = i };
         var clock = new ManualWallClock(new DateTime(2024, 5, 1));
-        var fillRolls = new Random(1234);
-        using var network = new AdNetwork(config, clock, () => (float)fillRolls.NextDouble());
+        // Only the frame thread below pumps, so the unsynchronised seeded source is used from one thread.
+        using var network = new AdNetwork(config, clock, new SeededRandom(1234));
         network.Initialize();
 
         var callbackThreads = new ConcurrentDictionary<int, byte>();

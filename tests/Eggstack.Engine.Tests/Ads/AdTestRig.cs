@@ -8,8 +8,6 @@ internal sealed class AdTestRig : IDisposable
 {
     public static readonly TimeSpan DeliveryTimeout = TimeSpan.FromSeconds(10);
 
-    private readonly Queue<float> _rolls = new();
-
     public AdTestRig(double fillRate = 1.0, double loadDelaySeconds = 1.5, double countdownSeconds = 5.0, params string[] unitIds)
     {
         Config = new AdNetworkConfig
@@ -20,7 +18,7 @@ internal sealed class AdTestRig : IDisposable
         };
         foreach (string unitId in unitIds.Length > 0 ? unitIds : ["unit-a", "unit-b"])
             Config.Units[unitId] = new AdUnitConfig { RewardType = "reward_" + unitId, RewardAmount = 3 };
-        Network = new AdNetwork(Config, Clock, NextRoll);
+        Network = new AdNetwork(Config, Clock, Rolls);
     }
 
     public AdNetworkConfig Config { get; }
@@ -29,15 +27,10 @@ internal sealed class AdTestRig : IDisposable
 
     public AdNetwork Network { get; }
 
-    /// <summary>The next fill rolls, in order; once used up every roll is 0 (a fill).</summary>
-    public void ScriptRolls(params float[] rolls)
-    {
-        lock (_rolls)
-        {
-            foreach (float roll in rolls)
-                _rolls.Enqueue(roll);
-        }
-    }
+    /// <summary>The network's fill rolls; once the scripted ones are used up every roll is 0 (a fill).</summary>
+    public ScriptedRandom Rolls { get; } = new();
+
+    public void ScriptRolls(params float[] rolls) => Rolls.Script(rolls);
 
     public void Advance(double seconds)
     {
@@ -62,10 +55,4 @@ internal sealed class AdTestRig : IDisposable
     }
 
     public void Dispose() => Network.Dispose();
-
-    private float NextRoll()
-    {
-        lock (_rolls)
-            return _rolls.Count > 0 ? _rolls.Dequeue() : 0f;
-    }
 }
