@@ -46,17 +46,17 @@ public abstract partial class EHighNotationNumbers
         if (difference > 0)
         {
             // In normal form a higher power means a larger number, however far apart they are.
-            if (otherValue > 0m)
-            {
-                SetZero();
-                return;
-            }
-        }
-        else if (difference < -AlignmentThreshold)
-        {
+            SetZero();
             return;
         }
-        else if (difference < 0)
+
+        if (difference < -AlignmentThreshold)
+        {
+            // The argument is negligible; this number stays exactly as it was.
+            return;
+        }
+
+        if (difference < 0)
         {
             otherValue /= _decimalPowersOfTen[-difference];
         }

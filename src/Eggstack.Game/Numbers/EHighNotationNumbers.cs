@@ -19,6 +19,7 @@ public abstract partial class EHighNotationNumbers : ICloneable
     // 10^n as decimals, for aligning mantissas (n up to the threshold) and for parsing.
     private static readonly decimal[] _decimalPowersOfTen = BuildDecimalPowersOfTen();
 
+    // Fields behind the two properties, so the normalising steps can work on the decimal's bits.
     private decimal _value;
     private int _powerOfTen;
 
@@ -53,8 +54,8 @@ public abstract partial class EHighNotationNumbers : ICloneable
     /// </summary>
     internal void CopyFrom(EHighNotationNumbers source)
     {
-        _value = source._value;
-        _powerOfTen = source._powerOfTen;
+        Value = source._value;
+        PowerOfTen = source._powerOfTen;
     }
 
     /// <summary>True when both parts are equal.</summary>
@@ -76,7 +77,8 @@ public abstract partial class EHighNotationNumbers : ICloneable
 
     /// <summary>
     /// The part <paramref name="number"/> as a fraction of this whole, floored to hundredths
-    /// (0.5 for half; above 1 when the part is larger).
+    /// (0.5 for half; above 1 when the part is larger). Computed in single precision; a part more
+    /// than 12 powers of ten below the whole gives 0.
     /// </summary>
     public float Percentage(EHighNotationNumbers number)
     {
@@ -97,13 +99,10 @@ public abstract partial class EHighNotationNumbers : ICloneable
     private int ComparePowers(EHighNotationNumbers secondNumber) =>
         secondNumber._powerOfTen.CompareTo(_powerOfTen);
 
-    private int PowerDifference(EHighNotationNumbers secondNumber) =>
-        Math.Abs(secondNumber._powerOfTen - _powerOfTen);
-
     private void SetZero()
     {
-        _value = 0m;
-        _powerOfTen = 0;
+        Value = 0m;
+        PowerOfTen = 0;
     }
 
     /// <summary>Brings the number to normal form without changing what it stands for.</summary>
