@@ -96,6 +96,14 @@ public sealed class SceneInput
         return null;
     }
 
+    /// <summary>A world point in window pixels as the main camera sees it (how a test taps a world object).</summary>
+    public Vector2 WorldToScreen(Vector2 worldPosition)
+    {
+        Camera2D camera = _scene.Rendering.MainCamera
+            ?? throw new InvalidOperationException("The scene has no active camera to see the world through; add a Camera2D.");
+        return camera.WorldToScreen(new Vector3(worldPosition, 0f));
+    }
+
     /// <summary>
     /// Delivers a tap to <paramref name="target"/> as if the player had tapped it: every active,
     /// enabled component of the object gets <c>OnTapped</c>. Without <paramref name="tap"/>, the

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Eggstack.Engine.Scene;
+
+namespace Eggstack.Engine.Physics;
+
+/// <summary>
+/// A shape on an object that the scene's <see cref="PhysicsWorld"/> knows while the collider is
+/// active and enabled. A trigger reports contacts to every component of both objects
+/// (<c>OnTriggerEntered</c>, <c>OnTriggerExited</c>); disabling or destroying a collider ends its
+/// contacts with their exits. Two plain colliders never report each other: there is no collision
+/// response, only triggers and queries.
+/// </summary>
+public abstract class Collider2D : Component
+{
+    /// <summary>Set by the world while registered; ids are never reused.</summary>
+    internal int PhysicsId { get; set; }
+
+    /// <summary>Place in the world's collider list, or -1 when not registered.</summary>
+    internal int PhysicsIndex { get; set; } = -1;
+
+    /// <summary>Whether overlaps with this collider are reported as trigger contacts.</summary>
+    public bool IsTrigger { get; set; }
+
+    /// <summary>Shape centre in the owner's local units.</summary>
+    public Vector2 Offset { get; set; }
+
+    /// <summary>The body that moves this collider: the nearest <see cref="Rigidbody2D"/> on the owner or above it.</summary>
+    public Rigidbody2D? AttachedBody => GetComponentInParent<Rigidbody2D>();
+
+    /// <summary>True while the scene's physics world tests this collider.</summary>
+    public bool IsRegistered => PhysicsIndex >= 0;
+
+    /// <summary>The shape where the owner's transform puts it now.</summary>
+    public abstract Shape2D WorldShape { get; }
+
+    /// <summary>The world rectangle around <see cref="WorldShape"/>.</summary>
+    public Bounds2D Bounds => WorldShape.Bounds;
+
+    /// <summary>True when <paramref name="worldPoint"/> is inside the shape or on its edge.</summary>
+    public bool OverlapPoint(Vector2 worldPoint) => WorldShape.Contains(worldPoint);
+
+    /// <summary>The centre of the shape in the world.</summary>
+    protected Vector2 WorldCentre
+    {
+        get
+        {
+            Vector3 centre = Transform.TransformPoint(new Vector3(Offset, 0f));
+            return new Vector2(centre.X, centre.Y);
+        }
+    }
+
+    internal override void OnEngineEnabled() => Scene.Physics.Add(this);
+
+    internal override void OnEngineDisabled() => Scene.Physics.Remove(this);
+}

@@ -1,0 +1,88 @@
+namespace Eggstack.Engine.Physics;
+
+// The physics step: bodies move, then trigger overlaps are found and compared with the last step's.
+public sealed partial class PhysicsWorld
+{
+    private ContactPair _entering;
+    private bool _enteringSecondSide;
+
+    /// <summary>
+    /// Runs one physics step after the components' <c>OnPhysicsStep</c>: carries out the moves
+    /// asked for, then raises the trigger exits and enters since the last step.
+    /// </summary>
+    internal void Step()
+    {
+        MoveBodies();
+        FindTriggerOverlaps();
+        _contacts.Step(_overlapping, _isRegistered, _raiseExited, _raiseEntered);
+    }
+
+    private void MoveBodies()
+    {
+        // Moves asked for while moving (a transform hook, say) wait for the next step.
+        _movingNow.AddRange(_pendingMoves);
+        _pendingMoves.Clear();
+        foreach (Rigidbody2D body in _movingNow)
+            body.ApplyPendingMove();
+        _movingNow.Clear();
+    }
+
+    private void FindTriggerOverlaps()
+    {
+        _overlapping.Clear();
+        bool anyTrigger = false;
+        foreach (Collider2D collider in _colliders)
+            anyTrigger |= collider.IsTrigger;
+        if (!anyTrigger)
+            return;
+
+        _shapes.Clear();
+        _bounds.Clear();
+        foreach (Collider2D collider in _colliders)
+        {
+            Shape2D shape = collider.WorldShape;
+            _shapes.Add(shape);
+            _bounds.Add(shape.Bounds);
+        }
+        _grid.Build(_bounds);
+        _candidates.Clear();
+        _grid.CollectPairs(_candidates);
+        foreach ((int i, int j) in _candidates)
+        {
+            Collider2D a = _colliders[i], b = _colliders[j];
+            // Only triggers report, and an object's own colliders never meet each other.
+            if (!a.IsTrigger && !b.IsTrigger || a.Owner == b.Owner)
+                continue;
+            if (_shapes[i].Overlaps(_shapes[j]))
+                _overlapping.Add(new ContactPair(a.PhysicsId, b.PhysicsId));
+        }
+    }
+
+    private Collider2D Resolve(int id) => _byId.TryGetValue(id, out Collider2D? found) ? found : _leaving[id];
+
+    private void RaiseEntered(ContactPair pair)
+    {
+        Collider2D a = Resolve(pair.A), b = Resolve(pair.B);
+        _entering = pair;
+        _enteringSecondSide = true;
+        a.Owner.RaiseTriggerEntered(b);
+        // A's handler may have ended the contact already; then B never hears of it.
+        bool stillTouching = _enteringSecondSide;
+        _enteringSecondSide = false;
+        if (stillTouching)
+            b.Owner.RaiseTriggerEntered(a);
+    }
+
+    private void RaiseExited(ContactPair pair)
+    {
+        Collider2D a = Resolve(pair.A), b = Resolve(pair.B);
+        a.Owner.RaiseTriggerExited(b);
+        // An exit during the first half of this pair's enter: B was never told it entered.
+        if (_enteringSecondSide && pair == _entering)
+        {
+            _enteringSecondSide = false;
+            return;
+        }
+        b.Owner.RaiseTriggerExited(a);
+    }
+}

@@ -1,0 +1,102 @@
+using Eggstack.Engine.Physics;
+using Eggstack.Engine.Scene;
+
+namespace Eggstack.Engine.Rendering;
+
+// The per-frame walk: which renderers are in view, what changed, and the sorted draw list.
+public sealed partial class SceneRendering
+{
+    private void WalkScene()
+    {
+        _check++;
+        _walked.Clear();
+        _walkedBounds.Clear();
+        foreach (SceneObject root in _scene.Roots)
+            Walk(root);
+    }
+
+    private void Walk(SceneObject node)
+    {
+        if (!node.ActiveInHierarchy || node.IsDestroyed)
+            return;
+        foreach (Component component in node.Components)
+        {
+            if (component is Renderer { IsActiveAndEnabled: true } renderer)
+            {
+                renderer.DrawSequence = _walked.Count;
+                renderer.WalkedInCheck = _check;
+                _walked.Add(renderer);
+                _walkedBounds.Add(renderer.WorldBounds);
+            }
+        }
+        foreach (SceneObject child in node.Children)
+            Walk(child);
+    }
+
+    private bool SeenByCamera(int camera, int walked) =>
+        _cameras[camera].Shows(_walked[walked].Owner.RenderLayer) && _views[camera].WorldBounds.Overlaps(_walkedBounds[walked]);
+
+    private void FindVisibilityChanges()
+    {
+        _changes.Clear();
+        // Stopped being drawn at all since the last check (disabled, deactivated, destroyed).
+        foreach (Renderer renderer in _visible)
+        {
+            if (renderer.WalkedInCheck != _check && renderer.IsVisible)
+            {
+                renderer.IsVisible = false;
+                _changes.Add((renderer, false));
+            }
+        }
+        _visible.Clear();
+        for (int i = 0; i < _walked.Count; i++)
+        {
+            Renderer renderer = _walked[i];
+            bool seen = false;
+            for (int c = 0; c < _cameras.Count && !seen; c++)
+                seen = SeenByCamera(c, i);
+            if (seen)
+                _visible.Add(renderer);
+            if (seen != renderer.IsVisible)
+            {
+                renderer.IsVisible = seen;
+                _changes.Add((renderer, seen));
+            }
+        }
+    }
+
+    // Raised after the whole check, so a handler that moves or hides something cannot upset it.
+    private void RaiseVisibilityChanges()
+    {
+        foreach ((Renderer renderer, bool visible) in _changes)
+        {
+            SceneObject owner = renderer.Owner;
+            if (owner.IsDestroyed)
+                continue;
+            if (visible)
+                owner.RaiseBecameVisible();
+            else
+                owner.RaiseBecameInvisible();
+        }
+        _changes.Clear();
+    }
+
+    private void BuildDrawList()
+    {
+        _drawList.Clear();
+        _passes.Clear();
+        for (int c = 0; c < _cameras.Count; c++)
+        {
+            _cameraItems.Clear();
+            for (int i = 0; i < _walked.Count; i++)
+            {
+                if (SeenByCamera(c, i))
+                    _cameraItems.Add(_walked[i]);
+            }
+            _cameraItems.Sort(_byDrawKey);
+            _passes.Add((_cameras[c], _drawList.Count, _cameraItems.Count));
+            foreach (Renderer renderer in _cameraItems)
+                _drawList.Add(new DrawItem(_cameras[c], renderer));
+        }
+    }
+}
