@@ -5,6 +5,9 @@ public abstract partial class Tween
     private bool _begun;
     private double _lastElapsed = double.NegativeInfinity;
 
+    /// <summary>True once the delay has ended and the start values were read.</summary>
+    internal bool HasBegun => _begun;
+
     /// <summary>The timeline this tween was placed in, if any.</summary>
     internal TweenTimeline? Parent { get; set; }
 
@@ -83,8 +86,6 @@ public abstract partial class Tween
         if (elapsed >= total && previous < total)
             ReachEnd();
     }
-
-    internal bool HasBegun => _begun;
 
     private void ReachEnd()
     {

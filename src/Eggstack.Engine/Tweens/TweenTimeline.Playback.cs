@@ -13,7 +13,11 @@ public sealed partial class TweenTimeline
         _byStart = [.. _entries.Select((e, i) => (e, i)).OrderBy(x => x.e.Start).ThenBy(x => x.i).Select(x => x.e)];
         _byEndDescending = [.. _entries.Select((e, i) => (e, i)).OrderByDescending(x => x.e.End).ThenByDescending(x => x.i).Select(x => x.e)];
         foreach (TimelineEntry entry in _entries)
-            entry.Tween?.MarkPlaying();
+        {
+            // One killed before the timeline played stays killed.
+            if (entry.Tween is { State: TweenState.Idle } tween)
+                tween.MarkPlaying();
+        }
     }
 
     private protected override void OnEnding(bool killed)

@@ -48,7 +48,10 @@ public sealed partial class TweenTimeline : Tween
     /// <summary>Runs <paramref name="callback"/> at the current end.</summary>
     public TweenTimeline ThenCall(Action callback) => CallAt(Duration, callback);
 
-    /// <summary>Runs <paramref name="callback"/> when the timeline passes <paramref name="time"/> seconds, going either way.</summary>
+    /// <summary>
+    /// Runs <paramref name="callback"/> when the timeline passes <paramref name="time"/> seconds, going
+    /// either way; a time past the current end lengthens the timeline to it.
+    /// </summary>
     public TweenTimeline CallAt(float time, Action callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
