@@ -107,7 +107,7 @@ public abstract partial class Tween
         return this;
     }
 
-    /// <summary>Runs <paramref name="callback"/> once when the tween's life ends, by completing or by a kill, after the specific callback.</summary>
+    /// <summary>Runs <paramref name="callback"/> once when the tween's life ends, by completing or by a kill, after the completed or killed callback.</summary>
     public Tween WhenEnded(Action callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
