@@ -34,6 +34,8 @@ public sealed partial class AdNetworkTests
         network.PresentationStarted += (_, _) => Interlocked.Increment(ref presentationsStarted);
         network.PresentationEnded += (_, _) => Interlocked.Increment(ref presentationsEnded);
         using var workersDone = new CountdownEvent(StressWorkers);
+        // A failed assertion on a raw thread would abort the whole test run; keep it for the end.
+        var workerFaults = new ConcurrentQueue<Exception>();
 
         Thread[] workers = Enumerable.Range(0, StressWorkers).Select(w => new Thread(() =>
         {
@@ -46,6 +48,10 @@ public sealed partial class AdNetworkTests
                     videos.Add(video);
                     video.PlayThrough(network);
                 }
+            }
+            catch (Exception fault)
+            {
+                workerFaults.Enqueue(fault);
             }
             finally
             {
@@ -76,6 +82,7 @@ public sealed partial class AdNetworkTests
         }
         Assert.True(workersDone.Wait(s_stressWait));
         Assert.True(network.WaitForIdle(s_stressWait));
+        Assert.Empty(workerFaults);
 
         Assert.All(videos, video => video.AssertConsistent());
         Assert.Equal(adsSeen, videos.Count(video => video.Opened == 1));
