@@ -1,0 +1,222 @@
+using System.Numerics;
+using Eggstack.Engine.Hosting;
+using Eggstack.Engine.Physics;
+using Eggstack.Engine.Rendering;
+using Eggstack.Engine.Scene;
+using Eggstack.Engine.Tests.Support;
+
+namespace Eggstack.Engine.Tests.Physics;
+
+public sealed class PhysicsWorldTests : IDisposable
+{
+    // A physics step is 0.02 s; frames of 0.02 s run exactly one each.
+    private const float OneStep = 0.02f;
+
+    private readonly HeadlessHost _host = new();
+    private readonly List<string> _log = [];
+    private readonly SceneGraph _scene;
+
+    public PhysicsWorldTests() => _scene = _host.LoadScene(_ => { });
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void TriggerContactIsEnteredAndExitedOnceOnEveryComponentOfBothObjects()
+    {
+        SceneObject collector = Body("collector", Vector2.Zero, trigger: true, recorders: 2);
+        SceneObject egg = Body("egg", new Vector2(5f, 0f));
+        Step(3);
+        Assert.Empty(_log);
+
+        egg.Transform.Position = new Vector3(0.5f, 0f, 0f);
+        Step(3);
+        egg.Transform.Position = new Vector3(5f, 0f, 0f);
+        Step(3);
+
+        Assert.Equal(
+            ["collector entered egg", "collector entered egg", "egg entered collector",
+             "collector exited egg", "collector exited egg", "egg exited collector"],
+            _log);
+        Assert.NotNull(collector);
+    }
+
+    public static TheoryData<string> Removals => new() { "disable collider", "deactivate object", "destroy object" };
+
+    [Theory]
+    [MemberData(nameof(Removals))]
+    public void RemovedColliderGetsItsExitOnBothSides(string removal)
+    {
+        Body("collector", Vector2.Zero, trigger: true);
+        SceneObject egg = Body("egg", Vector2.Zero);
+        Step(1);
+        _log.Clear();
+
+        switch (removal)
+        {
+            case "disable collider":
+                egg.GetComponent<Collider2D>()!.IsEnabled = false;
+                break;
+            case "deactivate object":
+                egg.SetActive(false);
+                break;
+            default:
+                _scene.Destroy(egg);
+                break;
+        }
+        Step(3);
+
+        Assert.Equal(["collector exited egg", "egg exited collector"], _log.Order());
+        Assert.Equal(0, _scene.Physics.ContactCount);
+    }
+
+    [Fact]
+    public void ReenabledColliderStillInsideEntersAgain()
+    {
+        Body("collector", Vector2.Zero, trigger: true);
+        SceneObject egg = Body("egg", Vector2.Zero);
+        Step(1);
+        var collider = egg.GetComponent<Collider2D>()!;
+        collider.IsEnabled = false;
+        collider.IsEnabled = true;
+        Step(1);
+        Assert.Equal(["collector entered egg", "egg entered collector", "collector exited egg", "egg exited collector", "collector entered egg", "egg entered collector"], _log);
+    }
+
+    [Fact]
+    public void HandlerThatDisablesTheOtherColliderLeavesItWithoutAHalfContact()
+    {
+        // The first side to hear the enter switches the other collider off: the other side must
+        // not hear an exit for an enter it never got, nor an enter after its exit.
+        SceneObject gate = Body("a-gate", Vector2.Zero, trigger: true);
+        SceneObject bolt = Body("bolt", Vector2.Zero);
+        gate.GetComponent<NoticeRecorder>()!.WhenTriggerEntered = other => other.IsEnabled = false;
+        Step(2);
+        Assert.Equal(["a-gate entered bolt", "a-gate exited bolt"], _log);
+        Assert.NotNull(bolt);
+    }
+
+    [Fact]
+    public void PlainCollidersAndAnObjectsOwnCollidersNeverReport()
+    {
+        Body("rock", Vector2.Zero);
+        SceneObject stone = Body("stone", Vector2.Zero);
+        stone.AddComponent<BoxCollider2D>().IsTrigger = true;
+        Step(2);
+        Assert.Equal(["rock entered stone", "stone entered rock"], _log.Order());
+    }
+
+    [Fact]
+    public void MovePositionIsCarriedOutInThePhysicsStepBeforeContactsAreCompared()
+    {
+        Body("collector", Vector2.Zero, trigger: true);
+        SceneObject egg = Body("egg", new Vector2(5f, 0f));
+        egg.Transform.Position = new Vector3(5f, 0f, 3f);
+        var body = egg.AddComponent<Rigidbody2D>();
+        body.MovePosition(new Vector2(9f, 9f));
+        body.MovePosition(new Vector2(0.5f, 0f));
+        Assert.Equal(new Vector2(5f, 0f), body.Position);
+
+        Step(1);
+
+        Assert.Equal(new Vector3(0.5f, 0f, 3f), egg.Transform.Position);
+        Assert.Equal(["collector entered egg", "egg entered collector"], _log);
+        Assert.False(body.HasPendingMove);
+    }
+
+    [Fact]
+    public void MoveAskedForInAFrameWaitsForTheNextPhysicsStep()
+    {
+        SceneObject egg = Body("egg", Vector2.Zero);
+        var body = egg.AddComponent<Rigidbody2D>();
+        body.MovePosition(new Vector2(1f, 1f));
+        _host.RunFrames(1, 0.01f); // not enough game time for a step
+        Assert.Equal(Vector2.Zero, body.Position);
+        _host.RunFrames(1, 0.01f);
+        Assert.Equal(new Vector2(1f, 1f), body.Position);
+    }
+
+    [Fact]
+    public void RaycastAllListsEveryColliderAlongTheRayNearestFirst()
+    {
+        Body("far", new Vector2(6f, 0f));
+        Body("near", new Vector2(2f, 0f));
+        Body("beside", new Vector2(4f, 3f));
+        Body("behind", new Vector2(-3f, 0f));
+        Body("off", new Vector2(3f, 0f)).SetActive(false);
+
+        IReadOnlyList<RaycastHit2D> hits = _scene.Physics.RaycastAll(Vector2.Zero, new Vector2(10f, 0f), 20f);
+        Assert.Equal(["near", "far"], hits.Select(h => h.Collider.Owner.Name));
+        Assert.Equal(1.5f, hits[0].Distance, 4);
+        Assert.Equal(new Vector2(1.5f, 0f), hits[0].Point);
+
+        Assert.Equal(["near"], _scene.Physics.RaycastAll(Vector2.Zero, Vector2.UnitX, 2f).Select(h => h.Collider.Owner.Name));
+        Assert.Empty(_scene.Physics.RaycastAll(Vector2.Zero, Vector2.Zero, 20f));
+    }
+
+    [Fact]
+    public void OverlapPointFindsEveryColliderUnderThePointWhereItIsNow()
+    {
+        Body("first", Vector2.Zero);
+        SceneObject second = Body("second", new Vector2(0.3f, 0f));
+        Body("away", new Vector2(3f, 0f));
+        Assert.Equal(["first", "second"], _scene.Physics.OverlapPoint(new Vector2(0.2f, 0f)).Select(c => c.Owner.Name));
+
+        // Queries see a move made this frame, without waiting for a physics step.
+        second.Transform.Position = new Vector3(3f, 0f, 0f);
+        Assert.Equal(["first"], _scene.Physics.OverlapPoint(new Vector2(0.2f, 0f)).Select(c => c.Owner.Name));
+    }
+
+    [Fact]
+    public void CameraRayMeetsEveryColliderUnderThePointerNearestFirst()
+    {
+        SceneObject back = Body("back", Vector2.Zero);
+        back.Transform.Position = new Vector3(0f, 0f, 5f);
+        Body("front", new Vector2(0.2f, 0f));
+        var camera = _scene.CreateObject("camera").AddComponent<Camera2D>();
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+
+        CameraRay ray = camera.ScreenPointToRay(camera.WorldToScreen(new Vector3(0.1f, 0f, 0f)));
+        IReadOnlyList<RaycastHit2D> hits = _scene.Physics.IntersectRay(ray);
+
+        Assert.Equal(["front", "back"], hits.Select(h => h.Collider.Owner.Name));
+        Assert.Equal(10f, hits[0].Distance, 3);
+        Assert.Equal(15f, hits[1].Distance, 3);
+    }
+
+    [Fact]
+    public void ColliderShapeFollowsOffsetScaleAndRotation()
+    {
+        SceneObject owner = _scene.CreateObject("owner");
+        owner.Transform.Position = new Vector3(10f, 0f, 0f);
+        owner.Transform.LocalRotation = 90f;
+        owner.Transform.LocalScale = new Vector2(2f, 2f);
+        var box = owner.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(2f, 0.5f);
+        box.Offset = new Vector2(1f, 0f);
+
+        // Offset (1, 0) turned a quarter and doubled lands at (10, 2); the box is 4 tall, 1 wide.
+        Assert.True(box.OverlapPoint(new Vector2(10f, 3.9f)));
+        Assert.True(box.OverlapPoint(new Vector2(10.45f, 2f)));
+        Assert.False(box.OverlapPoint(new Vector2(11f, 2f)));
+    }
+
+    [Fact]
+    public void NegativeSizesAreRefused()
+    {
+        SceneObject owner = _scene.CreateObject("owner");
+        Assert.Throws<ArgumentOutOfRangeException>(() => owner.AddComponent<CircleCollider2D>().Radius = -1f);
+        Assert.Throws<ArgumentOutOfRangeException>(() => owner.AddComponent<BoxCollider2D>().Size = new Vector2(1f, -1f));
+    }
+
+    private SceneObject Body(string name, Vector2 position, bool trigger = false, int recorders = 1)
+    {
+        SceneObject created = _scene.CreateObject(name);
+        created.Transform.Position = new Vector3(position, 0f);
+        created.AddComponent<CircleCollider2D>().IsTrigger = trigger;
+        for (int i = 0; i < recorders; i++)
+            created.AddComponent<NoticeRecorder>().Log = _log;
+        return created;
+    }
+
+    private void Step(int steps) => _host.RunFrames(steps, OneStep);
+}
