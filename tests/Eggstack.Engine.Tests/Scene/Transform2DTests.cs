@@ -1,0 +1,104 @@
+using System.Numerics;
+using Eggstack.Engine.Scene;
+using Eggstack.Engine.Tests.Support;
+
+namespace Eggstack.Engine.Tests.Scene;
+
+public class Transform2DTests
+{
+    // parent position, rotation, scale; child local position; expected child world position
+    public static TheoryData<Vector2, float, Vector2, Vector2, Vector2> PlacementCases => new()
+    {
+        { new(0f, 0f), 0f, new(1f, 1f), new(3f, 4f), new(3f, 4f) },
+        { new(10f, -2f), 0f, new(1f, 1f), new(3f, 4f), new(13f, 2f) },
+        { new(0f, 0f), 90f, new(1f, 1f), new(1f, 0f), new(0f, 1f) },
+        { new(0f, 0f), 0f, new(2f, 3f), new(1f, 1f), new(2f, 3f) },
+        { new(5f, 5f), 90f, new(2f, 2f), new(1f, 0f), new(5f, 7f) },
+        { new(0f, 0f), 0f, new(-1f, 1f), new(2f, 1f), new(-2f, 1f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(PlacementCases))]
+    public void WorldPositionComposesTheParentsPlacement(Vector2 parentPosition, float parentRotation, Vector2 parentScale, Vector2 local, Vector2 expectedWorld)
+    {
+        using var fixture = new TestScene();
+        var (parent, child) = Pair(fixture, parentPosition, parentRotation, parentScale);
+
+        child.Transform.LocalPosition = new Vector3(local, 0f);
+
+        AssertNear(expectedWorld, child.Transform.Position);
+        AssertNear(expectedWorld, parent.Transform.TransformPoint(new Vector3(local, 0f)));
+        AssertNear(local, parent.Transform.InverseTransformPoint(new Vector3(expectedWorld, 0f)));
+    }
+
+    [Theory]
+    [MemberData(nameof(PlacementCases))]
+    public void SettingTheWorldPositionFindsTheLocalOne(Vector2 parentPosition, float parentRotation, Vector2 parentScale, Vector2 local, Vector2 world)
+    {
+        using var fixture = new TestScene();
+        var (_, child) = Pair(fixture, parentPosition, parentRotation, parentScale);
+
+        child.Transform.Position = new Vector3(world, 0f);
+
+        AssertNear(local, child.Transform.LocalPosition);
+        AssertNear(world, child.Transform.Position);
+    }
+
+    [Fact]
+    public void MovingAParentMovesCachedDescendants()
+    {
+        using var fixture = new TestScene();
+        var (parent, child) = Pair(fixture, Vector2.Zero, 0f, Vector2.One);
+        var grandchild = child.CreateChild("Grandchild");
+        grandchild.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+        _ = grandchild.Transform.Position;
+
+        parent.Transform.LocalPosition = new Vector3(0f, 10f, 0f);
+        parent.Transform.LocalRotation = 180f;
+
+        AssertNear(new Vector2(-1f, 10f), grandchild.Transform.Position);
+    }
+
+    [Fact]
+    public void RotationAndScaleAndDepthAddUpTheTree()
+    {
+        using var fixture = new TestScene();
+        var (parent, child) = Pair(fixture, Vector2.Zero, 30f, new Vector2(2f, 0.5f));
+        parent.Transform.LocalPosition = new Vector3(0f, 0f, -1f);
+        child.Transform.LocalRotation = 15f;
+        child.Transform.LocalScale = new Vector2(3f, 4f);
+        child.Transform.LocalPosition = new Vector3(0f, 0f, -2f);
+
+        Assert.Equal(45f, child.Transform.Rotation, 4);
+        Assert.Equal(new Vector2(6f, 2f), child.Transform.LossyScale);
+        Assert.Equal(-3f, child.Transform.Position.Z, 4);
+
+        child.Transform.Rotation = 90f;
+        Assert.Equal(60f, child.Transform.LocalRotation, 4);
+    }
+
+    [Fact]
+    public void AZeroScaleParentGivesFiniteLocalPositions()
+    {
+        using var fixture = new TestScene();
+        var (_, child) = Pair(fixture, new Vector2(1f, 1f), 0f, Vector2.Zero);
+
+        child.Transform.Position = new Vector3(4f, 4f, 0f);
+
+        Assert.True(float.IsFinite(child.Transform.LocalPosition.X) && float.IsFinite(child.Transform.LocalPosition.Y));
+    }
+
+    private static (SceneObject Parent, SceneObject Child) Pair(TestScene fixture, Vector2 position, float rotation, Vector2 scale)
+    {
+        var parent = fixture.Scene.CreateObject("Parent");
+        parent.Transform.LocalPosition = new Vector3(position, 0f);
+        parent.Transform.LocalRotation = rotation;
+        parent.Transform.LocalScale = scale;
+        return (parent, parent.CreateChild("Child"));
+    }
+
+    private static void AssertNear(Vector2 expected, Vector3 actual) => AssertNear(expected, new Vector2(actual.X, actual.Y));
+
+    private static void AssertNear(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+}
