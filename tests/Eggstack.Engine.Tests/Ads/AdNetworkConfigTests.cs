@@ -25,7 +25,7 @@ public sealed class AdNetworkConfigTests
         spoil(config);
 
         Assert.Contains(config.Validate(), problem => problem.Contains(field, StringComparison.Ordinal));
-        var refused = Assert.Throws<ArgumentException>(() => new AdNetwork(config, new Time.ManualWallClock(default), new ScriptedRandom()));
+        var refused = Assert.Throws<ArgumentException>(() => new AdNetwork(config, new Engine.Time.ManualWallClock(default), new ScriptedRandom()));
         Assert.Contains(field, refused.Message, StringComparison.Ordinal);
     }
 
@@ -51,7 +51,7 @@ public sealed class AdNetworkConfigTests
     public void ChangingTheSettingsLaterDoesNotChangeARunningNetwork()
     {
         AdNetworkConfig config = Sound();
-        using var network = new AdNetwork(config, new Time.ManualWallClock(default), new ScriptedRandom());
+        using var network = new AdNetwork(config, new Engine.Time.ManualWallClock(default), new ScriptedRandom());
 
         config.Units.Clear();
 
