@@ -226,12 +226,12 @@ public class SceneGraphTests
         Assert.Equal(2, fixture.Log.Matching("Music.Frame").Count);
         Assert.Equal(4, ticks);
 
-        IEnumerator<Time.Wait> Counting()
+        IEnumerator<Engine.Time.Wait> Counting()
         {
             while (true)
             {
                 ticks++;
-                yield return Time.Wait.NextFrame;
+                yield return Engine.Time.Wait.NextFrame;
             }
         }
     }
