@@ -46,6 +46,9 @@ public sealed class RigPose
 
     public int PartCount => _locals.Length;
 
+    /// <summary>Counts rebuilds, so what is derived from the matrices knows when to derive it again.</summary>
+    internal int Revision { get; private set; }
+
     /// <summary>Puts on the named skin (null for the rig's own look); its attachments and rest colours apply at once.</summary>
     public void SetSkin(string? name)
     {
@@ -82,6 +85,7 @@ public sealed class RigPose
             // Parents come before children, so the parent's matrix is already this rebuild's.
             _world[i] = own * (parent < 0 ? root : _world[parent]);
         }
+        Revision++;
     }
 
     /// <summary>The part's current local values.</summary>

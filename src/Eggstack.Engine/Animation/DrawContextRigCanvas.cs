@@ -1,0 +1,25 @@
+using System.Numerics;
+using Eggstack.Engine.Rendering;
+
+namespace Eggstack.Engine.Animation;
+
+/// <summary>Lets a rig draw through a renderer's context, whose local units are the rig's space.</summary>
+internal sealed class DrawContextRigCanvas : IRigCanvas
+{
+    public DrawContext? Context { get; set; }
+
+    private DrawContext Target => Context ?? throw new InvalidOperationException("A rig draws through a context only during a draw.");
+
+    public void FillCircle(Vector2 centre, float radius, Rgba colour) => Target.FillCircle(centre, radius, colour);
+
+    public void FillEllipse(Vector2 centre, Vector2 radii, Rgba colour) => Target.FillEllipse(centre, radii, colour);
+
+    public void FillRoundedRect(Vector2 centre, Vector2 size, float cornerRadius, Rgba colour) =>
+        Target.FillRoundedRect(centre, size, cornerRadius, colour);
+
+    public void FillQuad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Rgba colour) => Target.FillQuad(a, b, c, d, colour);
+
+    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Rgba colour) => Target.FillTriangle(a, b, c, colour);
+
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Rgba colour) => Target.DrawLine(from, to, thickness, colour);
+}
