@@ -10,6 +10,7 @@ namespace Eggstack.Game.Save;
 /// The save files of one data directory: one file per record at "saves/" + key + ".json", holding the
 /// Base64 text of the record's compact UTF-8 JSON. Writes are crash-safe (a temporary file, flushed to
 /// disk, then moved over the old one); a file that cannot be read is set aside, never deleted.
+/// Used on the main thread: saving and loading block the frame they happen in.
 /// </summary>
 public sealed partial class SaveStore
 {

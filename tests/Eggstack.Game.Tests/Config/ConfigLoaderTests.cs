@@ -91,6 +91,18 @@ public sealed class ConfigLoaderTests : IDisposable
     }
 
     [Fact]
+    public void ProgramFindsTheShippedAssetsFromItsBuildOutput()
+    {
+        var folder = ConfigLoader.ForProgram().ConfigDirectory;
+
+        // Either copied beside the program or the source tree's own folder, found by walking up.
+        var home = Path.GetFullPath(Path.Combine(folder, "..", ".."));
+        Assert.True(
+            File.Exists(Path.Combine(home, "Eggstack.sln")) || File.Exists(Path.Combine(home, "Eggstack.Game.Tests.dll")),
+            $"{folder} is neither the repository's assets nor the program's");
+    }
+
+    [Fact]
     public void NoAssetsFolderAnywhereStopsStartUp()
     {
         Directory.Delete(_folder);

@@ -112,6 +112,25 @@ public sealed class SaveStoreUnreadableTests : IDisposable
         Assert.Equal("###", File.ReadAllText(Assert.Single(_bed.SetAsideFiles("farm"))));
     }
 
+    [Fact]
+    public void UnreadableFileThatCannotBeSetAsideIsNotSavedOver()
+    {
+        _bed.WriteRaw("farm", "bad but precious");
+        // A folder squatting on the set-aside name makes the move fail, as a read-only folder would.
+        Directory.CreateDirectory(_bed.PathOf("farm") + ".unreadable-20250314-092653");
+
+        Assert.False(_bed.Store.TryLoad<TestFarmData>("farm", out _));
+        Assert.Contains(_bed.Log.Messages, m => m.Contains("could not be set aside"));
+        Assert.Throws<IOException>(() => _bed.Store.Save(new TestFarmData { level = 1 }, "farm"));
+        Assert.Equal("bad but precious", File.ReadAllText(_bed.PathOf("farm")));
+
+        _bed.Clock.Advance(TimeSpan.FromSeconds(1));
+        _bed.Store.Save(new TestFarmData { level = 1 }, "farm");
+
+        Assert.Equal(1, _bed.Store.Load<TestFarmData>("farm").level);
+        Assert.Equal("bad but precious", File.ReadAllText(_bed.PathOf("farm") + ".unreadable-20250314-092654"));
+    }
+
     private static string Base64(string json) => Convert.ToBase64String(Encoding.UTF8.GetBytes(json));
 
     private static byte[] Ascii(string text) => Encoding.ASCII.GetBytes(text);
