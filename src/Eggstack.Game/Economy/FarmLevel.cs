@@ -11,7 +11,7 @@ public sealed class FarmLevel
     private readonly FarmConfig _config;
     private ECurrency _nextLevelRequirement;
 
-    /// <param name="nextLevelRequirementRemaining">Null for the full requirement of the next level.</param>
+    /// <summary>A level at <paramref name="current"/>; a null remainder means the full requirement of the next level.</summary>
     public FarmLevel(FarmConfig config, int current, ECurrency? nextLevelRequirementRemaining)
     {
         _config = config;
