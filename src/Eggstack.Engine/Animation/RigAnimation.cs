@@ -17,6 +17,7 @@ public sealed class RigAnimation
         _duration = duration;
     }
 
+    /// <summary>The name the animation is played by.</summary>
     public string Name { get; }
 
     /// <summary>The length given when the animation was added, or else the time of its last key.</summary>
@@ -33,6 +34,7 @@ public sealed class RigAnimation
         }
     }
 
+    /// <summary>Every timeline, in the order first asked for.</summary>
     public IReadOnlyList<RigTimeline> Timelines => _timelines;
 
     internal List<RigTimeline> TimelineList => _timelines;

@@ -16,18 +16,23 @@ public sealed class RigData
     private int[]? _parentIndices;
     private int[]? _drawOrder;
 
+    /// <summary>An empty rig, to be built with parts, animations and skins.</summary>
     public RigData(string name)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         Name = name;
     }
 
+    /// <summary>The rig's name, used in messages.</summary>
     public string Name { get; }
 
+    /// <summary>The parts in the order added; parents come before their children.</summary>
     public IReadOnlyList<RigPartData> Parts => _parts;
 
+    /// <summary>The animations in the order added.</summary>
     public IReadOnlyList<RigAnimation> Animations => _animations;
 
+    /// <summary>The skins in the order added.</summary>
     public IReadOnlyList<RigSkin> Skins => _skins;
 
     /// <summary>
@@ -62,6 +67,7 @@ public sealed class RigData
         return animation;
     }
 
+    /// <summary>Adds an empty skin to be filled with replacements and swaps.</summary>
     public RigSkin AddSkin(string name)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
@@ -72,6 +78,7 @@ public sealed class RigData
         return skin;
     }
 
+    /// <summary>The part of that exact name, or null.</summary>
     public RigPartData? FindPart(string name)
     {
         foreach (RigPartData part in _parts)
@@ -82,6 +89,7 @@ public sealed class RigData
         return null;
     }
 
+    /// <summary>The animation of that exact name, or null.</summary>
     public RigAnimation? FindAnimation(string name)
     {
         foreach (RigAnimation animation in _animations)
@@ -92,6 +100,7 @@ public sealed class RigData
         return null;
     }
 
+    /// <summary>The skin of that exact name, or null.</summary>
     public RigSkin? FindSkin(string name)
     {
         foreach (RigSkin skin in _skins)

@@ -23,6 +23,7 @@ public sealed class RigPartData
     /// <summary>Position in <see cref="RigData.Parts"/>; a parent always comes before its children.</summary>
     public int Index { get; }
 
+    /// <summary>The name skins and animations address the part by.</summary>
     public string Name { get; }
 
     /// <summary>The part this one hangs from, or null for a part at the rig's root.</summary>

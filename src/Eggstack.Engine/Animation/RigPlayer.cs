@@ -10,17 +10,20 @@ public sealed class RigPlayer
     private float _duration;
     private float _speed = 1f;
 
+    /// <summary>A player with nothing playing yet, writing into <paramref name="pose"/>.</summary>
     public RigPlayer(RigPose pose)
     {
         ArgumentNullException.ThrowIfNull(pose);
         Pose = pose;
     }
 
+    /// <summary>The pose the animation is written into.</summary>
     public RigPose Pose { get; }
 
     /// <summary>The animation on the track, or null before the first <see cref="Play(string, bool)"/>.</summary>
     public RigAnimation? Current { get; private set; }
 
+    /// <summary>Whether the current animation starts over at its end.</summary>
     public bool Looping { get; private set; }
 
     /// <summary>Seconds into the current animation; wraps while looping, stops at the end otherwise.</summary>

@@ -18,6 +18,7 @@ public sealed class RigPose
     private readonly IRigAttachment?[] _attachments;
     private readonly Rgba[] _restColours;
 
+    /// <summary>A pose of <paramref name="data"/> at rest, without a skin, rebuilt; fixes the rig's parts.</summary>
     public RigPose(RigData data)
     {
         ArgumentNullException.ThrowIfNull(data);
@@ -33,6 +34,7 @@ public sealed class RigPose
         Rebuild();
     }
 
+    /// <summary>The rig this is a pose of.</summary>
     public RigData Data { get; }
 
     /// <summary>The skin in use, or null for the rig's own attachments and colours.</summary>
@@ -44,6 +46,7 @@ public sealed class RigPose
     /// <summary>Multiplied into every part's colour when drawn; white leaves colours alone.</summary>
     public Rgba Tint { get; set; } = Rgba.White;
 
+    /// <summary>Number of parts; part indices run from 0 below it.</summary>
     public int PartCount => _locals.Length;
 
     /// <summary>Counts rebuilds, so what is derived from the matrices knows when to derive it again.</summary>

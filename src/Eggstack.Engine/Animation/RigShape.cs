@@ -5,6 +5,7 @@ public sealed class RigShape : IRigAttachment
 {
     private readonly Action<IRigCanvas> _draw;
 
+    /// <summary>An attachment that runs <paramref name="draw"/> in its part's space.</summary>
     public RigShape(string name, Action<IRigCanvas> draw)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);

@@ -20,6 +20,7 @@ public sealed class RigSkin
         Name = name;
     }
 
+    /// <summary>The name the skin is put on by.</summary>
     public string Name { get; }
 
     /// <summary>Replaces the part's attachment under this skin; null draws nothing for the part.</summary>

@@ -19,8 +19,10 @@ public abstract class RigTimeline
     /// <summary>Index of the driven part in <see cref="RigData.Parts"/>.</summary>
     public int PartIndex { get; }
 
+    /// <summary>The property of the part this timeline drives.</summary>
     public RigChannel Channel { get; }
 
+    /// <summary>Number of keys; a timeline without keys changes nothing.</summary>
     public int KeyCount => _keys.Count;
 
     /// <summary>Time of the last key, 0 when there is none.</summary>

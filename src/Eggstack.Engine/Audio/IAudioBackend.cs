@@ -16,6 +16,7 @@ public interface IAudioBackend
     /// </summary>
     AudioVoice Play(SoundClip clip, float volume, float pitch, bool loop);
 
+    /// <summary>Silences the voice; it cannot be resumed.</summary>
     void Stop(AudioVoice voice);
 
     /// <summary>True while the voice sounds: a looping voice until stopped, a single play until its end.</summary>

@@ -23,11 +23,13 @@ public sealed class MixerGroup
         Parent = parent;
     }
 
+    /// <summary>The group's name, unique among its siblings.</summary>
     public string Name { get; }
 
     /// <summary>The group this one feeds, or null for a master.</summary>
     public MixerGroup? Parent { get; }
 
+    /// <summary>The groups feeding this one, in the order added.</summary>
     public IReadOnlyList<MixerGroup> Children => _children;
 
     /// <summary>This group's own volume, kept between 0 and 1.</summary>

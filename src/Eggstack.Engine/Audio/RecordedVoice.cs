@@ -13,16 +13,22 @@ public sealed class RecordedVoice
         IsPlaying = true;
     }
 
+    /// <summary>The handle the backend returned.</summary>
     public AudioVoice Voice { get; }
 
+    /// <summary>The clip played.</summary>
     public SoundClip Clip { get; }
 
+    /// <summary>The volume asked for, last change included.</summary>
     public float Volume { get; internal set; }
 
+    /// <summary>The pitch asked for, last change included.</summary>
     public float Pitch { get; internal set; }
 
+    /// <summary>Whether the voice was asked to repeat.</summary>
     public bool Loop { get; }
 
+    /// <summary>False once stopped.</summary>
     public bool IsPlaying { get; internal set; }
 
     public override string ToString() => $"{Clip.Name} #{Voice.Id}{(IsPlaying ? "" : " (ended)")}";

@@ -20,13 +20,16 @@ public sealed class SoundClip
         SampleRate = sampleRate;
     }
 
+    /// <summary>The clip's name, used in messages and tests.</summary>
     public string Name { get; }
 
     /// <summary>Samples per second.</summary>
     public int SampleRate { get; }
 
+    /// <summary>The samples, one per 1/<see cref="SampleRate"/> seconds.</summary>
     public ReadOnlySpan<float> Samples => _samples;
 
+    /// <summary>Number of samples.</summary>
     public int SampleCount => _samples.Length;
 
     /// <summary>Length in seconds at normal pitch.</summary>

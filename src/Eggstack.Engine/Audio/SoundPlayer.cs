@@ -14,6 +14,7 @@ public sealed class SoundPlayer
     private float _pitch = 1f;
     private SoundClip? _clip;
 
+    /// <summary>A player with no clip, at full volume and normal pitch, playing through <paramref name="backend"/>.</summary>
     public SoundPlayer(IAudioBackend backend)
     {
         ArgumentNullException.ThrowIfNull(backend);
@@ -66,6 +67,7 @@ public sealed class SoundPlayer
     /// <summary>Whether the next <see cref="Play"/> repeats until stopped.</summary>
     public bool Loop { get; set; }
 
+    /// <summary>True while this player's voice sounds.</summary>
     public bool IsPlaying => !_voice.IsNone && _backend.IsPlaying(_voice);
 
     /// <summary>The volume the voice plays at: <see cref="Volume"/> times the group's effective volume.</summary>
@@ -84,6 +86,7 @@ public sealed class SoundPlayer
         _voice = _backend.Play(_clip, _sentVolume, _pitch, Loop);
     }
 
+    /// <summary>Stops the voice, if any; harmless when nothing plays.</summary>
     public void Stop()
     {
         if (_voice.IsNone)

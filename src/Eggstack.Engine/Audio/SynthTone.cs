@@ -10,6 +10,7 @@ public readonly record struct SynthTone(Waveform Waveform, float Frequency, floa
     /// <summary>Frequency at the end of the tone; null holds <see cref="Frequency"/>.</summary>
     public float? SweepTo { get; init; }
 
+    /// <summary>Loudness over the tone's length (<see cref="ToneEnvelope.Flat"/> unless set).</summary>
     public ToneEnvelope Envelope { get; init; } = ToneEnvelope.Flat;
 
     /// <summary>Seed of a <see cref="Waveform.Noise"/> tone; equal seeds give equal noise.</summary>

@@ -7,6 +7,7 @@ namespace Eggstack.Engine.Audio;
 /// </summary>
 public readonly record struct ToneEnvelope
 {
+    /// <summary>An envelope of the given stages; seconds are zero or more, the sustain level 0 to 1.</summary>
     public ToneEnvelope(float attack, float decay, float sustain, float release)
     {
         Attack = RequireSeconds(attack, nameof(attack));
@@ -23,12 +24,16 @@ public readonly record struct ToneEnvelope
     /// <summary>A struck note: an instant start falling away quickly, as a pluck or a bell.</summary>
     public static ToneEnvelope Pluck { get; } = new(0.002f, 0.12f, 0.25f, 0.05f);
 
+    /// <summary>Seconds from silence to full loudness.</summary>
     public float Attack { get; }
 
+    /// <summary>Seconds from full loudness down to the sustain level.</summary>
     public float Decay { get; }
 
+    /// <summary>Loudness held between decay and release, 0 to 1.</summary>
     public float Sustain { get; }
 
+    /// <summary>Seconds of fade to silence at the end of the tone.</summary>
     public float Release { get; }
 
     /// <summary>Loudness factor (0 to 1) at <paramref name="time"/> seconds into a tone of <paramref name="duration"/> seconds.</summary>

@@ -12,12 +12,14 @@ public sealed class ToneSynth
 
     private readonly List<SynthTone> _tones = [];
 
+    /// <summary>A synth with no tones yet, building clips at <paramref name="sampleRate"/>.</summary>
     public ToneSynth(int sampleRate = DefaultSampleRate)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         SampleRate = sampleRate;
     }
 
+    /// <summary>Samples per second of the clips built.</summary>
     public int SampleRate { get; }
 
     /// <summary>Where the last tone ends, in seconds.</summary>
