@@ -1,6 +1,27 @@
+using Eggstack.Desktop.App;
+using Eggstack.Desktop.CommandLine;
+
 namespace Eggstack.Desktop;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    /// <summary>Exit code for a command line the program cannot run (the usual one for usage errors).</summary>
+    private const int BadArguments = 2;
+
+    private static int Main(string[] args)
+    {
+        var result = CommandLineParser.Parse(args);
+        if (result.HelpRequested)
+        {
+            Console.Out.WriteLine(CommandLineParser.Usage);
+            return 0;
+        }
+        if (result.Options is not { } options)
+        {
+            Console.Error.WriteLine($"eggstack: {result.Error}");
+            Console.Error.WriteLine("Run with --help to see the options.");
+            return BadArguments;
+        }
+        return DesktopApp.Run(options, DesktopGame.Start);
+    }
 }

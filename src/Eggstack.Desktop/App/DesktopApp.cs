@@ -1,0 +1,164 @@
+using System.Numerics;
+using System.Reflection;
+using Eggstack.Desktop.CommandLine;
+using Eggstack.Desktop.Graphics;
+using Eggstack.Desktop.Input;
+using Eggstack.Desktop.Platform;
+using Eggstack.Engine.Hosting;
+using Eggstack.Engine.Platform;
+using Eggstack.Engine.Text;
+using Raylib_cs;
+
+namespace Eggstack.Desktop.App;
+
+/// <summary>The program's run: opens the window, starts the game and drives it frame by frame.</summary>
+internal static class DesktopApp
+{
+    private const string Title = "Eggstack";
+    private const int TargetFramesPerSecond = 60;
+
+    /// <summary>A screenshot run advances by exact 60 Hz frames, so the same run draws the same picture.</summary>
+    private const float ScreenshotFrameSeconds = 1f / TargetFramesPerSecond;
+
+    /// <summary>A screenshot run's seed, for the same reason.</summary>
+    private const int ScreenshotSeed = 1;
+
+    /// <summary>Runs until the window closes, the game quits or a screenshot is written; returns the exit code.</summary>
+    /// <param name="options">The checked command line.</param>
+    /// <param name="startGame">Loads the first scene into the host (see <see cref="DesktopGame"/>).</param>
+    public static int Run(DesktopOptions options, Action<GameHost, DesktopEvents> startGame)
+    {
+        string dataDirectory = DataDirectoryResolver.Resolve(options.DataDirectory);
+        try
+        {
+            Directory.CreateDirectory(dataDirectory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"eggstack: cannot use the data directory {dataDirectory}: {e.Message}");
+            return 1;
+        }
+
+        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("eggstack: could not open a window; the game needs a desktop with OpenGL 3.3.");
+            return 1;
+        }
+
+        try
+        {
+            // Esc is the game's back button, never a way out.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(CommandLineParser.MinWindowSide, CommandLineParser.MinWindowSide);
+            Raylib.SetTargetFPS(TargetFramesPerSecond);
+
+            using var graphics = new RaylibGraphicsBackend(FontSet.Load(AppContext.BaseDirectory));
+            var host = new GameHost(new HostOptions
+            {
+                Clock = new SystemWallClock(),
+                RandomSeed = options.IsScreenshotRun ? ScreenshotSeed : Environment.TickCount,
+                DataDirectory = dataDirectory,
+                Version = ApplicationVersion(),
+                KeepLogEnabled = options.Verbose,
+                ScreenSize = graphics.ScreenSize,
+            });
+            if (!options.Verbose)
+                host.Log.Enabled = false;
+            host.Services.Register<ITextMeasurer>(new DelegateTextMeasurer(graphics.MeasureText));
+
+            var events = new DesktopEvents();
+            startGame(host, events);
+            return RunFrames(options, host, graphics, events);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static int RunFrames(DesktopOptions options, GameHost host, RaylibGraphicsBackend graphics, DesktopEvents events)
+    {
+        var driver = new FrameDriver(host, options.IsScreenshotRun ? ScreenshotFrameSeconds : null);
+        var pointer = new PointerSnapshot(Vector2.Zero, false, 0f);
+        int framesDrawn = 0;
+
+        while (!Raylib.WindowShouldClose() && !host.QuitRequested)
+        {
+            if (Raylib.IsWindowMinimized())
+            {
+                driver.Step(minimised: true, Raylib.GetTime(), pointer);
+                // Nothing is drawn, so nothing paces the loop; wait for the window to come back.
+                Thread.Sleep(50);
+                Raylib.PollInputEvents();
+                continue;
+            }
+
+            var input = RaylibInput.Read();
+            pointer = input.Pointer;
+            if (input.FullScreenToggled)
+                Raylib.ToggleBorderlessWindowed();
+            if (input.BackPressed)
+                events.RaiseBackPressed();
+
+            driver.Step(minimised: false, Raylib.GetTime(), pointer);
+
+            Raylib.BeginDrawing();
+            graphics.BeginFrame();
+            host.Render(graphics);
+            bool lastFrame = options.IsScreenshotRun && ++framesDrawn >= options.Frames;
+            string? screenshotError = lastFrame ? WriteScreenshot(options.ScreenshotPath!) : null;
+            Raylib.EndDrawing();
+
+            if (lastFrame)
+            {
+                driver.Quit(pointer);
+                if (screenshotError is not null)
+                {
+                    Console.Error.WriteLine($"eggstack: {screenshotError}");
+                    return 1;
+                }
+                return 0;
+            }
+        }
+
+        driver.Quit(pointer);
+        return 0;
+    }
+
+    /// <summary>Writes what has been drawn so far this frame; returns why it failed, or null.</summary>
+    private static string? WriteScreenshot(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"cannot create the folder for {path}: {e.Message}";
+        }
+
+        // Read the back buffer before it is swapped away; raylib's own screenshot call would
+        // drop the folder from the path.
+        Rlgl.DrawRenderBatchActive();
+        Image image = Raylib.LoadImageFromScreen();
+        try
+        {
+            return Raylib.ExportImage(image, path) ? null : $"could not write the screenshot {path}.";
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>The version from the project file, without the build's source revision.</summary>
+    private static string ApplicationVersion()
+    {
+        string? version = typeof(DesktopApp).Assembly
+            .GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
+        return string.IsNullOrEmpty(version) ? "0.0.0" : version.Split('+')[0];
+    }
+}

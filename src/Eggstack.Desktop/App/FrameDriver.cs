@@ -1,0 +1,65 @@
+using Eggstack.Engine.Hosting;
+
+namespace Eggstack.Desktop.App;
+
+/// <summary>
+/// Turns window frames into game frames. A minimised window is the application's pause, like a
+/// phone sending the game to the background: the game hears "paused" (and saves) in one last
+/// frame, then gets no frames until the window is restored, and the time spent minimised is
+/// never handed to it as a frame. Losing focus alone changes nothing.
+/// </summary>
+internal sealed class FrameDriver
+{
+    private readonly GameHost _host;
+    private readonly FrameTimer _timer;
+    private readonly float? _fixedFrameSeconds;
+
+    /// <param name="host">The game.</param>
+    /// <param name="fixedFrameSeconds">Hand every frame this much time instead of the clock's (screenshot runs, for the same picture every time).</param>
+    public FrameDriver(GameHost host, float? fixedFrameSeconds = null)
+    {
+        _host = host;
+        _timer = new FrameTimer(host.MaxFrameDelta);
+        _fixedFrameSeconds = fixedFrameSeconds;
+    }
+
+    /// <summary>True while the window is minimised and the game is held.</summary>
+    public bool IsPaused { get; private set; }
+
+    /// <summary>
+    /// Runs the game frame for one window frame; returns whether it ran (and so should be drawn).
+    /// </summary>
+    /// <param name="minimised">Whether the window is minimised now.</param>
+    /// <param name="nowSeconds">A steadily running clock, in seconds.</param>
+    /// <param name="pointer">The mouse this frame.</param>
+    public bool Step(bool minimised, double nowSeconds, PointerSnapshot pointer)
+    {
+        if (minimised)
+        {
+            if (!IsPaused)
+            {
+                IsPaused = true;
+                _host.NotifyPaused(true);
+                // The notice is delivered at the start of a frame; this one carries it, with no time passing.
+                _host.Tick(0f, pointer with { IsDown = false });
+            }
+            return false;
+        }
+
+        if (IsPaused)
+        {
+            IsPaused = false;
+            _host.NotifyPaused(false);
+            _timer.Restart();
+        }
+        _host.Tick(_fixedFrameSeconds ?? _timer.Next(nowSeconds), pointer);
+        return true;
+    }
+
+    /// <summary>The window is closing: the game hears "quitting" in one last frame, so it can save.</summary>
+    public void Quit(PointerSnapshot pointer)
+    {
+        _host.NotifyQuit();
+        _host.Tick(0f, pointer with { IsDown = false });
+    }
+}

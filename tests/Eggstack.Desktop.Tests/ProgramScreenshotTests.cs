@@ -1,0 +1,55 @@
+using Eggstack.Desktop.Tests.Support;
+
+namespace Eggstack.Desktop.Tests;
+
+/// <summary>The real program in a real window, judged by the PNG it writes.</summary>
+public sealed class ProgramScreenshotTests : IDisposable
+{
+    private readonly string _workDirectory =
+        Path.Combine(Path.GetTempPath(), "eggstack-desktop-tests", Guid.NewGuid().ToString("N"));
+
+    public ProgramScreenshotTests() => Directory.CreateDirectory(_workDirectory);
+
+    public void Dispose() => Directory.Delete(_workDirectory, recursive: true);
+
+    [WindowFact]
+    public void ScreenshotRunWritesAWindowSizedPngThatShowsSomething()
+    {
+        Assert.True(DesktopProgram.CanOpenWindow,
+            "CI is set but no window can be opened: DISPLAY is unset and xvfb-run is not installed.");
+        string shot = Path.Combine(_workDirectory, "shot.png");
+        string data = Path.Combine(_workDirectory, "data");
+
+        var outcome = DesktopProgram.RunInWindow(
+            "--screenshot", shot, "--frames", "30", "--size", "540x960", "--data-dir", data);
+
+        Assert.True(outcome.ExitCode == 0, outcome.ToString());
+        Assert.True(File.Exists(shot), $"No screenshot at {shot}.\n{outcome}");
+        var image = PngImage.Read(shot);
+        Assert.Equal((540, 960), (image.Width, image.Height));
+        Assert.True(image.Pixels.Distinct().Skip(1).Any(), "The screenshot is one flat colour.");
+        Assert.True(Directory.Exists(data), "The data directory was not created.");
+    }
+
+    [Theory]
+    [InlineData("--size", "huge")]
+    [InlineData("--screenshot", "shot.png")]
+    [InlineData("--no-such-option")]
+    public void BadArgumentsStopBeforeAWindowOpensWithTheReason(params string[] arguments)
+    {
+        var outcome = DesktopProgram.RunWithoutWindow(arguments);
+
+        Assert.True(outcome.ExitCode != 0, outcome.ToString());
+        Assert.Contains("--", outcome.StandardError);
+        Assert.Contains("--help", outcome.StandardError);
+    }
+
+    [Fact]
+    public void HelpPrintsTheUsageAndSucceeds()
+    {
+        var outcome = DesktopProgram.RunWithoutWindow("--help");
+
+        Assert.True(outcome.ExitCode == 0, outcome.ToString());
+        Assert.Contains("--screenshot FILE", outcome.StandardOutput);
+    }
+}

@@ -1,0 +1,95 @@
+using System.Diagnostics;
+
+namespace Eggstack.Desktop.Tests.Support;
+
+/// <summary>
+/// Runs the built program as a player would start it, in a real window. Under Xvfb when
+/// xvfb-run is installed (a known screen size, no window popping up on a developer's desktop),
+/// else on the display already open.
+/// </summary>
+public static class DesktopProgram
+{
+    /// <summary>A screen comfortably larger than the default portrait window.</summary>
+    private const string VirtualScreen = "-screen 0 1280x1024x24";
+
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
+
+    public static string? XvfbRun { get; } = FindOnPath("xvfb-run");
+
+    public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    /// <summary>True when a window can be opened here, under Xvfb or on the current display.</summary>
+    public static bool CanOpenWindow => XvfbRun is not null || HasDisplay;
+
+    /// <summary>The program's entry assembly, copied beside the tests by the project reference.</summary>
+    public static string AssemblyPath
+    {
+        get
+        {
+            string path = Path.Combine(AppContext.BaseDirectory, "Eggstack.Desktop.dll");
+            string runtimeConfig = Path.ChangeExtension(path, ".runtimeconfig.json");
+            if (!File.Exists(path) || !File.Exists(runtimeConfig))
+                throw new FileNotFoundException(
+                    $"The desktop program was not built beside the tests ({path} and its runtimeconfig.json).", path);
+            return path;
+        }
+    }
+
+    public sealed record Outcome(int ExitCode, string StandardOutput, string StandardError)
+    {
+        public override string ToString() =>
+            $"exit code {ExitCode}\n--- stdout ---\n{StandardOutput}\n--- stderr ---\n{StandardError}";
+    }
+
+    /// <summary>Runs the program without a window (for arguments it refuses before opening one).</summary>
+    public static Outcome RunWithoutWindow(params string[] arguments) => Run(DotnetHost(), [AssemblyPath, .. arguments]);
+
+    /// <summary>Runs the program in a window; the caller has checked <see cref="CanOpenWindow"/>.</summary>
+    public static Outcome RunInWindow(params string[] arguments)
+    {
+        string[] program = [DotnetHost(), AssemblyPath, .. arguments];
+        return XvfbRun is { } xvfb
+            ? Run(xvfb, ["-a", "-s", VirtualScreen, .. program])
+            : Run(program[0], program[1..]);
+    }
+
+    private static Outcome Run(string fileName, IEnumerable<string> arguments)
+    {
+        var start = new ProcessStartInfo(fileName)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (string argument in arguments)
+            start.ArgumentList.Add(argument);
+
+        using var process = Process.Start(start)
+            ?? throw new InvalidOperationException($"Could not start {fileName}.");
+        Task<string> stdout = process.StandardOutput.ReadToEndAsync();
+        Task<string> stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException(
+                $"{fileName} {string.Join(' ', start.ArgumentList)} did not exit within {Timeout.TotalSeconds} s.");
+        }
+        process.WaitForExit();
+        return new Outcome(process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>The same dotnet that runs these tests, so the program gets the same runtime.</summary>
+    private static string DotnetHost() =>
+        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host)
+            ? host
+            : "dotnet";
+
+    private static string? FindOnPath(string program)
+    {
+        string[] directories = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator);
+        return directories
+            .Where(d => d.Length > 0)
+            .Select(d => Path.Combine(d, program))
+            .FirstOrDefault(File.Exists);
+    }
+}
