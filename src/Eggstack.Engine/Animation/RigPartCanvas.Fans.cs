@@ -4,7 +4,7 @@ using Eggstack.Engine.Rendering;
 namespace Eggstack.Engine.Animation;
 
 // Shapes the target cannot draw under the current matrix, broken into triangles and quads.
-public sealed partial class RigPartCanvas
+internal sealed partial class RigPartCanvas
 {
     private const int EllipseSegments = 24;
     private const int CornerSegments = 4;

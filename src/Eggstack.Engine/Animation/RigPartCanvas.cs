@@ -10,7 +10,7 @@ namespace Eggstack.Engine.Animation;
 /// while it keeps them round); otherwise they become fans of triangles. Triangles and quads reach
 /// the target counter-clockwise (y up) whatever the mirror.
 /// </summary>
-public sealed partial class RigPartCanvas : IRigCanvas
+internal sealed partial class RigPartCanvas : IRigCanvas
 {
     private const float Tolerance = 1e-4f;
 
