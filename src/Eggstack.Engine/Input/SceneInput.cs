@@ -137,8 +137,11 @@ public sealed class SceneInput
         target.RaiseTapped(tap);
     }
 
-    /// <summary>Forgets a press in progress (the application paused, or the scene is being replaced).</summary>
-    internal void CancelPress() => _gestures.Cancel();
+    /// <summary>
+    /// Forgets a press in progress, so releasing it makes no tap and ends no drag (for the host
+    /// when the window loses the pointer, or for code that takes over the pointer mid-press).
+    /// </summary>
+    public void CancelPress() => _gestures.Cancel();
 
     private static DrawKey RankOf(Collider2D collider)
     {
