@@ -89,7 +89,7 @@ internal static class DesktopApp
         {
             if (Raylib.IsWindowMinimized())
             {
-                driver.Step(minimised: true, Raylib.GetTime(), pointer);
+                driver.Step(new WindowState(Minimised: true, Focused: false), Raylib.GetTime(), pointer);
                 // Nothing is drawn, so nothing paces the loop; wait for the window to come back.
                 Thread.Sleep(50);
                 Raylib.PollInputEvents();
@@ -103,7 +103,7 @@ internal static class DesktopApp
             if (input.BackPressed)
                 events.RaiseBackPressed();
 
-            driver.Step(minimised: false, Raylib.GetTime(), pointer);
+            driver.Step(new WindowState(Minimised: false, Raylib.IsWindowFocused()), Raylib.GetTime(), pointer);
 
             Raylib.BeginDrawing();
             graphics.BeginFrame();

@@ -6,13 +6,15 @@ namespace Eggstack.Desktop.App;
 /// Turns window frames into game frames. A minimised window is the application's pause, like a
 /// phone sending the game to the background: the game hears "paused" (and saves) in one last
 /// frame, then gets no frames until the window is restored, and the time spent minimised is
-/// never handed to it as a frame. Losing focus alone changes nothing.
+/// never handed to it as a frame. Losing focus alone keeps the game running, but forgets a press
+/// in progress: its release may come from another window, and must not count as a tap.
 /// </summary>
 internal sealed class FrameDriver
 {
     private readonly GameHost _host;
     private readonly FrameTimer _timer;
     private readonly float? _fixedFrameSeconds;
+    private bool _wasFocused = true;
 
     /// <param name="host">The game.</param>
     /// <param name="fixedFrameSeconds">Hand every frame this much time instead of the clock's (screenshot runs, for the same picture every time).</param>
@@ -29,19 +31,19 @@ internal sealed class FrameDriver
     /// <summary>
     /// Runs the game frame for one window frame; returns whether it ran (and so should be drawn).
     /// </summary>
-    /// <param name="minimised">Whether the window is minimised now.</param>
+    /// <param name="window">The window now.</param>
     /// <param name="nowSeconds">A steadily running clock, in seconds.</param>
     /// <param name="pointer">The mouse this frame.</param>
-    public bool Step(bool minimised, double nowSeconds, PointerSnapshot pointer)
+    public bool Step(WindowState window, double nowSeconds, PointerSnapshot pointer)
     {
-        if (minimised)
+        if (window.Minimised)
         {
             if (!IsPaused)
             {
                 IsPaused = true;
                 _host.NotifyPaused(true);
                 // The notice is delivered at the start of a frame; this one carries it, with no time passing.
-                _host.Tick(0f, pointer with { IsDown = false });
+                TickWithoutPress(pointer);
             }
             return false;
         }
@@ -52,6 +54,10 @@ internal sealed class FrameDriver
             _host.NotifyPaused(false);
             _timer.Restart();
         }
+        if (_wasFocused && !window.Focused)
+            _host.ActiveScene?.Input.CancelPress();
+        _wasFocused = window.Focused;
+
         _host.Tick(_fixedFrameSeconds ?? _timer.Next(nowSeconds), pointer);
         return true;
     }
@@ -60,6 +66,13 @@ internal sealed class FrameDriver
     public void Quit(PointerSnapshot pointer)
     {
         _host.NotifyQuit();
-        _host.Tick(0f, pointer with { IsDown = false });
+        TickWithoutPress(pointer);
+    }
+
+    /// <summary>A frame after which a held button counts for nothing until it is let go.</summary>
+    private void TickWithoutPress(PointerSnapshot pointer)
+    {
+        _host.ActiveScene?.Input.CancelPress();
+        _host.Tick(0f, pointer);
     }
 }
