@@ -103,6 +103,10 @@ internal static class DesktopApp
             if (input.BackPressed)
                 events.RaiseBackPressed();
 
+            // Taps this frame are mapped through the window as it is now, not as it was last drawn.
+            Vector2 screen = graphics.ScreenSize;
+            if (screen.X > 0f && screen.Y > 0f)
+                host.ScreenSize = screen;
             driver.Step(new WindowState(Minimised: false, Raylib.IsWindowFocused()), Raylib.GetTime(), pointer);
 
             Raylib.BeginDrawing();
