@@ -46,12 +46,15 @@ public abstract partial class EHighNotationNumbers
             return "0";
         }
 
-        if (_powerOfTen <= 2)
+        if (_powerOfTen <= 2 && decimalsForLowerValues)
         {
             decimal plain = _value * _decimalPowersOfTen[_powerOfTen];
-            return decimalsForLowerValues
-                ? Math.Round(plain, 2, MidpointRounding.AwayFromZero).ToString("F2", CultureInfo.CurrentCulture)
-                : TruncatedDigits(_powerOfTen).ToString(CultureInfo.InvariantCulture);
+            return Math.Round(plain, 2, MidpointRounding.AwayFromZero).ToString("F2", CultureInfo.CurrentCulture);
+        }
+
+        if (_powerOfTen <= 2)
+        {
+            return TruncatedDigits(_powerOfTen).ToString(CultureInfo.InvariantCulture);
         }
 
         int digits = TruncatedDigits(2);
