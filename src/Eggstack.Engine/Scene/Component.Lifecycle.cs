@@ -61,7 +61,7 @@ public abstract partial class Component
 
     internal void Disable()
     {
-        if (State == ComponentState.Created)
+        if (State is ComponentState.Created or ComponentState.Disabled)
         {
             State = ComponentState.Disabled;
             return;
@@ -90,11 +90,12 @@ public abstract partial class Component
     /// <summary>First half of the end-of-frame teardown; the owner has already disabled it.</summary>
     internal void BeginDestroy()
     {
-        StopAllRoutines();
         if (State is ComponentState.Destroying or ComponentState.Destroyed)
             return;
+        // A disable hook of the teardown may have switched it back on.
         if (IsActiveAndEnabled)
-            throw WrongState("destroy");
+            Disable();
+        StopAllRoutines();
         State = State == ComponentState.Added ? ComponentState.Destroyed : ComponentState.Destroying;
     }
 
