@@ -83,6 +83,8 @@ public abstract class GenericObjectPool<T> : Component where T : Component
     /// <summary>Clones the template <paramref name="numberOfObjectsToAdd"/> times under the pool's object, deactivates each clone and queues it last.</summary>
     protected void AddObject(int numberOfObjectsToAdd)
     {
+        if (numberOfObjectsToAdd <= 0)
+            return;
         var template = objectTemplate
             ?? throw new InvalidOperationException($"{GetType().Name} on '{Owner.Name}' has no objectTemplate to clone.");
         for (int i = 0; i < numberOfObjectsToAdd; i++)
