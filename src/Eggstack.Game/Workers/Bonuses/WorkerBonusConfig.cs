@@ -1,0 +1,28 @@
+using Eggstack.Game.Config;
+using Eggstack.Game.Numbers;
+
+namespace Eggstack.Game.Workers.Bonuses;
+
+/// <summary>Designer values of the bubbles above workers and the coins a money bubble pays.</summary>
+public class WorkerBonusConfig : IConfigAsset
+{
+    /// <summary>Kept for designers; the spawning is limited by the workers that may carry bubbles instead.</summary>
+    public int maxNumberOfWorkerBonusesAtTheSameTime = 3;
+
+    /// <summary>Kept for designers; bubbles come at most every three seconds, whatever this says.</summary>
+    public int bonusSpawnTimeIntervalInSeconds = 3;
+
+    /// <summary>Coins of a money bubble on a line of <paramref name="order"/> (from 0) at <paramref name="level"/>: (4 + level) × 10^order, a new number.</summary>
+    public virtual ECurrency MoneyBonusValuePerOrderAndLevel(int level, int order)
+    {
+        var value = new ECurrency(4m, order);
+        value.Add(new ECurrency(level, order));
+        return value;
+    }
+
+    public void Validate(ConfigValidator check)
+    {
+        check.RequireAtLeast(maxNumberOfWorkerBonusesAtTheSameTime, 0, nameof(maxNumberOfWorkerBonusesAtTheSameTime));
+        check.RequireAtLeast(bonusSpawnTimeIntervalInSeconds, 0, nameof(bonusSpawnTimeIntervalInSeconds));
+    }
+}
