@@ -163,6 +163,7 @@ public abstract partial class WorkerManager : Component, IAddLove
     protected override void OnCreated()
     {
         _order = Owner.SiblingIndex;
+        FindLineParts();
         LoadConfig();
         PreparePointRanges();
         PreparePointsInRange();

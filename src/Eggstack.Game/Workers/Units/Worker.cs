@@ -2,6 +2,7 @@ using System.Numerics;
 using Eggstack.Engine.Animation;
 using Eggstack.Engine.Scene;
 using Eggstack.Game.Numbers;
+using Eggstack.Game.Workers.Bonuses;
 using Eggstack.Game.Workers.Manager;
 
 namespace Eggstack.Game.Workers.Units;
@@ -42,6 +43,9 @@ public sealed class Worker : Component, IUpdateCapacity, IUpdateSpeedModifier
 
     public LoadResources LoadResources =>
         _loadResources ??= GetComponent<LoadResources>() ?? throw WorkerParts.Missing(this, nameof(LoadResources));
+
+    /// <summary>The place of this worker's bubble, on the same object.</summary>
+    public ISpawnWorkerBonus? BonusSpawner { get; private set; }
 
     /// <summary>The kind applied by <see cref="SetSO"/>.</summary>
     public WorkerSO? WorkerSO { get; private set; }
@@ -138,6 +142,7 @@ public sealed class Worker : Component, IUpdateCapacity, IUpdateSpeedModifier
         skeletonAnimation ??= GetComponent<RigAnimator>();
         skeletonAnimationMesh ??= GetComponent<RigRenderer>();
         _movement = GetComponent<WorkerMovement>();
+        BonusSpawner = GetComponent<ISpawnWorkerBonus>();
         _workerUpgrade = new WorkerUpgrade(upgradedIcon);
         _loadResources = GetComponent<LoadResources>();
         _unloadResources = GetComponent<UnloadResources>();
