@@ -1,0 +1,43 @@
+using Eggstack.Game.Economy;
+using Eggstack.Game.Lines;
+using Eggstack.Game.Numbers;
+
+namespace Eggstack.Game.Sales;
+
+/// <summary>The sales line's level, bought with coins from the farm purse; it has no cap.</summary>
+public sealed class SalesLineLevel : ILevel
+{
+    private readonly SalesLineConfig _config;
+    private readonly FarmController _farm;
+
+    /// <param name="level">The saved level; the config's initial level when null.</param>
+    /// <exception cref="ArgumentOutOfRangeException">The level is below 1.</exception>
+    public SalesLineLevel(FarmController farm, SalesLineConfig config, int? level = null)
+    {
+        _farm = farm;
+        _config = config;
+        Current = level ?? config.initialSalesLineLevel;
+        ArgumentOutOfRangeException.ThrowIfLessThan(Current, 1, nameof(level));
+    }
+
+    public event ILevel.LevelHandler? LeveledUp;
+
+    public int Current { get; private set; }
+
+    public bool CanAffordLevelUp => _farm.FarmCurrency.CanAfford(NextLevelCost());
+
+    /// <summary>A new number: the price of the level above the current one.</summary>
+    public ECurrency NextLevelCost() => _config.LevelUpCost(Current + 1);
+
+    /// <summary>Pays for and takes the next level; does nothing when the purse cannot pay.</summary>
+    public void LevelUp()
+    {
+        if (!CanAffordLevelUp || !_farm.FarmCurrency.Pay(NextLevelCost()))
+        {
+            return;
+        }
+
+        Current++;
+        LeveledUp?.Invoke(Current);
+    }
+}

@@ -1,0 +1,41 @@
+using Eggstack.Game.Economy;
+using Eggstack.Game.Lines;
+using Eggstack.Game.Numbers;
+
+namespace Eggstack.Game.Sales;
+
+/// <summary>What an egg sells for at the sales line's level, and the sale of a truck's load.</summary>
+public sealed class SalesLineProfit
+{
+    private readonly SalesLineConfig _config;
+    private readonly FarmController _farm;
+
+    public SalesLineProfit(FarmController farm, ILevel salesLevel, SalesLineConfig config)
+    {
+        _farm = farm;
+        _config = config;
+        EggProfit = config.EggProfitOnLevel(salesLevel.Current);
+        salesLevel.LeveledUp += OnLeveledUp;
+    }
+
+    /// <summary>Coins for one egg at the current level, before the farm's multipliers. A sale never changes it.</summary>
+    public ECurrency EggProfit { get; private set; }
+
+    public ECurrency GetEggProfitAtLevel(int level) => _config.EggProfitOnLevel(level);
+
+    /// <summary>
+    /// Handler of a truck's <see cref="Vehicle.TruckUnload"/>: pays egg profit × the truck's eggs into the
+    /// farm purse (which applies its multipliers), lets go of the truck and hands it back to the pool.
+    /// </summary>
+    public void ResourcesSold(Vehicle vehicle)
+    {
+        // The purse multiplies what it is given in place, so it gets a number of its own.
+        ECurrency sale = EggProfit.Clone();
+        sale.Multiply(vehicle.AmountOfEggs);
+        _farm.FarmCurrency.AddCurrency(sale);
+        vehicle.TruckUnload -= ResourcesSold;
+        TrucksPool.Instance?.ReturnToPool(vehicle);
+    }
+
+    private void OnLeveledUp(int level) => EggProfit = _config.EggProfitOnLevel(level);
+}
