@@ -1,0 +1,31 @@
+namespace Eggstack.Game.Economy;
+
+/// <summary>The player's save record under "player".</summary>
+public struct PlayerData : IEquatable<PlayerData>
+{
+    /// <summary>Braced upper-case GUID; null until a player is created.</summary>
+    public string? id;
+    public bool likesTheGame;
+    public bool ratedTheGame;
+
+    /// <summary>The moment of the last save of the record; offline income measures from it.</summary>
+    public DateTime PassiveIncomeDate;
+
+    /// <summary>The moment the player was created.</summary>
+    public DateTime PlayingSince;
+
+    /// <summary>True for the record of nobody: no id, no flags, unset dates.</summary>
+    public readonly bool IsEmpty => Equals(default);
+
+    public readonly bool Equals(PlayerData other) =>
+        id == other.id && likesTheGame == other.likesTheGame && ratedTheGame == other.ratedTheGame
+        && PassiveIncomeDate == other.PassiveIncomeDate && PlayingSince == other.PlayingSince;
+
+    public override readonly bool Equals(object? obj) => obj is PlayerData other && Equals(other);
+
+    public override readonly int GetHashCode() => HashCode.Combine(id, likesTheGame, ratedTheGame, PassiveIncomeDate, PlayingSince);
+
+    public static bool operator ==(PlayerData left, PlayerData right) => left.Equals(right);
+
+    public static bool operator !=(PlayerData left, PlayerData right) => !left.Equals(right);
+}

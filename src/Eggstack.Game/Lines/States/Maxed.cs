@@ -1,0 +1,28 @@
+using Eggstack.Game.Lines.Presenters;
+
+namespace Eggstack.Game.Lines.States;
+
+/// <summary>The end of a line's life: every worker slot filled and upgraded, the level at its cap.</summary>
+public sealed class Maxed : BoughtState
+{
+    private MaxedPresenter? _statePresenter;
+
+    public Maxed(ProductionLineStateMachine stateMachine)
+        : base(stateMachine, (int)ProductionLineStateMachine.ProductionLineStates.Maxed)
+    {
+    }
+
+    public override void OnStart()
+    {
+        RequirePresenter(_statePresenter);
+        // The level goes to its cap before the workers are filled, so the workers added here are
+        // made with the production and speed of the capped level, not of the level they came from.
+        if (!Level.IsMaxed)
+            Level.InitMaxed();
+        if (!WorkerManager.IsMaxed)
+            WorkerManager.InitMaxed();
+    }
+
+    public override void InitializePresenter(StatePresenter? presenter) =>
+        _statePresenter = AttachPresenter<MaxedPresenter>(presenter);
+}
