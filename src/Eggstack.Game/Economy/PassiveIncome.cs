@@ -1,0 +1,115 @@
+using Eggstack.Engine.Scene;
+using Eggstack.Game.Numbers;
+
+namespace Eggstack.Game.Economy;
+
+/// <summary>
+/// Offline income: when the player comes back (the game starts, or the application resumes other than
+/// from a rewarded ad) it measures the time since the player record was last saved and offers an
+/// amount for it, capped at six hours, through <see cref="PopPassiveIncome"/>. Sits beside <see cref="PlayerManager"/>.
+/// </summary>
+public sealed partial class PassiveIncome : Component
+{
+    /// <summary>The most seconds away that count: six hours.</summary>
+    public const int MAXSecondsForIncome = 21600;
+
+    /// <summary>The least time away, in seconds, that earns an offer.</summary>
+    public const int MinSecondsForOffer = 180;
+
+    private ECurrency _adIncome = new(0, 0);
+
+    // Set from the ad network's thread when an ad opens; taken by the resume that ends the ad.
+    private int _adPlayed;
+
+    private FarmController? _farm;
+    private ECurrency _passiveIncome = new(0, 0);
+    private PlayerManager? _playerManager;
+    private TimeSpan _timePassedSinceLastPlayed;
+    private bool _wasTaken;
+
+    public delegate void PassiveIncomeHandler(ECurrency income, ECurrency adIncome);
+
+    /// <summary>An offer: the plain amount and the amount for watching an ad (each a number of its own).</summary>
+    public event PassiveIncomeHandler? PopPassiveIncome;
+
+    /// <summary>The last measured time away.</summary>
+    public TimeSpan TimePassedSinceLastPlayed => _timePassedSinceLastPlayed;
+
+    /// <summary>
+    /// A rewarded ad is being shown: the resume that ends it is not a return to the game. Safe from any
+    /// thread (the ad manager calls it from the network's).
+    /// </summary>
+    public void AdPlayed() => Interlocked.Exchange(ref _adPlayed, 1);
+
+    /// <summary>Recomputes the amount for the measured time away and returns twice it.</summary>
+    public ECurrency CalculateAdIncome()
+    {
+        ECurrency adIncome = CalculatePassiveIncome(_timePassedSinceLastPlayed);
+        adIncome.Multiply(2);
+        _adIncome = adIncome;
+        // Crediting multiplies a number in place; the figure kept here must stay the offer's.
+        return _adIncome.Clone();
+    }
+
+    /// <summary>Credits the last offer, the ad amount or the plain one, once per offer.</summary>
+    public void EarnIncome(bool adIncome)
+    {
+        if (_wasTaken)
+            return;
+        Farm.FarmCurrency.AddCurrency((adIncome ? _adIncome : _passiveIncome).Clone());
+        _wasTaken = true;
+    }
+
+    private FarmController Farm =>
+        _farm ??= Scene.FindObjectOfType<FarmController>()
+                  ?? throw new InvalidOperationException($"{this} found no {nameof(FarmController)} in the scene.");
+
+    protected override void OnCreated()
+    {
+        _farm = Scene.FindObjectOfType<FarmController>();
+        _playerManager = GetComponent<PlayerManager>();
+        FindLinesManager();
+    }
+
+    protected override void OnFirstFrame() => ShowPassiveIncome();
+
+    protected override void OnAppPaused(bool paused)
+    {
+        if (paused)
+            return;
+        if (Interlocked.Exchange(ref _adPlayed, 0) == 1)
+            return;
+        ShowPassiveIncome();
+    }
+
+    private void ShowPassiveIncome()
+    {
+        PlayerManager players = _playerManager
+            ?? throw new InvalidOperationException($"{this} needs a {nameof(PlayerManager)} on the same object.");
+        players.Load();
+        if (players.Player.id is null)
+            return;
+        _timePassedSinceLastPlayed = Services.Clock.Now - players.Player.PassiveIncomeDate;
+        _passiveIncome = CalculatePassiveIncome(_timePassedSinceLastPlayed);
+        if (!CanShowPassiveIncome(_timePassedSinceLastPlayed, _passiveIncome))
+            return;
+        ECurrency adIncome = CalculateAdIncome();
+        _wasTaken = false;
+        PopPassiveIncome?.Invoke(_passiveIncome.Clone(), adIncome);
+    }
+
+    private ECurrency CalculatePassiveIncome(TimeSpan timePassedSinceLastPlayed)
+    {
+        var income = new ECurrency(0.2m, NumberOfUnlockedLines());
+        // A clock set back gives a negative count, and so nothing.
+        int seconds = timePassedSinceLastPlayed.TotalSeconds >= MAXSecondsForIncome
+            ? MAXSecondsForIncome
+            : (int)Math.Max(timePassedSinceLastPlayed.TotalSeconds, -MAXSecondsForIncome);
+        income.Multiply(seconds);
+        Services.Log.Info($"S: {seconds} M: {income.View(false)}");
+        return income;
+    }
+
+    private static bool CanShowPassiveIncome(TimeSpan timePassedSinceLastPlayed, ECurrency passiveIncome) =>
+        timePassedSinceLastPlayed.TotalSeconds >= MinSecondsForOffer && passiveIncome.IsMoreThan(new ECurrency(0, 0), false);
+}
