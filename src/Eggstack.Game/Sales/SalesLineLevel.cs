@@ -10,6 +10,8 @@ public sealed class SalesLineLevel : ILevel
     private readonly SalesLineConfig _config;
     private readonly FarmController _farm;
 
+    /// <param name="farm">The farm whose purse pays for level-ups.</param>
+    /// <param name="config">The sales line's designer values and level-up costs.</param>
     /// <param name="level">The saved level; the config's initial level when null.</param>
     /// <exception cref="ArgumentOutOfRangeException">The level is below 1.</exception>
     public SalesLineLevel(FarmController farm, SalesLineConfig config, int? level = null)

@@ -29,10 +29,14 @@ public sealed class SalesLineProfit
     /// </summary>
     public void ResourcesSold(Vehicle vehicle)
     {
-        // The purse multiplies what it is given in place, so it gets a number of its own.
-        ECurrency sale = EggProfit.Clone();
-        sale.Multiply(vehicle.AmountOfEggs);
-        _farm.FarmCurrency.AddCurrency(sale);
+        if (vehicle.AmountOfEggs is { } eggs)
+        {
+            // The purse multiplies what it is given in place, so it gets a number of its own.
+            ECurrency sale = EggProfit.Clone();
+            sale.Multiply(eggs);
+            _farm.FarmCurrency.AddCurrency(sale);
+        }
+
         vehicle.TruckUnload -= ResourcesSold;
         TrucksPool.Instance?.ReturnToPool(vehicle);
     }
