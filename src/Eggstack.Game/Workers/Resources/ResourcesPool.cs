@@ -1,3 +1,4 @@
+using Eggstack.Game.Lines;
 using Eggstack.Game.Shell;
 
 namespace Eggstack.Game.Workers.Resources;
@@ -8,5 +9,14 @@ public sealed class ResourcesPool : GenericObjectPool<Resource>
     /// <summary>Eggs made before the first frame for every line in the stack.</summary>
     public const int ResourcesPerLine = 15;
 
-    protected override void OnFirstFrame() => AddObject(ResourcesPerLine * 1);
+    private ProductionLinesManager? _linesManager;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        _linesManager = Scene.FindObjectOfType<ProductionLinesManager>();
+    }
+
+    // The lines present now, loaded ones included; a scene without a stack starts empty and grows on demand.
+    protected override void OnFirstFrame() => AddObject(ResourcesPerLine * (_linesManager?.productionLines.Count ?? 0));
 }

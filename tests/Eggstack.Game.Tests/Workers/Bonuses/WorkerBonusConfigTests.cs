@@ -1,0 +1,46 @@
+using Eggstack.Game.Config;
+using Eggstack.Game.Numbers;
+using Eggstack.Game.Workers.Bonuses;
+
+namespace Eggstack.Game.Tests.Workers.Bonuses;
+
+public class WorkerBonusConfigTests
+{
+    [Theory]
+    [InlineData(1, 0, 5, 0)]
+    [InlineData(10, 2, 1400, 0)]
+    [InlineData(6, 0, 10, 0)]
+    [InlineData(3, 20, 7, 20)]
+    [InlineData(96, 1, 1000, 0)]
+    public void AMoneyBubblePaysFourPlusTheLevelTimesTenToTheOrder(int level, int order, int mantissa, int power)
+    {
+        var value = new WorkerBonusConfig().MoneyBonusValuePerOrderAndLevel(level, order);
+
+        Assert.True(value.IsEqual(new ECurrency(mantissa, power)), value.View(true));
+    }
+
+    [Fact]
+    public void EachMoneyValueIsANewNumber()
+    {
+        var config = new WorkerBonusConfig();
+
+        var first = config.MoneyBonusValuePerOrderAndLevel(1, 0);
+        first.Multiply(3);
+
+        Assert.True(config.MoneyBonusValuePerOrderAndLevel(1, 0).IsEqual(new ECurrency(5m, 0)));
+    }
+
+    [Theory]
+    [InlineData(nameof(WorkerBonusConfig.maxNumberOfWorkerBonusesAtTheSameTime))]
+    [InlineData(nameof(WorkerBonusConfig.bonusSpawnTimeIntervalInSeconds))]
+    public void ANegativeDesignerValueStopsTheStartNamingItsField(string field)
+    {
+        var config = new WorkerBonusConfig();
+        typeof(WorkerBonusConfig).GetField(field)!.SetValue(config, -1);
+
+        var error = Assert.Throws<ConfigException>(() => config.Validate(new ConfigValidator("workerBonus.json")));
+
+        Assert.Contains(field, error.Message);
+        Assert.Contains("workerBonus.json", error.Message);
+    }
+}
