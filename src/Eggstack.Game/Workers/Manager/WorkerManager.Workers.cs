@@ -90,7 +90,7 @@ public abstract partial class WorkerManager
         if (_unitID is null || _workerSO is null)
             ChoseRandomUnitFromConfig();
 
-        worker.Initialize(new WorkerMovementParameters(loadPoint, unloadPoint, speedModifier, time), startingCapacity, _workerSO);
+        worker.Initialize(new WorkerMovementParameters(loadPoint, unloadPoint, speedModifier, time), startingCapacity, _controller, _workerSO);
         _workers.Add(worker);
         OnWorkerAdded(worker);
         RaiseWorkerManagerUpdate();

@@ -169,6 +169,10 @@ public abstract partial class WorkerManager : Component, IAddLove
         PreparePointsInRange();
     }
 
+    protected override void OnFirstFrame() => ListenToLevel();
+
+    protected override void OnDestroyed() => StopListeningToLevel();
+
     /// <summary>Lets a subclass work out the two point ranges before the lanes are built from them.</summary>
     protected virtual void PreparePointRanges()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Eggstack.Engine.Animation;
 using Eggstack.Engine.Scene;
+using Eggstack.Game.Lines;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Workers.Bonuses;
 using Eggstack.Game.Workers.Manager;
@@ -44,6 +45,9 @@ public sealed class Worker : Component, IUpdateCapacity, IUpdateSpeedModifier
     public LoadResources LoadResources =>
         _loadResources ??= GetComponent<LoadResources>() ?? throw WorkerParts.Missing(this, nameof(LoadResources));
 
+    /// <summary>The worker's line; null only for a worker that is not on a line.</summary>
+    public ProductionLineController? ProductionLineController { get; private set; }
+
     /// <summary>The place of this worker's bubble, on the same object.</summary>
     public ISpawnWorkerBonus? BonusSpawner { get; private set; }
 
@@ -51,10 +55,15 @@ public sealed class Worker : Component, IUpdateCapacity, IUpdateSpeedModifier
     public WorkerSO? WorkerSO { get; private set; }
 
     /// <summary>Sets up a fresh clone: its lane and pace, its capacity, its line and its kind.</summary>
-    public void Initialize(WorkerMovementParameters movementParameters, EAmount startingCapacity, WorkerSO? workerSO)
+    public void Initialize(
+        WorkerMovementParameters movementParameters,
+        EAmount startingCapacity,
+        ProductionLineController? controller,
+        WorkerSO? workerSO)
     {
         Movement.Initialize(movementParameters);
         _capacity = new Capacity(startingCapacity);
+        ProductionLineController = controller;
         if (workerSO is not null)
             SetSO(workerSO);
     }
@@ -91,7 +100,7 @@ public sealed class Worker : Component, IUpdateCapacity, IUpdateSpeedModifier
     public EAmount CalculateCapacityAfterProductionLineResets()
     {
         EAmount amount = Capacity.Value.Clone();
-        int factor = TierFactor();
+        int factor = ProductionLineController is { } line ? TierFactor(line.StateMachine.ActualState) : 1;
         if (factor != 1)
             amount.Multiply(factor);
         return amount;
@@ -148,5 +157,20 @@ public sealed class Worker : Component, IUpdateCapacity, IUpdateSpeedModifier
         _unloadResources = GetComponent<UnloadResources>();
     }
 
-    private static int TierFactor() => 1;
+    /// <summary>
+    /// How much every unload of a line in <paramref name="state"/> is worth: each prestige tier
+    /// doubles it, and a maxed line keeps the last tier's factor.
+    /// </summary>
+    public static int TierFactor(ProductionLineStateMachine.ProductionLineStates state) => state switch
+    {
+        ProductionLineStateMachine.ProductionLineStates.Locked
+            or ProductionLineStateMachine.ProductionLineStates.Unlocked
+            or ProductionLineStateMachine.ProductionLineStates.Building
+            or ProductionLineStateMachine.ProductionLineStates.Normal => 1,
+        ProductionLineStateMachine.ProductionLineStates.Upgraded1 => 2,
+        ProductionLineStateMachine.ProductionLineStates.Upgraded2 => 4,
+        ProductionLineStateMachine.ProductionLineStates.Upgraded3
+            or ProductionLineStateMachine.ProductionLineStates.Maxed => 8,
+        _ => throw new ArgumentOutOfRangeException(nameof(state), state, "Not a production line state."),
+    };
 }

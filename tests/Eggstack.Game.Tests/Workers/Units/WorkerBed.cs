@@ -62,6 +62,7 @@ public sealed class WorkerBed : IDisposable
         worker.Initialize(
             new WorkerMovementParameters(new Vector3(load, 0f), new Vector3(unload, 0f), speedModifier, timeToPass),
             new EAmount(capacity, 0),
+            null,
             null);
         worker.Movement.UpdateTarget(towardUnload);
         return worker;

@@ -99,7 +99,7 @@ public sealed class WorkerMovementTests : IDisposable
         for (int i = 0; i < 20; i++)
         {
             var worker = _bed.Spawn(Load, Unload);
-            worker.Initialize(new WorkerMovementParameters(new Vector3(Load, 0f), new Vector3(Unload, 0f), 1f, 3.5f), new(1m, 0), null);
+            worker.Initialize(new WorkerMovementParameters(new Vector3(Load, 0f), new Vector3(Unload, 0f), 1f, 3.5f), new(1m, 0), null, null);
             targets.Add(worker.Movement.Target);
         }
 
