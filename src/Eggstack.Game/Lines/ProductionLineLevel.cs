@@ -11,7 +11,7 @@ public sealed class ProductionLineLevel : ILevel
     private readonly int _maxLevel;
     private readonly int _order;
 
-    /// <param name="level">The saved level; <see cref="ProductionLineConfig.initialLineLevel"/> when null.</param>
+    /// <summary>A line of <paramref name="order"/> at <paramref name="level"/>, or at the configured initial level when null.</summary>
     public ProductionLineLevel(int order, FarmController farmController, ProductionLineConfig config, int? level = null)
     {
         _order = order;

@@ -12,7 +12,7 @@ public sealed class Unlockable
 {
     private readonly FarmController _farm;
 
-    /// <param name="level">The line's level; the build rules do not depend on it today.</param>
+    /// <summary>Price, unlock level and build time come from <paramref name="config"/> for <paramref name="order"/>.</summary>
     public Unlockable(FarmController farmController, ILevel level, int order, ProductionLineConfig config)
     {
         ArgumentNullException.ThrowIfNull(level);

@@ -1,0 +1,43 @@
+using System.Globalization;
+using Eggstack.Engine.Rendering;
+using Eggstack.Game.Lines.States;
+
+namespace Eggstack.Game.Lines.Presenters.Plain;
+
+// Shared wording and actions of the stand-in panels; the real panels replace all of it.
+internal static class PlainPanelText
+{
+    public static void Show(TextRenderer? label, string text)
+    {
+        if (label is not null)
+            label.Text = text;
+    }
+
+    public static int LineNumber(ProductionLineState state) => state.StateMachine.Controller.Order + 1;
+
+    public static string Describe(BoughtState state, string tier)
+    {
+        string next = state.IsResetButtonActive
+            ? state.AreAllWorkersUpgraded ? "reset ready" : "upgrade every worker to reset"
+            : "next level " + state.LevelUpCost.View(false);
+        return string.Format(CultureInfo.InvariantCulture,
+            "Line {0} {1} - level {2} - workers {3}/{4} - love {5} - {6}",
+            state.GetOrder(), tier, state.GetLevel(), state.GetNumberOfWorkers(), state.GetNumberOfAvailableWorkers(),
+            state.GetPotentialAmount(), next);
+    }
+
+    // The reset by ad is not wired to the ad layer yet: the Reset button stands in for the reward.
+    public static void Perform(BoughtState state, PlainPanelAction action)
+    {
+        switch (action)
+        {
+            case PlainPanelAction.SpawnWorker:
+                state.TryToSpawnWorker();
+                break;
+            case PlainPanelAction.LevelUp:
+            case PlainPanelAction.Reset:
+                state.ButtonAction();
+                break;
+        }
+    }
+}
