@@ -1,7 +1,7 @@
 using Eggstack.Game.Config;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Sales;
-using static Eggstack.Game.Tests.Numbers.NumberFixtures;
+using static Eggstack.Game.Tests.Sales.SalesAsserts;
 
 namespace Eggstack.Game.Tests.Sales;
 
@@ -10,42 +10,42 @@ public class SalesLineConfigTests
     private readonly SalesLineConfig _config = new();
 
     [Theory]
-    [InlineData(1, "1", 2)]
-    [InlineData(2, "1.2", 2)]
-    [InlineData(3, "1.5", 2)]
-    [InlineData(9, "7.1", 2)]
-    [InlineData(10, "8.5", 2)]
-    [InlineData(11, "1", 3)]
-    [InlineData(12, "1.2", 3)]
-    [InlineData(20, "8.5", 3)]
-    [InlineData(21, "1", 4)]
-    [InlineData(105, "2.4", 12)]
-    public void LevelUpCostRepeatsItsTenMantissasOnePowerOfTenHigherEachDecade(int level, string mantissa, int power)
+    [InlineData(1, "100")]
+    [InlineData(2, "120")]
+    [InlineData(3, "150")]
+    [InlineData(9, "710")]
+    [InlineData(10, "850")]
+    [InlineData(11, "1000")]
+    [InlineData(12, "1200")]
+    [InlineData(20, "8500")]
+    [InlineData(21, "10000")]
+    [InlineData(105, "2400000000000")]
+    public void LevelUpCostRepeatsItsTenMantissasOnePowerOfTenHigherEachDecade(int level, string cost)
     {
-        AssertParts(_config.LevelUpCost(level), mantissa, power);
+        AssertAmount(_config.LevelUpCost(level), cost);
     }
 
     [Theory]
-    [InlineData(1, "9", 0)]
-    [InlineData(2, "12", 0)]
-    [InlineData(5, "28", 0)]
-    [InlineData(9, "68", 0)]
-    [InlineData(10, "8", 1)]
-    [InlineData(11, "9.6", 1)]
-    [InlineData(12, "1.2", 2)]
-    [InlineData(19, "6.8", 2)]
-    [InlineData(20, "8", 2)]
-    [InlineData(25, "2.8", 3)]
-    [InlineData(30, "8", 3)]
-    public void CapacityComesFromTheFirstNineLevelsThenFromTheLastDigitAndTheDecade(int level, string mantissa, int power)
+    [InlineData(1, "9")]
+    [InlineData(2, "12")]
+    [InlineData(5, "28")]
+    [InlineData(9, "68")]
+    [InlineData(10, "80")]
+    [InlineData(11, "96")]
+    [InlineData(12, "120")]
+    [InlineData(19, "680")]
+    [InlineData(20, "800")]
+    [InlineData(25, "2800")]
+    [InlineData(30, "8000")]
+    public void CapacityComesFromTheFirstNineLevelsThenFromTheLastDigitAndTheDecade(int level, string capacity)
     {
-        AssertParts(_config.CapacityOnLevel(level), mantissa, power);
+        AssertAmount(_config.CapacityOnLevel(level), capacity);
     }
 
     [Fact]
     public void CapacityIncreaseIsTheStepFromTheLevelBelowAtEveryLevel()
     {
-        AssertParts(_config.CapacityIncreaseOnLevel(1), "0", 0);
+        AssertAmount(_config.CapacityIncreaseOnLevel(1), "0");
         for (int level = 2; level <= 45; level++)
         {
             EAmount step = _config.CapacityOnLevel(level);
@@ -61,7 +61,7 @@ public class SalesLineConfigTests
     [InlineData(57)]
     public void AnEggSellsForOneCoinAtEveryLevel(int level)
     {
-        AssertParts(_config.EggProfitOnLevel(level), "1", 0);
+        AssertAmount(_config.EggProfitOnLevel(level), "1");
     }
 
     [Theory]
@@ -90,7 +90,7 @@ public class SalesLineConfigTests
         EAmount capacity = _config.CapacityOnLevel(3);
         capacity.Add(new EAmount(100m, 0));
 
-        AssertParts(_config.CapacityOnLevel(3), "14", 0);
+        AssertAmount(_config.CapacityOnLevel(3), "14");
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Sales;
 using static Eggstack.Game.Tests.Numbers.NumberFixtures;
+using static Eggstack.Game.Tests.Sales.SalesAsserts;
 
 namespace Eggstack.Game.Tests.Sales;
 
@@ -11,7 +12,7 @@ public class SalesLineStorageTests
     {
         var storage = new SalesLineStorage();
 
-        AssertParts(storage.ResourcesAmount, "0", 0);
+        AssertAmount(storage.ResourcesAmount, "0");
         Assert.False(storage.HaveResources);
     }
 
@@ -43,8 +44,8 @@ public class SalesLineStorageTests
 
         EAmount result = storage.TakeResource(new EAmount(Parse(asked), 0));
 
-        AssertParts(result, taken, 0);
-        AssertParts(storage.ResourcesAmount, left, 0);
+        AssertAmount(result, taken);
+        AssertAmount(storage.ResourcesAmount, left);
         Assert.Equal((1, 0), (changed, added));
     }
 
@@ -59,8 +60,8 @@ public class SalesLineStorageTests
         capacity.Add(new EAmount(100m, 0));
         storage.AddResource(new EAmount(4m, 0));
 
-        AssertParts(full, "9", 0);
-        AssertParts(rest, "9", 0);
-        AssertParts(storage.ResourcesAmount, "6", 0);
+        AssertAmount(full, "9");
+        AssertAmount(rest, "9");
+        AssertAmount(storage.ResourcesAmount, "6");
     }
 }
