@@ -5,6 +5,9 @@ namespace Eggstack.Game.Sales;
 /// <summary>The eggs waiting at the sales line for a truck. Collectors add to it; each dispatched truck takes from it.</summary>
 public sealed class SalesLineStorage
 {
+    // Only compared with, never changed.
+    private static readonly EAmount _zero = new(0m, 0);
+
     /// <param name="resourcesAmount">The stored eggs (the storage keeps this number and changes it in place); empty when null.</param>
     public SalesLineStorage(EAmount? resourcesAmount = null)
     {
@@ -23,9 +26,7 @@ public sealed class SalesLineStorage
     public EAmount ResourcesAmount { get; }
 
     /// <summary>True when at least some eggs are stored.</summary>
-    public bool HaveResources => ResourcesAmount.IsMoreThan(Zero, false);
-
-    private static EAmount Zero { get; } = new(0m, 0);
+    public bool HaveResources => ResourcesAmount.IsMoreThan(_zero, false);
 
     public void AddResource(EAmount amountOfResource)
     {
