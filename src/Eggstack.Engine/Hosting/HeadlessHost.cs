@@ -1,4 +1,5 @@
 using System.Numerics;
+using Eggstack.Engine.Ads;
 using Eggstack.Engine.Platform;
 using Eggstack.Engine.Time;
 
@@ -16,6 +17,8 @@ public sealed class HeadlessHost : GameHost, IDisposable
 
     /// <summary>The local date the manual clock starts at unless told otherwise.</summary>
     public static readonly DateTime DefaultStart = new(2024, 6, 1, 12, 0, 0, DateTimeKind.Local);
+
+    private static readonly TimeSpan AdCallbackTimeout = TimeSpan.FromSeconds(10);
 
     private readonly bool _ownsDataDirectory;
     private PointerSnapshot _pointer;
@@ -57,6 +60,26 @@ public sealed class HeadlessHost : GameHost, IDisposable
 
     /// <summary>The pointer the next frame sees.</summary>
     public PointerSnapshot Pointer => _pointer;
+
+    /// <summary>The ad network attached with <see cref="AttachAdNetwork"/>, if any.</summary>
+    public AdNetwork? AdNetwork { get; private set; }
+
+    /// <summary>
+    /// Makes <paramref name="network"/> the game's ad network service, run by the manual clock: before
+    /// every frame the host pumps it and waits until its callbacks have been delivered on the network's
+    /// thread, so a frame sees exactly what the network raised before it. The ad's presentation start and
+    /// end become the application's pause and resume, as on a phone. The host disposes the network.
+    /// </summary>
+    public void AttachAdNetwork(AdNetwork network)
+    {
+        ArgumentNullException.ThrowIfNull(network);
+        if (AdNetwork is not null)
+            throw new InvalidOperationException("An ad network is already attached to this host.");
+        AdNetwork = network;
+        Services.Register(network);
+        network.PresentationStarted += (_, _) => NotifyPaused(true);
+        network.PresentationEnded += (_, _) => NotifyPaused(false);
+    }
 
     /// <summary>Runs <paramref name="frames"/> frames of <paramref name="dt"/> real seconds each.</summary>
     public void RunFrames(int frames, float dt = DefaultFrameDelta)
@@ -138,12 +161,19 @@ public sealed class HeadlessHost : GameHost, IDisposable
     /// <summary>Deletes the temporary data directory, if this host made it.</summary>
     public void Dispose()
     {
+        AdNetwork?.Dispose();
         if (_ownsDataDirectory && Directory.Exists(DataDirectory))
             Directory.Delete(DataDirectory, recursive: true);
     }
 
     private void RunFrame(float dt)
     {
+        if (AdNetwork is { } network)
+        {
+            network.Pump();
+            if (!network.WaitForIdle(AdCallbackTimeout))
+                throw new TimeoutException($"The ad network's callbacks were still running after {AdCallbackTimeout.TotalSeconds} s (frame {FramesRun + 1}).");
+        }
         Tick(dt, _pointer);
         // The wheel turns once; the button and position stay until changed.
         _pointer = _pointer with { WheelDelta = 0f };

@@ -1,4 +1,5 @@
 using Eggstack.Engine.Scene;
+using Eggstack.Game.Lines;
 using Eggstack.Game.Numbers;
 
 namespace Eggstack.Game.Economy;
@@ -8,7 +9,7 @@ namespace Eggstack.Game.Economy;
 /// from a rewarded ad) it measures the time since the player record was last saved and offers an
 /// amount for it, capped at six hours, through <see cref="PopPassiveIncome"/>. Sits beside <see cref="PlayerManager"/>.
 /// </summary>
-public sealed partial class PassiveIncome : Component
+public sealed class PassiveIncome : Component
 {
     /// <summary>The most seconds away that count: six hours.</summary>
     public const int MAXSecondsForIncome = 21600;
@@ -22,6 +23,7 @@ public sealed partial class PassiveIncome : Component
     private int _adPlayed;
 
     private FarmController? _farm;
+    private ProductionLinesManager? _linesManager;
     private ECurrency _passiveIncome = new(0, 0);
     private PlayerManager? _playerManager;
     private TimeSpan _timePassedSinceLastPlayed;
@@ -68,7 +70,7 @@ public sealed partial class PassiveIncome : Component
     {
         _farm = Scene.FindObjectOfType<FarmController>();
         _playerManager = GetComponent<PlayerManager>();
-        FindLinesManager();
+        _linesManager = Scene.FindObjectOfType<ProductionLinesManager>();
     }
 
     protected override void OnFirstFrame() => ShowPassiveIncome();
@@ -100,15 +102,27 @@ public sealed partial class PassiveIncome : Component
 
     private ECurrency CalculatePassiveIncome(TimeSpan timePassedSinceLastPlayed)
     {
-        var income = new ECurrency(0.2m, NumberOfUnlockedLines());
-        // A clock set back gives a negative count, and so nothing.
-        int seconds = timePassedSinceLastPlayed.TotalSeconds >= MAXSecondsForIncome
-            ? MAXSecondsForIncome
-            : (int)Math.Max(timePassedSinceLastPlayed.TotalSeconds, -MAXSecondsForIncome);
-        income.Multiply(seconds);
+        ECurrency income = IncomeFor(LinesManager.NumberOfUnlockedProductionLines, timePassedSinceLastPlayed, out int seconds);
         Services.Log.Info($"S: {seconds} M: {income.View(false)}");
         return income;
     }
+
+    /// <summary>
+    /// 0.2 × 10^<paramref name="unlockedLines"/> coins a second for the whole seconds away, at most
+    /// <see cref="MAXSecondsForIncome"/>; a clock set back (negative time away) earns nothing.
+    /// </summary>
+    internal static ECurrency IncomeFor(int unlockedLines, TimeSpan timeAway, out int countedSeconds)
+    {
+        var income = new ECurrency(0.2m, unlockedLines);
+        double seconds = timeAway.TotalSeconds;
+        countedSeconds = seconds >= MAXSecondsForIncome ? MAXSecondsForIncome : (int)Math.Max(seconds, -MAXSecondsForIncome);
+        income.Multiply(countedSeconds);
+        return income;
+    }
+
+    private ProductionLinesManager LinesManager =>
+        _linesManager ??= Scene.FindObjectOfType<ProductionLinesManager>()
+                          ?? throw new InvalidOperationException($"{this} found no {nameof(ProductionLinesManager)} in the scene.");
 
     private static bool CanShowPassiveIncome(TimeSpan timePassedSinceLastPlayed, ECurrency passiveIncome) =>
         timePassedSinceLastPlayed.TotalSeconds >= MinSecondsForOffer && passiveIncome.IsMoreThan(new ECurrency(0, 0), false);
