@@ -22,6 +22,12 @@ public abstract partial class WorkerManager
     {
         ArgumentNullException.ThrowIfNull(managerData);
         _order = Owner.SiblingIndex;
+        // The line has just made a new level object for the record; follow that one from now on.
+        if (HasStarted)
+        {
+            StopListeningToLevel();
+            ListenToLevel();
+        }
         ClearWorkers();
         OnLevelUp(level);
         LoveMeter = managerData.loveMeter;
