@@ -1,0 +1,147 @@
+using System.Numerics;
+using Eggstack.Engine.Hosting;
+using Eggstack.Engine.Physics;
+using Eggstack.Engine.Rendering;
+using Eggstack.Engine.Scene;
+using Eggstack.Game.Economy;
+using Eggstack.Game.Lines;
+using Eggstack.Game.Lines.Presenters.Plain;
+using Eggstack.Game.Numbers;
+using Eggstack.Game.Save;
+using Eggstack.Game.Tests.Workers.Resources;
+using Eggstack.Game.Workers.Bonuses;
+using Eggstack.Game.Workers.Manager;
+using Eggstack.Game.Workers.Resources;
+using Eggstack.Game.Workers.Units;
+
+namespace Eggstack.Game.Tests.Workers.Bonuses;
+
+/// <summary>
+/// A stack of working lines on the headless host, each with its controller, state machine, worker
+/// manager, bubble manager and egg spawner, beside the farm, the save system, the egg and bubble
+/// pools and the collect line. The first line is the one the tests play with.
+/// </summary>
+public sealed class LineBed : IDisposable
+{
+    private static readonly Vector3 WorkerBubblePoint = new(0f, 1.2f, 0f);
+
+    public LineBed(int lines = 1, bool start = true)
+    {
+        Host = new HeadlessHost(9);
+        Host.LoadScene(scene =>
+        {
+            var camera = scene.CreateObject("camera");
+            camera.Tag = "MainCamera";
+            camera.Transform.Position = new Vector3(0f, 0f, -10f);
+            camera.AddComponent<Camera2D>().OrthographicSize = 10f;
+
+            scene.CreateObject("Save system").AddComponent<SaveSystem>();
+            Farm = scene.CreateObject("Farm").AddComponent<FarmController>();
+            Farm.config = new FarmConfig();
+            Farm.workerConfig = WorkerConfig;
+
+            scene.CreateObject("Collect line").AddComponent<CollectLine>();
+            EggPool = scene.CreateObject("Eggs pool").AddComponent<ResourcesPool>();
+            EggPool.objectTemplate = EggBed.Template(EggBed.Config(), rampMaxX: -6f, rampMinX: -7f);
+            BubblePool = scene.CreateObject("Bubbles pool").AddComponent<WorkerBonusPool>();
+            BubblePool.objectTemplate = BubbleBed.Template;
+
+            var stack = scene.CreateObject("Lines");
+            Manager = stack.AddComponent<ProductionLinesManager>();
+            for (int i = 0; i < lines; i++)
+                BuildLine(scene, stack, new Vector3(0f, -4f * i, 0f));
+        });
+        Lines = Manager.productionLines;
+        if (start)
+            Host.RunFrames(1);
+    }
+
+    public static WorkerManagerConfig WorkerConfig { get; } = new() { workers = [new MonsterWorkerSO { id = "blob" }] };
+
+    public HeadlessHost Host { get; }
+
+    public FarmController Farm { get; private set; } = null!;
+
+    public ResourcesPool EggPool { get; private set; } = null!;
+
+    public WorkerBonusPool BubblePool { get; private set; } = null!;
+
+    public ProductionLinesManager Manager { get; private set; } = null!;
+
+    public IReadOnlyList<ProductionLineController> Lines { get; }
+
+    public ProductionLineController Line => Lines[0];
+
+    public BonusSpawnerManager Bubbles => Line.BonusSpawnerManager!;
+
+    public WorkerManager Workers => Line.WorkerManager;
+
+    /// <summary>The bubble places of the first line's workers, in worker order.</summary>
+    public IReadOnlyList<WorkerBonusSpawner> Places =>
+        Workers.Workers.Select(worker => worker.GetComponent<WorkerBonusSpawner>()!).ToList();
+
+    /// <summary>Indexes of the first line's workers that show a bubble.</summary>
+    public IReadOnlyList<int> WorkersWithBubbles =>
+        Places.Select((place, index) => (place, index)).Where(pair => pair.place.HasActiveBonus).Select(pair => pair.index).ToList();
+
+    public IReadOnlyList<WorkerBonus> ShownBubbles =>
+        Places.Where(place => place.HasActiveBonus).Select(place => place.ActiveBonus!).ToList();
+
+    /// <summary>Pays for level-ups of the first line until it stands at <paramref name="level"/>.</summary>
+    public void LevelTo(int level)
+    {
+        Farm.FarmCurrency.Currency = new ECurrency(1m, 30);
+        while (Line.Level.Current < level)
+            Line.Level.LevelUp();
+    }
+
+    /// <summary>Levels the first line up as far as needed and hires <paramref name="count"/> workers.</summary>
+    public void Hire(int count)
+    {
+        LevelTo(Math.Max(Line.Level.Current, count));
+        for (int i = 0; i < count; i++)
+            Workers.AddWorkerWithoutLove();
+    }
+
+    public void RunSeconds(float seconds) => Host.RunSeconds(seconds);
+
+    public void Tap(WorkerBonus bubble)
+    {
+        var at = bubble.Transform.Position;
+        Host.TapWorld(new Vector2(at.X, at.Y));
+    }
+
+    public void Dispose() => Host.Dispose();
+
+    private static SceneTemplate WorkerTemplate { get; } = new("Worker", worker =>
+    {
+        worker.AddComponent<Rigidbody2D>();
+        worker.AddComponent<BoxCollider2D>().Size = new Vector2(0.6f, 0.6f);
+        worker.AddComponent<Worker>();
+        worker.AddComponent<WorkerMovement>();
+        worker.AddComponent<LoadResources>();
+        worker.AddComponent<UnloadResources>();
+        worker.AddComponent<WorkerBonusSpawner>().spawnPoint = WorkerBubblePoint;
+    });
+
+    private static void BuildLine(SceneGraph scene, SceneObject stack, Vector3 position)
+    {
+        var line = scene.CreateObject("Line", stack);
+        line.Transform.LocalPosition = position;
+        line.AddComponent<ProductionLineController>().config = new ProductionLineConfig();
+        var machine = line.AddComponent<ProductionLineStateMachine>();
+        machine.initialState = ProductionLineStateMachine.ProductionLineStates.Normal;
+        machine.stateTemplates[(int)ProductionLineStateMachine.ProductionLineStates.Normal] =
+            new SceneTemplate("Normal panel", panel => panel.AddComponent<PlainNormalPresenter>());
+        var workers = line.AddComponent<WorkerManagerMB>();
+        workers.config = WorkerConfig;
+        workers.workerTemplate = WorkerTemplate;
+        workers.laneStartX = 0f;
+        workers.laneEndX = 4f;
+        line.AddComponent<BonusSpawnerManager>();
+        line.AddComponent<ResourceSpawner>().resourceSpawnPositionRange = [new Vector3(-5f, 0f, 0f), new Vector3(-4f, 0.2f, 0f)];
+        var container = scene.CreateObject("Workers", line);
+        container.Transform.LocalPosition = new Vector3(-3f, 0f, 0f);
+        workers.workersContainer = container;
+    }
+}
