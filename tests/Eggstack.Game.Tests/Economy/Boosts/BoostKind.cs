@@ -1,0 +1,7 @@
+namespace Eggstack.Game.Tests.Economy.Boosts;
+
+public enum BoostKind
+{
+    Fever,
+    Profit,
+}
