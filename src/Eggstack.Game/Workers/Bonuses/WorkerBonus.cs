@@ -31,7 +31,6 @@ public sealed class WorkerBonus : Component
     {
         ArgumentNullException.ThrowIfNull(bonus);
         Bonus = bonus;
-        _renderer ??= GetComponent<WorkerBonusRenderer>();
         if (_renderer is not null)
             _renderer.Sprite = bonus is LoveBonus ? loveSprite : moneySprite;
     }
