@@ -1,0 +1,27 @@
+using System.Numerics;
+using Eggstack.Engine.Animation;
+using Eggstack.Engine.Rendering;
+
+namespace Eggstack.Game.Scene.Art;
+
+/// <summary>Lets the house brush paint through a renderer's draw context, in the owner's local units.</summary>
+public sealed class ContextCanvas : IRigCanvas
+{
+    /// <summary>The context painted into; set for the length of one draw.</summary>
+    public DrawContext? Context { get; set; }
+
+    private DrawContext Target => Context ?? throw new InvalidOperationException("The canvas paints only while it has a draw context.");
+
+    public void FillCircle(Vector2 centre, float radius, Rgba colour) => Target.FillCircle(centre, radius, colour);
+
+    public void FillEllipse(Vector2 centre, Vector2 radii, Rgba colour) => Target.FillEllipse(centre, radii, colour);
+
+    public void FillRoundedRect(Vector2 centre, Vector2 size, float cornerRadius, Rgba colour) =>
+        Target.FillRoundedRect(centre, size, cornerRadius, colour);
+
+    public void FillQuad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Rgba colour) => Target.FillQuad(a, b, c, d, colour);
+
+    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Rgba colour) => Target.FillTriangle(a, b, c, colour);
+
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Rgba colour) => Target.DrawLine(from, to, thickness, colour);
+}
