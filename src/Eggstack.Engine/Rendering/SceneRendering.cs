@@ -92,6 +92,7 @@ public sealed partial class SceneRendering
         {
             // No camera: show an empty window rather than whatever was there.
             backend.Clear(Rgba.Black);
+            RenderScreenPasses(backend);
             return;
         }
         DrawContext context = ContextFor(backend);
@@ -112,6 +113,7 @@ public sealed partial class SceneRendering
                 renderer.Draw(context);
             }
         }
+        RenderScreenPasses(backend);
     }
 
     private DrawContext ContextFor(IGraphicsBackend backend)

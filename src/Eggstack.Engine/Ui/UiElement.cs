@@ -1,0 +1,34 @@
+using System.Numerics;
+using Eggstack.Engine.Scene;
+
+namespace Eggstack.Engine.Ui;
+
+/// <summary>
+/// Something an interface object shows, drawn by its canvas in the screen pass: parents before
+/// children, earlier siblings first, components of one object in the order they were added. An
+/// element drawn later lies on top and is offered taps first. Only active, enabled elements draw;
+/// only <see cref="RaycastTarget"/>s catch taps.
+/// </summary>
+public abstract class UiElement : Component
+{
+    /// <summary>Whether the element catches taps (and so keeps them from what lies beneath).</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>The nearest canvas at or above the element's object, or null outside any canvas.</summary>
+    public UiCanvas? Canvas => GetComponentInParent<UiCanvas>();
+
+    /// <summary>The upright rectangle around the element in canvas units, as laid out now.</summary>
+    public UiRectangle CanvasRectangle => UiLayout.CanvasRectangleOf(Owner);
+
+    /// <summary>The upright rectangle around the element in window pixels (top-left corner and size).</summary>
+    public (Vector2 TopLeft, Vector2 Size) ScreenRectangle => UiLayout.ScreenRectangleOf(Owner);
+
+    /// <summary>
+    /// Draws the element into <paramref name="rectangle"/>, its object's rectangle in its own
+    /// space (the pivot at the origin), through <paramref name="painter"/>.
+    /// </summary>
+    public abstract void Draw(UiPainter painter, UiRectangle rectangle);
+
+    /// <summary>Whether a tap at <paramref name="localPoint"/> (the object's own space) lands on the element; the whole rectangle by default.</summary>
+    public virtual bool IsHitAt(Vector2 localPoint, UiRectangle rectangle) => rectangle.Contains(localPoint);
+}
