@@ -24,7 +24,7 @@ public sealed class LineBed : IDisposable
 
     private readonly List<ProductionLineController> _lines = [];
 
-    public LineBed(int lanes = 15, int kinds = 3, int lines = 1, int seed = 11, string? dataDirectory = null)
+    public LineBed(int lanes = 15, int kinds = 3, int lines = 1, int seed = 11, string? dataDirectory = null, float laneSpacing = LaneSpacing)
     {
         Config = WorkerManagerConfigTests.WithKinds([.. Enumerable.Range(0, kinds).Select(i => $"kind-{i}")]);
         Config.numberOfWorkers = lanes;
@@ -38,7 +38,7 @@ public sealed class LineBed : IDisposable
             Farm = farm;
             Stack = scene.CreateObject("lines");
             for (int i = 0; i < lines; i++)
-                _lines.Add(BuildLine(Stack, Config));
+                _lines.Add(BuildLine(Stack, Config, laneSpacing));
         });
     }
 
@@ -76,7 +76,7 @@ public sealed class LineBed : IDisposable
 
     public void Dispose() => Host.Dispose();
 
-    private static ProductionLineController BuildLine(SceneObject stack, WorkerManagerConfig config)
+    private static ProductionLineController BuildLine(SceneObject stack, WorkerManagerConfig config, float laneSpacing)
     {
         var line = stack.CreateChild("line");
         var controller = line.AddComponent<ProductionLineController>();
@@ -93,7 +93,7 @@ public sealed class LineBed : IDisposable
         manager.laneStartX = 0f;
         manager.laneEndX = LaneLength;
         manager.firstLaneY = 0f;
-        manager.laneSpacing = LaneSpacing;
+        manager.laneSpacing = laneSpacing;
         manager.spawnPosVector3 = SpawnPosition;
         return controller;
     }
