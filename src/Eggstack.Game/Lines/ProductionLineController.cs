@@ -105,19 +105,23 @@ public sealed partial class ProductionLineController : Component
 
     protected override void OnFirstFrame()
     {
+        DestroyUnusedCollector();
         if (_renderer is not { IsVisible: true })
             _spawnResourcesOutOfScreen = StartRoutine(SpawnResourcesOutOfScreen());
     }
 
     protected override void OnFrame() => Unlockable.UnlockableUpdateChecks();
 
-    // Only every numberOfLinesPerCollector-th line (5, 10, 15, ...) keeps its collector.
-    private void CheckIfHasCollector()
+    // Only every numberOfLinesPerCollector-th line (5, 10, 15, ...) keeps its collector. Until the
+    // first frame a line without one only switches it off: a line being loaded learns its order after
+    // its creation, and the saved order has the last word.
+    private bool KeepsCollector => _order > 0 && _order % Config.numberOfLinesPerCollector == 0;
+
+    private void CheckIfHasCollector() => _collector?.Owner.SetActive(KeepsCollector);
+
+    private void DestroyUnusedCollector()
     {
-        if (_collector is null)
-            return;
-        int spacing = Config.numberOfLinesPerCollector;
-        if (_order > 0 && _order % spacing == 0)
+        if (_collector is null || KeepsCollector)
             return;
         Scene.Destroy(_collector.Owner);
         _collector = null;
