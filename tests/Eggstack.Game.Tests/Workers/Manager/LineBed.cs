@@ -24,7 +24,16 @@ public sealed class LineBed : IDisposable
 
     private readonly List<ProductionLineController> _lines = [];
 
-    public LineBed(int lanes = 15, int kinds = 3, int lines = 1, int seed = 11, string? dataDirectory = null, float laneSpacing = LaneSpacing)
+    public LineBed(
+        int lanes = 15,
+        int kinds = 3,
+        int lines = 1,
+        int seed = 11,
+        string? dataDirectory = null,
+        float laneSpacing = LaneSpacing,
+        Action<SceneGraph>? sceneParts = null,
+        Action<SceneObject>? lineParts = null,
+        Action<SceneObject>? workerParts = null)
     {
         Config = WorkerManagerConfigTests.WithKinds([.. Enumerable.Range(0, kinds).Select(i => $"kind-{i}")]);
         Config.numberOfWorkers = lanes;
@@ -36,9 +45,10 @@ public sealed class LineBed : IDisposable
             farm.config = new FarmConfig();
             farm.workerConfig = Config;
             Farm = farm;
+            sceneParts?.Invoke(scene);
             Stack = scene.CreateObject("lines");
             for (int i = 0; i < lines; i++)
-                _lines.Add(BuildLine(Stack, Config, laneSpacing));
+                _lines.Add(BuildLine(Stack, Config, laneSpacing, lineParts, workerParts));
         });
     }
 
@@ -76,7 +86,12 @@ public sealed class LineBed : IDisposable
 
     public void Dispose() => Host.Dispose();
 
-    private static ProductionLineController BuildLine(SceneObject stack, WorkerManagerConfig config, float laneSpacing)
+    private static ProductionLineController BuildLine(
+        SceneObject stack,
+        WorkerManagerConfig config,
+        float laneSpacing,
+        Action<SceneObject>? lineParts,
+        Action<SceneObject>? workerParts)
     {
         var line = stack.CreateChild("line");
         var controller = line.AddComponent<ProductionLineController>();
@@ -86,7 +101,7 @@ public sealed class LineBed : IDisposable
         line.AddComponent<ProductionLineStateMachine>().IsEnabled = false;
         var manager = line.AddComponent<WorkerManagerMB>();
         manager.config = config;
-        manager.workerTemplate = WorkerBed.Template();
+        manager.workerTemplate = WorkerBed.Template(workerParts: workerParts);
         var container = line.CreateChild("workers");
         container.Transform.LocalPosition = ContainerPosition;
         manager.workersContainer = container;
@@ -95,6 +110,7 @@ public sealed class LineBed : IDisposable
         manager.firstLaneY = 0f;
         manager.laneSpacing = laneSpacing;
         manager.spawnPosVector3 = SpawnPosition;
+        lineParts?.Invoke(line);
         return controller;
     }
 }

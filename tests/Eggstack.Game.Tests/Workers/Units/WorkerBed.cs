@@ -31,7 +31,7 @@ public sealed class WorkerBed : IDisposable
     public SceneObject Container { get; }
 
     /// <summary>Every part a worker is made of: body, collider, worker, movement, stops, tap.</summary>
-    public static SceneTemplate Template(float loadTime = 1f, float unloadTime = 1f) => new("Worker", worker =>
+    public static SceneTemplate Template(float loadTime = 1f, float unloadTime = 1f, Action<SceneObject>? workerParts = null) => new("Worker", worker =>
     {
         worker.AddComponent<Rigidbody2D>();
         worker.AddComponent<BoxCollider2D>().Size = new Vector2(1f, 1f);
@@ -40,6 +40,7 @@ public sealed class WorkerBed : IDisposable
         worker.AddComponent<LoadResources>().loadTimeInSeconds = loadTime;
         worker.AddComponent<UnloadResources>().unloadTimeInSeconds = unloadTime;
         worker.AddComponent<WorkerSpeedUpTap>();
+        workerParts?.Invoke(worker);
     });
 
     /// <summary>
