@@ -1,3 +1,5 @@
+using Eggstack.Game.Lines;
+using Eggstack.Game.Lines.States;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Tests.Sales;
 using Eggstack.Game.Workers.Bonuses;
@@ -141,6 +143,39 @@ public class BonusSpawnerManagerTests
         Assert.Equal(bed.BubblePool.CreatedCount, bed.BubblePool.IdleCount);
         bed.RunSeconds(4f);
         Assert.Equal(bed.BubblePool.CreatedCount, bed.BubblePool.IdleCount);
+    }
+
+    [Fact]
+    public void ALineThatIsNotWorkingShowsNoBubblesUntilItsStateBecomesNormal()
+    {
+        using var bed = new LineBed(state: ProductionLineStateMachine.ProductionLineStates.Building);
+        bed.RunSeconds(4f);
+        Assert.False(bed.Bubbles.IsSpawning);
+
+        bed.Line.StateMachine.SetState(new Normal(bed.Line.StateMachine), isInitial: false);
+        bed.Workers.AddWorkerWithoutLove();
+
+        Assert.True(bed.Bubbles.IsSpawning);
+        bed.RunSeconds(3.5f);
+        Assert.Single(bed.ShownBubbles);
+    }
+
+    [Fact]
+    public void ALineLeavingNormalLosesItsBubblesAtTheNextWorkerUpdate()
+    {
+        using var bed = new LineBed();
+        bed.Hire(1);
+        bed.RunSeconds(3.5f);
+        var bubble = bed.ShownBubbles.Single();
+
+        bed.Line.StateMachine.SetState(new Upgraded(bed.Line.StateMachine, (int)ProductionLineStateMachine.ProductionLineStates.Upgraded1), isInitial: false);
+        bed.Workers.AddLove(1);
+
+        Assert.Empty(bed.ShownBubbles);
+        Assert.Empty(bed.Bubbles.BonusSpawners);
+        Assert.Same(bed.BubblePool.Owner, bubble.Owner.Parent);
+        bed.RunSeconds(4f);
+        Assert.Empty(bed.ShownBubbles);
     }
 
     [Fact]

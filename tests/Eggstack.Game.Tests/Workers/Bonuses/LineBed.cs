@@ -5,6 +5,7 @@ using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Scene;
 using Eggstack.Game.Economy;
 using Eggstack.Game.Lines;
+using Eggstack.Game.Lines.Presenters;
 using Eggstack.Game.Lines.Presenters.Plain;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Save;
@@ -25,7 +26,7 @@ public sealed class LineBed : IDisposable
 {
     private static readonly Vector3 WorkerBubblePoint = new(0f, 1.2f, 0f);
 
-    public LineBed(int lines = 1, bool start = true)
+    public LineBed(int lines = 1, bool start = true, ProductionLineStateMachine.ProductionLineStates state = ProductionLineStateMachine.ProductionLineStates.Normal)
     {
         Host = new HeadlessHost(9);
         Host.LoadScene(scene =>
@@ -48,8 +49,11 @@ public sealed class LineBed : IDisposable
 
             var stack = scene.CreateObject("Lines");
             Manager = stack.AddComponent<ProductionLinesManager>();
+            Manager.productionLineTemplate = LineTemplate(ProductionLineStateMachine.ProductionLineStates.Locked);
+            Manager.newProductionLineOffsetY = -4f;
+            var template = LineTemplate(state);
             for (int i = 0; i < lines; i++)
-                BuildLine(scene, stack, new Vector3(0f, -4f * i, 0f));
+                scene.Instantiate(template, new Vector3(0f, -4f * i, 0f), 0f, stack);
         });
         Lines = Manager.productionLines;
         if (start)
@@ -124,15 +128,19 @@ public sealed class LineBed : IDisposable
         worker.AddComponent<WorkerBonusSpawner>().spawnPoint = WorkerBubblePoint;
     });
 
-    private static void BuildLine(SceneGraph scene, SceneObject stack, Vector3 position)
+    private static SceneTemplate Panel<T>() where T : StatePresenter, new() =>
+        new(typeof(T).Name, panel => panel.AddComponent<T>());
+
+    private static SceneTemplate LineTemplate(ProductionLineStateMachine.ProductionLineStates state) => new("Line", line =>
     {
-        var line = scene.CreateObject("Line", stack);
-        line.Transform.LocalPosition = position;
         line.AddComponent<ProductionLineController>().config = new ProductionLineConfig();
         var machine = line.AddComponent<ProductionLineStateMachine>();
-        machine.initialState = ProductionLineStateMachine.ProductionLineStates.Normal;
-        machine.stateTemplates[(int)ProductionLineStateMachine.ProductionLineStates.Normal] =
-            new SceneTemplate("Normal panel", panel => panel.AddComponent<PlainNormalPresenter>());
+        machine.initialState = state;
+        machine.stateTemplates =
+        [
+            Panel<PlainLockedPresenter>(), Panel<PlainUnlockedPresenter>(), Panel<PlainBuildingPresenter>(), Panel<PlainNormalPresenter>(),
+            Panel<PlainUpgradedPresenter>(), Panel<PlainUpgradedPresenter>(), Panel<PlainUpgradedPresenter>(), Panel<PlainMaxedPresenter>(),
+        ];
         var workers = line.AddComponent<WorkerManagerMB>();
         workers.config = WorkerConfig;
         workers.workerTemplate = WorkerTemplate;
@@ -140,8 +148,8 @@ public sealed class LineBed : IDisposable
         workers.laneEndX = 4f;
         line.AddComponent<BonusSpawnerManager>();
         line.AddComponent<ResourceSpawner>().resourceSpawnPositionRange = [new Vector3(-5f, 0f, 0f), new Vector3(-4f, 0.2f, 0f)];
-        var container = scene.CreateObject("Workers", line);
+        var container = line.CreateChild("Workers");
         container.Transform.LocalPosition = new Vector3(-3f, 0f, 0f);
         workers.workersContainer = container;
-    }
+    });
 }
