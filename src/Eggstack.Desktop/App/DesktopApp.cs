@@ -7,6 +7,8 @@ using Eggstack.Desktop.Platform;
 using Eggstack.Engine.Hosting;
 using Eggstack.Engine.Platform;
 using Eggstack.Engine.Text;
+using Eggstack.Game.Ads;
+using Eggstack.Game.Config;
 using Raylib_cs;
 
 namespace Eggstack.Desktop.App;
@@ -28,6 +30,17 @@ internal static class DesktopApp
     /// <param name="startGame">Loads the first scene into the host (see <see cref="DesktopGame"/>).</param>
     public static int Run(DesktopOptions options, Action<GameHost, DesktopEvents> startGame)
     {
+        AdsConfig adsConfig;
+        try
+        {
+            adsConfig = AdsConfig.Load(ConfigLoader.ForProgram());
+        }
+        catch (ConfigException e)
+        {
+            Console.Error.WriteLine($"eggstack: {e.Message}");
+            return 1;
+        }
+
         string dataDirectory = DataDirectoryResolver.Resolve(options.DataDirectory);
         try
         {
@@ -56,10 +69,12 @@ internal static class DesktopApp
             Raylib.SetTargetFPS(TargetFramesPerSecond);
 
             using var graphics = new RaylibGraphicsBackend(FontSet.Load(AppContext.BaseDirectory));
+            var clock = new SystemWallClock();
+            int seed = options.IsScreenshotRun ? ScreenshotSeed : Environment.TickCount;
             var host = new GameHost(new HostOptions
             {
-                Clock = new SystemWallClock(),
-                RandomSeed = options.IsScreenshotRun ? ScreenshotSeed : Environment.TickCount,
+                Clock = clock,
+                RandomSeed = seed,
                 DataDirectory = dataDirectory,
                 Version = ApplicationVersion(),
                 KeepLogEnabled = options.Verbose,
@@ -68,10 +83,11 @@ internal static class DesktopApp
             if (!options.Verbose)
                 host.Log.Enabled = false;
             host.Services.Register<ITextMeasurer>(new DelegateTextMeasurer(graphics.MeasureText));
+            using var ads = new DesktopAds(adsConfig, host, clock, ~seed);
 
             var events = new DesktopEvents();
             startGame(host, events);
-            return RunFrames(options, host, graphics, events);
+            return RunFrames(options, host, graphics, events, ads);
         }
         finally
         {
@@ -79,7 +95,7 @@ internal static class DesktopApp
         }
     }
 
-    private static int RunFrames(DesktopOptions options, GameHost host, RaylibGraphicsBackend graphics, DesktopEvents events)
+    private static int RunFrames(DesktopOptions options, GameHost host, RaylibGraphicsBackend graphics, DesktopEvents events, DesktopAds ads)
     {
         var driver = new FrameDriver(host, options.IsScreenshotRun ? ScreenshotFrameSeconds : null);
         var pointer = new PointerSnapshot(Vector2.Zero, false, 0f);
@@ -87,6 +103,8 @@ internal static class DesktopApp
 
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
+            // Outside the game's frame: the network's answers reach the game as flags it reads next frame.
+            ads.Pump();
             if (Raylib.IsWindowMinimized())
             {
                 driver.Step(new WindowState(Minimised: true, Focused: false), Raylib.GetTime(), pointer);
@@ -97,7 +115,7 @@ internal static class DesktopApp
             }
 
             var input = RaylibInput.Read();
-            pointer = input.Pointer;
+            pointer = ads.TakeTaps(input.Pointer);
             if (input.FullScreenToggled)
                 Raylib.ToggleBorderlessWindowed();
             if (input.BackPressed)
@@ -107,11 +125,15 @@ internal static class DesktopApp
             Vector2 screen = graphics.ScreenSize;
             if (screen.X > 0f && screen.Y > 0f)
                 host.ScreenSize = screen;
-            driver.Step(new WindowState(Minimised: false, Raylib.IsWindowFocused()), Raylib.GetTime(), pointer);
+            if (ads.IsShowing)
+                driver.Hold(pointer);
+            else
+                driver.Step(new WindowState(Minimised: false, Raylib.IsWindowFocused()), Raylib.GetTime(), pointer);
 
             Raylib.BeginDrawing();
             graphics.BeginFrame();
             host.Render(graphics);
+            ads.Draw(graphics);
             bool lastFrame = options.IsScreenshotRun && ++framesDrawn >= options.Frames;
             string? screenshotError = lastFrame ? WriteScreenshot(options.ScreenshotPath!) : null;
             Raylib.EndDrawing();

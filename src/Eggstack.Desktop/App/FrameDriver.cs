@@ -62,6 +62,17 @@ internal sealed class FrameDriver
         return true;
     }
 
+    /// <summary>
+    /// A frame in which no game time passes (a rewarded ad covers the game, which is paused under it):
+    /// the game still hears its notices, a held press is forgotten, and the time spent held is never
+    /// handed to it afterwards.
+    /// </summary>
+    public void Hold(PointerSnapshot pointer)
+    {
+        TickWithoutPress(pointer);
+        _timer.Restart();
+    }
+
     /// <summary>The window is closing: the game hears "quitting" in one last frame, so it can save.</summary>
     public void Quit(PointerSnapshot pointer)
     {
