@@ -58,9 +58,6 @@ public sealed partial class AdProvider : Component
     /// <summary>Whether the video of the last request is loaded and can be shown.</summary>
     public bool IsLoaded => _rewardedAd?.IsLoaded ?? false;
 
-    /// <summary>The ad unit of the last request, or null before the first.</summary>
-    public string? AdUnit => _adUnit;
-
     /// <summary>
     /// Starts loading a fresh video of <paramref name="adUnitId"/>, replacing the current one, and
     /// subscribes the presenter's callbacks once more.

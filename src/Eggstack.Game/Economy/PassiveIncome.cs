@@ -34,9 +34,6 @@ public sealed class PassiveIncome : Component
     /// <summary>An offer: the plain amount and the amount for watching an ad (each a number of its own).</summary>
     public event PassiveIncomeHandler? PopPassiveIncome;
 
-    /// <summary>The last measured time away.</summary>
-    public TimeSpan TimePassedSinceLastPlayed => _timePassedSinceLastPlayed;
-
     /// <summary>
     /// A rewarded ad is being shown: the resume that ends it is not a return to the game. Safe from any
     /// thread (the ad manager calls it from the network's).
