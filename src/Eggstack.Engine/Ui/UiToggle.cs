@@ -10,15 +10,35 @@ namespace Eggstack.Engine.Ui;
 public sealed class UiToggle : UiControl
 {
     private bool _isOn;
+    private SceneObject? _onMark;
+    private SceneObject? _offMark;
 
     /// <summary>Raised with the new state after each notified change.</summary>
     public event Action<bool>? Changed;
 
     /// <summary>Shown while the toggle is on (a tick, a lit switch), hidden while off; optional.</summary>
-    public SceneObject? OnMark { get; set; }
+    public SceneObject? OnMark
+    {
+        get => _onMark;
+        set
+        {
+            _onMark = value;
+            if (State != ComponentState.Added)
+                ShowMarks();
+        }
+    }
 
     /// <summary>Shown while the toggle is off, hidden while on; optional.</summary>
-    public SceneObject? OffMark { get; set; }
+    public SceneObject? OffMark
+    {
+        get => _offMark;
+        set
+        {
+            _offMark = value;
+            if (State != ComponentState.Added)
+                ShowMarks();
+        }
+    }
 
     /// <summary>The state; setting a different one shows the marks and raises <see cref="Changed"/>.</summary>
     public bool IsOn
@@ -48,9 +68,9 @@ public sealed class UiToggle : UiControl
 
     private void ShowMarks()
     {
-        if (OnMark is { IsDestroyed: false } on)
+        if (_onMark is { IsDestroyed: false } on)
             on.SetActive(_isOn);
-        if (OffMark is { IsDestroyed: false } off)
+        if (_offMark is { IsDestroyed: false } off)
             off.SetActive(!_isOn);
     }
 }
