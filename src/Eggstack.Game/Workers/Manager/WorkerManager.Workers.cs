@@ -113,6 +113,8 @@ public abstract partial class WorkerManager
     private void ChoseRandomUnitFromConfig()
     {
         var kinds = Config.workers;
+        if (kinds.Count == 0)
+            throw new InvalidOperationException($"{this} cannot choose a monster kind: its config lists none.");
         var candidates = new List<MonsterWorkerSO>(kinds.Count);
         foreach (var kind in kinds)
         {

@@ -130,9 +130,12 @@ public abstract partial class WorkerManager : Component, IAddLove
     public EAmount WorkerProductionOnLevel(int level)
     {
         EAmount production = Config.WorkerBaseProductionPerOrder(_order).Clone();
-        EAmount increase = Config.WorkerProductionIncreasePerLevel(_order);
-        for (int step = 1; step < level; step++)
+        if (level > 1)
+        {
+            EAmount increase = Config.WorkerProductionIncreasePerLevel(_order).Clone();
+            increase.Multiply(level - 1);
             production.Add(increase);
+        }
         return production;
     }
 

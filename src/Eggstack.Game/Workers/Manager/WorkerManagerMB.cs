@@ -29,8 +29,7 @@ public sealed class WorkerManagerMB : WorkerManager
 
     protected override void PreparePointRanges()
     {
-        int lanes = config?.numberOfWorkers ?? 2;
-        float lastLaneY = firstLaneY - laneSpacing * (lanes - 1);
+        float lastLaneY = firstLaneY - laneSpacing * (WorkersCapacity - 1);
         loadPointsRange = [new Vector3(laneStartX, firstLaneY, 0f), new Vector3(laneStartX, lastLaneY, 0f)];
         unloadPointsRange = [new Vector3(laneEndX, firstLaneY, 0f), new Vector3(laneEndX, lastLaneY, 0f)];
     }

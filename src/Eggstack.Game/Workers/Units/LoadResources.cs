@@ -14,7 +14,6 @@ public sealed class LoadResources : Component
     /// <summary>Seconds left of the running (or saved) load; 0 or less when none is pending.</summary>
     public float cooldown;
 
-    private Capacity? _capacity;
     private bool _isLoadingResource;
     private WorkerMovement? _movement;
     private Worker? _worker;
@@ -28,9 +27,10 @@ public sealed class LoadResources : Component
     private WorkerMovement Movement =>
         _movement ??= GetComponent<WorkerMovement>() ?? throw WorkerParts.Missing(this, nameof(WorkerMovement));
 
-    // The worker makes its capacity when it is initialised, which may come after this part is created.
-    private Capacity Capacity =>
-        _capacity ??= (_worker ??= GetComponent<Worker>() ?? throw WorkerParts.Missing(this, nameof(Worker))).Capacity;
+    private Worker Worker => _worker ??= GetComponent<Worker>() ?? throw WorkerParts.Missing(this, nameof(Worker));
+
+    // Read through the worker each time: it makes its capacity when it is initialised, after this part is created.
+    private Capacity Capacity => Worker.Capacity;
 
     /// <summary>
     /// Starts a stop. A positive remainder (one restored from a save) is used as it is; otherwise the
@@ -49,8 +49,6 @@ public sealed class LoadResources : Component
         _movement = GetComponent<WorkerMovement>();
         _worker = GetComponent<Worker>();
     }
-
-    protected override void OnFirstFrame() => _ = Capacity;
 
     protected override void OnPhysicsStep()
     {

@@ -15,7 +15,6 @@ public sealed class UnloadResources : Component
     /// <summary>Seconds left of the running (or saved) unload; 0 or less when none is pending.</summary>
     public float cooldown;
 
-    private Capacity? _capacity;
     private bool _isUnloadingResources;
     private WorkerMovement? _movement;
     private Worker? _worker;
@@ -34,7 +33,8 @@ public sealed class UnloadResources : Component
 
     private Worker Worker => _worker ??= GetComponent<Worker>() ?? throw WorkerParts.Missing(this, nameof(Worker));
 
-    private Capacity Capacity => _capacity ??= Worker.Capacity;
+    // Read through the worker each time: it makes its capacity when it is initialised, after this part is created.
+    private Capacity Capacity => Worker.Capacity;
 
     /// <summary>Starts a stop when the worker is loaded; an empty worker walks on.</summary>
     public void Unload()
@@ -52,8 +52,6 @@ public sealed class UnloadResources : Component
         _movement = GetComponent<WorkerMovement>();
         _worker = GetComponent<Worker>();
     }
-
-    protected override void OnFirstFrame() => _ = Capacity;
 
     protected override void OnPhysicsStep()
     {
