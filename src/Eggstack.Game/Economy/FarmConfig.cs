@@ -1,10 +1,11 @@
 using System.Globalization;
+using Eggstack.Game.Config;
 using Eggstack.Game.Numbers;
 
 namespace Eggstack.Game.Economy;
 
 /// <summary>Designer values of a new farm and the formulas of the farm level.</summary>
-public sealed class FarmConfig
+public sealed class FarmConfig : IConfigAsset
 {
     // Requirements of levels 1 to 5; level 1 is where a farm starts, so its entry is never asked for.
     private static readonly int[] _firstRequirements = [0, 500, 1700, 3800, 4000];
@@ -78,10 +79,26 @@ public sealed class FarmConfig
         return reward;
     }
 
+    public void Validate(ConfigValidator check)
+    {
+        // The level tables start at level 1.
+        check.RequireAtLeast(initialFarmLevel, 1, nameof(initialFarmLevel));
+        check.Require(!string.IsNullOrEmpty(initialFarmCurrency) && initialFarmCurrency.All(char.IsAsciiDigit),
+            nameof(initialFarmCurrency), $"must be whole coins written as digits (it is \"{initialFarmCurrency}\")");
+        check.Require(TryParseStep(currencyMultiplierIncreaseValue, out decimal step) && step >= 0m,
+            nameof(currencyMultiplierIncreaseValue), $"must be a decimal number of at least 0 such as 0,02 or 0.02 (it is \"{currencyMultiplierIncreaseValue}\")");
+    }
+
+    private static bool TryParseStep(string? text, out decimal step)
+    {
+        step = 0m;
+        return text is not null
+            && decimal.TryParse(text.Replace(',', '.'), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out step);
+    }
+
     private static decimal ParseStep(string text)
     {
-        string withPoint = text.Replace(',', '.');
-        if (decimal.TryParse(withPoint, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out decimal step))
+        if (TryParseStep(text, out decimal step))
         {
             return step;
         }

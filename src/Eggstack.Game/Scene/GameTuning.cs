@@ -1,0 +1,52 @@
+using System.Text.Json.Serialization;
+using Eggstack.Game.Config;
+
+namespace Eggstack.Game.Scene;
+
+/// <summary>
+/// Designer values of the game scene's components that no configuration type of their own holds:
+/// the workers' stops, the two boosts' timing and the pools' warm-ups. Read from
+/// assets/config/tuning.json; every field must be in the file.
+/// </summary>
+public sealed class GameTuning : IConfigAsset
+{
+    /// <summary>The asset's name for <see cref="ConfigLoader.Load{T}"/>.</summary>
+    public const string AssetName = "tuning";
+
+    /// <summary>Seconds of game time a worker stands at its load point.</summary>
+    [JsonRequired] public float loadTimeInSeconds;
+
+    /// <summary>Seconds of game time a loaded worker stands at its unload point.</summary>
+    [JsonRequired] public float unloadTimeInSeconds;
+
+    /// <summary>Rest of fever time before it is offered again, wall-clock seconds.</summary>
+    [JsonRequired] public int feverRestSeconds;
+
+    /// <summary>How long fever time runs, wall-clock seconds.</summary>
+    [JsonRequired] public int feverDurationSeconds;
+
+    /// <summary>Rest of the profit boost before it is offered again, wall-clock seconds.</summary>
+    [JsonRequired] public int profitRestSeconds;
+
+    /// <summary>How long the profit boost runs, wall-clock seconds.</summary>
+    [JsonRequired] public int profitDurationSeconds;
+
+    /// <summary>Trucks made before the first frame.</summary>
+    [JsonRequired] public int trucksPoolWarmup;
+
+    /// <summary>Bubbles made before the first frame.</summary>
+    [JsonRequired] public int bubblesPoolWarmup;
+
+    public void Validate(ConfigValidator check)
+    {
+        // A stop of zero would load and unload in the same physics step it starts.
+        check.Require(loadTimeInSeconds > 0f, nameof(loadTimeInSeconds), $"must be a number of seconds above 0 (it is {loadTimeInSeconds})");
+        check.Require(unloadTimeInSeconds > 0f, nameof(unloadTimeInSeconds), $"must be a number of seconds above 0 (it is {unloadTimeInSeconds})");
+        check.RequireAtLeast(feverRestSeconds, 0, nameof(feverRestSeconds));
+        check.RequireAtLeast(feverDurationSeconds, 1, nameof(feverDurationSeconds));
+        check.RequireAtLeast(profitRestSeconds, 0, nameof(profitRestSeconds));
+        check.RequireAtLeast(profitDurationSeconds, 1, nameof(profitDurationSeconds));
+        check.RequireAtLeast(trucksPoolWarmup, 0, nameof(trucksPoolWarmup));
+        check.RequireAtLeast(bubblesPoolWarmup, 0, nameof(bubblesPoolWarmup));
+    }
+}
