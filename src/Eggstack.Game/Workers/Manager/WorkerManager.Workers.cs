@@ -52,7 +52,7 @@ public abstract partial class WorkerManager
     }
 
     /// <summary>The level limits and every worker's pace and capacity follow the line's new level.</summary>
-    protected void OnLevelUp(int level)
+    private void OnLevelUp(int level)
     {
         AvailableWorkers = Math.Min(level, _workersCapacity);
         AvailableLove = Math.Min(level, _loveMeterCap);
@@ -81,6 +81,9 @@ public abstract partial class WorkerManager
         Vector3 spawnPoint = container.Transform.TransformPoint(WorkerSpawnPosition());
 
         var clone = Scene.Instantiate(template, spawnPoint, 0f, container);
+        // Workers removed in this frame stay in the container until its end; the new one goes before
+        // them, so its place among the children is its lane from the start.
+        clone.SiblingIndex = lane;
         var worker = clone.GetComponent<Worker>()
             ?? throw new InvalidOperationException($"The worker template '{template.Name}' has no {nameof(Worker)}.");
 

@@ -26,6 +26,24 @@ public sealed class WorkerManagerLaneTests
     }
 
     [Fact]
+    public void WorkerAddedInTheFrameOfAResetTakesTheFirstPlaceAtOnce()
+    {
+        using var bed = new LineBed(lanes: 4);
+        bed.RunSteps(1);
+        bed.LevelUpTo(2);
+        bed.Manager.AddWorkerWithoutLove();
+        bed.Manager.AddWorkerWithoutLove();
+
+        bed.Manager.Reset();
+        bed.Manager.AddWorkerWithoutLove();
+
+        var worker = bed.Manager.GetWorkerByIndex(0);
+        Assert.Equal(0, worker.Owner.SiblingIndex);
+        Assert.Equal(0, worker.SaveWorkersData().order);
+        Assert.Equal(3, bed.Manager.workersContainer!.Children.Count);
+    }
+
+    [Fact]
     public void NewWorkerAppearsAtTheSpawnPositionOfTheContainer()
     {
         using var bed = new LineBed();
