@@ -192,5 +192,4 @@ public abstract partial class WorkerManager : Component, IAddLove
     }
 
     private void RaiseWorkerManagerUpdate() => WorkerManagerUpdate?.Invoke();
-
 }
