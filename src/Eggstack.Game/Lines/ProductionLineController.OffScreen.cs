@@ -15,7 +15,7 @@ public sealed partial class ProductionLineController
             return;
         // Never two routines at once: the old one is stopped before its handle is replaced.
         StopRoutine(_spawnResourcesOutOfScreen);
-        _spawnResourcesOutOfScreen = StartRoutine(SpawnResourcesOutOfScreen());
+        _spawnResourcesOutOfScreen = StartSpawningResourcesOutOfScreen();
     }
 
     protected override void OnBecameVisible()
@@ -26,21 +26,25 @@ public sealed partial class ProductionLineController
         _spawnResourcesOutOfScreen = null;
     }
 
-    private IEnumerator<Wait> SpawnResourcesOutOfScreen()
+    // The line's production is judged when the line leaves the screen, not when the routine first
+    // runs later in the frame: a build finishing in between must not start deliveries.
+    private RoutineHandle? StartSpawningResourcesOutOfScreen()
     {
         if (StateMachine.ActualState <= ProductionLineStateMachine.ProductionLineStates.Building || WorkerManager.NumberOfWorkers == 0)
-            yield break;
+            return null;
+        return StartRoutine(SpawnResourcesOutOfScreen(OffScreenSecondsPerLoad / WorkerManager.NumberOfWorkers));
+    }
 
-        float interval = OffScreenSecondsPerLoad / WorkerManager.NumberOfWorkers;
+    private IEnumerator<Wait> SpawnResourcesOutOfScreen(float interval)
+    {
         int index = 0;
         yield return Wait.Seconds(interval);
         while (WorkerManager.NumberOfWorkers > 0)
         {
-            // A reset may have removed workers since the last step; the turn wraps instead of overrunning.
-            index %= WorkerManager.NumberOfWorkers;
             var worker = WorkerManager.GetWorkerByIndex(index);
             SpawnerOrThrow().PassResourceToCollectorLine(worker.CalculateCapacityAfterProductionLineResets());
             yield return Wait.Seconds(interval);
+            // A reset may have removed workers meanwhile: the turn wraps on the present number, and ends with none.
             if (WorkerManager.NumberOfWorkers == 0)
                 yield break;
             index = (index + 1) % WorkerManager.NumberOfWorkers;

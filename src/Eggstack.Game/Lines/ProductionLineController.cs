@@ -107,7 +107,7 @@ public sealed partial class ProductionLineController : Component
     {
         DestroyUnusedCollector();
         if (_renderer is not { IsVisible: true })
-            _spawnResourcesOutOfScreen = StartRoutine(SpawnResourcesOutOfScreen());
+            _spawnResourcesOutOfScreen = StartSpawningResourcesOutOfScreen();
     }
 
     protected override void OnFrame() => Unlockable.UnlockableUpdateChecks();
