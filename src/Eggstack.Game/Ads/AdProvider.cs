@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Eggstack.Engine.Ads;
 using Eggstack.Engine.Scene;
+using Eggstack.Engine.Time;
 
 namespace Eggstack.Game.Ads;
 
@@ -120,9 +121,9 @@ public sealed partial class AdProvider : Component
             StartRoutine(ForgetAdPlayed(Volatile.Read(ref _openings)));
     }
 
-    private IEnumerator<Engine.Time.Wait> ForgetAdPlayed(int openingsAtResume)
+    private IEnumerator<Wait> ForgetAdPlayed(int openingsAtResume)
     {
-        yield return Engine.Time.Wait.Seconds(AdPlayedDecaySeconds);
+        yield return Wait.Seconds(AdPlayedDecaySeconds);
         if (Volatile.Read(ref _openings) == openingsAtResume)
             _adPlayed = false;
     }
