@@ -12,6 +12,8 @@ namespace Eggstack.Engine.Ui;
 /// Canvas units run x right and y up from the window's lower-left corner. Several canvases draw in
 /// ascending <see cref="SortingOrder"/> (the later enabled on top at equal orders) and take taps
 /// top first; a canvas placed under another canvas draws on its own, not as part of the outer one.
+/// The canvas object's own rectangle is always the whole canvas (a <see cref="UiRect"/> on it is
+/// ignored) and its transform is not applied.
 /// </summary>
 public sealed class UiCanvas : Component
 {

@@ -17,6 +17,23 @@ public abstract class UiElement : Component
     /// <summary>The nearest canvas at or above the element's object, or null outside any canvas.</summary>
     public UiCanvas? Canvas => GetComponentInParent<UiCanvas>();
 
+    /// <summary>The opacity the element is drawn at: the product of the enabled transparency groups at and above it, up to its canvas.</summary>
+    public float EffectiveAlpha
+    {
+        get
+        {
+            float alpha = 1f;
+            for (SceneObject? up = Owner; up is not null; up = up.Parent)
+            {
+                if (up.GetComponent<UiGroup>() is { IsEnabled: true } group)
+                    alpha *= group.Alpha;
+                if (up.GetComponent<UiCanvas>() is not null)
+                    break;
+            }
+            return alpha;
+        }
+    }
+
     /// <summary>The upright rectangle around the element in canvas units, as laid out now.</summary>
     public UiRectangle CanvasRectangle => UiLayout.CanvasRectangleOf(Owner);
 

@@ -54,6 +54,9 @@ public sealed class UiImage : UiElement
     /// <inheritdoc />
     public override void Draw(UiPainter painter, UiRectangle rectangle)
     {
+        // A clear plain image is only there to catch taps.
+        if (Sprite is null && Colour.A == 0)
+            return;
         if (FillMode == UiFillMode.Whole || _fillAmount >= 1f)
         {
             DrawWhole(painter, rectangle);
