@@ -243,6 +243,8 @@ public class ProductionLineStateMachineTests
         Assert.Equal(30, line.Level.Current);
         Assert.True(line.WorkerManager.IsMaxed);
         Assert.Equal(15, line.WorkerManager.NumberOfUpgradedWorkers);
+        // Workers added to complete the line work at the capped level: (20 + 5 × 29) × 8 for the maxed tier.
+        LineAsserts.Money(1320m, 0, line.WorkerManager.GetWorkerByIndex(14).CalculateCapacityAfterProductionLineResets());
     }
 
     [Fact]
