@@ -1,11 +1,11 @@
-using Eggstack.Desktop.Demo;
 using Eggstack.Engine.Hosting;
+using Eggstack.Game.Scene;
 
 namespace Eggstack.Desktop.App;
 
 /// <summary>What the program plays: the one place that names the first scene.</summary>
 internal static class DesktopGame
 {
-    /// <summary>Loads the first scene and wires the window's events to it.</summary>
-    public static void Start(GameHost host, DesktopEvents events) => DemoScene.Start(host, events);
+    /// <summary>Loads the first scene into the host.</summary>
+    public static void Start(GameHost host, DesktopEvents events) => GameScene.Start(host);
 }

@@ -3,6 +3,7 @@ using Eggstack.Game.Config;
 using Eggstack.Game.Economy;
 using Eggstack.Game.Lines;
 using Eggstack.Game.Sales;
+using Eggstack.Game.Scene.Art.Monsters;
 using Eggstack.Game.Workers.Bonuses;
 using Eggstack.Game.Workers.Manager;
 using Eggstack.Game.Workers.Resources;
@@ -36,13 +37,30 @@ public sealed record GameConfigs(
         return new GameConfigs(
             loader.Load<FarmConfig>(FarmAsset),
             loader.Load<ProductionLineConfig>(ProductionLineAsset),
-            loader.Load<WorkerManagerConfig>(WorkerManagerAsset),
+            Dressed(loader.Load<WorkerManagerConfig>(WorkerManagerAsset)),
             loader.Load<ResourceConfig>(ResourceAsset),
             loader.Load<WorkerBonusConfig>(WorkerBonusAsset),
             loader.Load<SalesLineConfig>(SalesLineAsset),
             AdsConfig.Load(loader),
             loader.Load<GameLayout>(GameLayout.AssetName),
             loader.Load<GameTuning>(GameTuning.AssetName));
+    }
+
+    // Each kind gets its rig from the art; a kind the art cannot draw stops the start like any bad value.
+    private static WorkerManagerConfig Dressed(WorkerManagerConfig config)
+    {
+        for (int i = 0; i < config.workers.Count; i++)
+        {
+            try
+            {
+                MonsterArt.Dress([config.workers[i]]);
+            }
+            catch (ArgumentException e)
+            {
+                throw new ConfigException(WorkerManagerAsset + ".json", $"{nameof(config.workers)}[{i}]", "cannot be drawn: " + e.Message, e);
+            }
+        }
+        return config;
     }
 
     /// <summary>The assets shipped with the program.</summary>

@@ -117,6 +117,10 @@ public sealed class GameLayout : IConfigAsset
         check.Require(lineSpacing >= lineHeight, nameof(lineSpacing), $"must be at least {nameof(lineHeight)}");
         check.Require(truckSpawnX < releaseTriggerX && releaseTriggerX < truckDestinationX, nameof(releaseTriggerX),
             $"must lie on the road between {nameof(truckSpawnX)} and {nameof(truckDestinationX)}");
+        // A truck standing at the spawn point touching the trigger would release the next at once, and
+        // the next, and the next: a chain of trucks in one frame.
+        check.Require(releaseTriggerX - releaseTriggerWidth / 2f > truckSpawnX + truckWidth / 2f, nameof(releaseTriggerX),
+            "must be far enough down the road that a truck at the spawn point does not touch the trigger");
         // The first collector must sit above the first line, where every egg of lines 0 to 4 rises.
         check.Require(topCollectorY > firstLineY + lineHeight / 2f, nameof(topCollectorY), "must be above the first line");
     }

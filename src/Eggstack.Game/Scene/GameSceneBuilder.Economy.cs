@@ -1,0 +1,42 @@
+using Eggstack.Engine.Scene;
+using Eggstack.Game.Ads;
+using Eggstack.Game.Economy;
+
+namespace Eggstack.Game.Scene;
+
+// The farm, the player and the two boosts: each object also carries the ad provider of its offer.
+public sealed partial class GameSceneBuilder
+{
+    private void AddFarm(SceneGraph scene)
+    {
+        SceneObject farm = scene.CreateObject("Farm");
+        var controller = farm.AddComponent<FarmController>();
+        controller.config = _configs.Farm;
+        controller.workerConfig = _configs.WorkerManager;
+        farm.AddComponent<AdProvider>();
+    }
+
+    private static void AddPlayer(SceneGraph scene)
+    {
+        SceneObject player = scene.CreateObject("Player");
+        player.AddComponent<PlayerManager>();
+        player.AddComponent<PassiveIncome>();
+        player.AddComponent<AdProvider>();
+    }
+
+    private void AddBoosts(SceneGraph scene)
+    {
+        GameTuning tuning = _configs.Tuning;
+        AddBoost<FeverTime>(scene, "Fever Time", tuning.feverRestSeconds, tuning.feverDurationSeconds);
+        AddBoost<ProfitBoost>(scene, "Profit Boost", tuning.profitRestSeconds, tuning.profitDurationSeconds);
+    }
+
+    private static void AddBoost<T>(SceneGraph scene, string name, int restSeconds, int durationSeconds) where T : Boost, new()
+    {
+        SceneObject boostObject = scene.CreateObject(name);
+        var boost = boostObject.AddComponent<T>();
+        boost.boostActivationIntervalInSeconds = restSeconds;
+        boost.boostDurationInSeconds = durationSeconds;
+        boostObject.AddComponent<AdProvider>();
+    }
+}

@@ -1,0 +1,63 @@
+using Eggstack.Engine.Rendering;
+using Eggstack.Engine.Scene;
+using Eggstack.Game.Ads;
+using Eggstack.Game.Save;
+using Eggstack.Game.Scene.Art;
+using Eggstack.Game.Scene.Templates;
+
+namespace Eggstack.Game.Scene;
+
+/// <summary>
+/// Builds the game scene from its templates and the configuration assets. The build only creates
+/// objects and sets designer fields; the host then runs every creation call, the save system loads
+/// every record when it is first enabled, and the first-frame calls see the loaded state.
+/// </summary>
+public sealed partial class GameSceneBuilder
+{
+    /// <summary>The tag cameras are found by.</summary>
+    public const string MainCameraTag = "MainCamera";
+
+    private readonly GameConfigs _configs;
+    private readonly GameLayout _layout;
+    private readonly SceneTemplate _lineTemplate;
+    private readonly SceneTemplate _eggTemplate;
+    private readonly SceneTemplate _truckTemplate;
+    private readonly SceneTemplate _bubbleTemplate;
+
+    public GameSceneBuilder(GameConfigs configs)
+    {
+        ArgumentNullException.ThrowIfNull(configs);
+        _configs = configs;
+        _layout = configs.Layout;
+        _lineTemplate = LineTemplate.Create(configs, WorkerTemplate.Create(configs), PanelTemplates.Create(configs.Layout));
+        _eggTemplate = EggTemplate.Create(configs);
+        _truckTemplate = TruckTemplate.Create(configs.Layout);
+        _bubbleTemplate = BubbleTemplate.Create(configs.Layout);
+    }
+
+    /// <summary>Fills <paramref name="scene"/> with the farm; the host's scene builder for <see cref="GameScene.BuildIndex"/>.</summary>
+    public void Build(SceneGraph scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        AddCamera(scene);
+        scene.CreateObject("Save System").AddComponent<SaveSystem>();
+        scene.CreateObject("Ad Manager").AddComponent<AdManager>().config = _configs.Ads;
+        AddFarm(scene);
+        AddPlayer(scene);
+        AddBoosts(scene);
+        AddScenery(scene);
+        AddSalesLine(scene);
+        AddPools(scene);
+        AddLines(scene);
+    }
+
+    private void AddCamera(SceneGraph scene)
+    {
+        SceneObject cameraObject = scene.CreateObject("Main Camera");
+        cameraObject.Tag = MainCameraTag;
+        cameraObject.Transform.LocalPosition = _layout.CameraStart;
+        var camera = cameraObject.AddComponent<Camera2D>();
+        camera.OrthographicSize = _layout.cameraOrthographicSize;
+        camera.BackgroundColour = Palette.Sky;
+    }
+}

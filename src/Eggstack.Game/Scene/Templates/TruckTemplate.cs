@@ -1,0 +1,23 @@
+using System.Numerics;
+using Eggstack.Engine.Physics;
+using Eggstack.Engine.Scene;
+using Eggstack.Game.Sales;
+
+namespace Eggstack.Game.Scene.Templates;
+
+/// <summary>The pooled truck: it drives its transform along the road; its plain collider meets the release trigger.</summary>
+public static class TruckTemplate
+{
+    public const string Name = "Truck";
+
+    public static SceneTemplate Create(GameLayout layout)
+    {
+        ArgumentNullException.ThrowIfNull(layout);
+        return new SceneTemplate(Name, truck =>
+        {
+            truck.AddComponent<Vehicle>();
+            truck.AddComponent<BoxCollider2D>().Size = new Vector2(layout.truckWidth, layout.truckHeight);
+            GameArt.Truck(truck, layout);
+        });
+    }
+}
