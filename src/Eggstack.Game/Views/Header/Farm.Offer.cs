@@ -1,0 +1,96 @@
+using Eggstack.Engine.Time;
+using Eggstack.Engine.Ui;
+using Eggstack.Game.Ads;
+using Eggstack.Game.Numbers;
+using Eggstack.Game.Views.Widgets;
+
+namespace Eggstack.Game.Views.Header;
+
+// The level-up offer: the reward plainly, or five times it for a rewarded ad.
+public sealed partial class Farm
+{
+    /// <summary>The popup the offer is shown in.</summary>
+    public const string LevelUpPopupName = "LevelUp";
+
+    /// <summary>The offer popup's button that plays the ad (button 0 takes the plain reward).</summary>
+    public const int AdButtonIndex = 1;
+
+    private const int AdRewardFactor = 5;
+    private const int FirstExtraMoneyPowerOfTen = 3;
+
+    private ECurrency _levelUpReward = new(0, 0);
+    private ECurrency _levelUpReward5 = new(0, 0);
+    private Popup? _popup;
+    private int _powerOfTen = FirstExtraMoneyPowerOfTen;
+
+    /// <summary>The popup of the last level-up offer, if one was made (it may have closed since).</summary>
+    public Popup? Offer => _popup;
+
+    /// <summary>
+    /// Takes the next farm level and offers its reward. A level whose requirement is not met is not
+    /// taken, and then nothing is offered: the reward belongs to a level actually reached.
+    /// </summary>
+    public void LevelUp()
+    {
+        int before = Level.Current;
+        Level.LevelUp();
+        if (Level.Current == before)
+            return;
+
+        _levelUpReward = Level.LevelUpReward();
+        _levelUpReward5 = _levelUpReward.Clone();
+        _levelUpReward5.Multiply(AdRewardFactor);
+
+        _popup = Scene.FindObjectOfType<PopupManager>()?.Get(LevelUpPopupName);
+        if (_popup is null)
+            return;
+        _adProvider.RequestAd(AdManager.LevelUpAdId);
+        _popup.SetButtonLabel(0, "<sprite=0> +" + _levelUpReward.View(false));
+        _popup.SetButtonLabel(AdButtonIndex, "<sprite=1> +" + _levelUpReward5.View(false));
+        _popup.SetButtonAction(0, () => AddMoney(_levelUpReward));
+        _popup.SetButtonAction(AdButtonIndex, _adProvider.ShowAd);
+        _popup.Show();
+        if (!_adProvider.IsLoaded)
+            TurnOnAdvertLoadingBar();
+    }
+
+    /// <summary>An extra-money control's action: 1000 coins, then 10 000, 100 000 … (before the multipliers), counted afresh each start.</summary>
+    public void AddExtraMoney()
+    {
+        Purse.AddCurrency(new ECurrency(1, _powerOfTen));
+        _powerOfTen++;
+    }
+
+    /// <summary>The level-up ad was watched: five times the reward.</summary>
+    public void AdRewardPlayerLevelUp() => AddMoney(_levelUpReward5);
+
+    public void AdLoaded() => StartRoutine(ChangeAdButtonInteraction(true, 0.3f, false));
+
+    public void AdOpened() => StartRoutine(ChangeAdButtonInteraction(false, 0.01f, true));
+
+    public void AdClosed() => StartRoutine(ChangeAdButtonInteraction(false, 0.1f, false));
+
+    public void AdRewarded() => _adProvider.AdBehaviourUnsubscribeFromAdProvider();
+
+    protected override void OnAppPaused(bool paused)
+    {
+        // An offer left open while the player was away is withdrawn; one open because an ad
+        // played stays for its reward.
+        if (paused || _popup is null || _adProvider.AdPlayed)
+            return;
+        _popup.Hide();
+        _adProvider.AdBehaviourUnsubscribeFromAdProvider();
+    }
+
+    private void AddMoney(ECurrency money)
+    {
+        // The purse multiplies what it is given in place; the offer keeps its own figure.
+        Purse.AddCurrency(money.Clone());
+        _popup?.Hide();
+    }
+
+    private void TurnOnAdvertLoadingBar() => AdButtonInteraction.SwitchLoadingBar(_popup, on: true);
+
+    private IEnumerator<Wait> ChangeAdButtonInteraction(bool interactable, float secondsToWait, bool ignoreLoadingBar) =>
+        AdButtonInteraction.Change(() => _popup, AdButtonIndex, interactable, secondsToWait, ignoreLoadingBar);
+}

@@ -1,0 +1,57 @@
+using Eggstack.Engine.Scene;
+using Eggstack.Engine.Time;
+using Eggstack.Engine.Ui;
+using Eggstack.Game.Ads;
+
+namespace Eggstack.Game.Views.Widgets;
+
+/// <summary>
+/// The ad button of an offer around the ad's life: a short wait, then the button switched on or off
+/// and the advert loading bar switched the other way. Every offer panel runs it from its ad
+/// callbacks: (true, 0.3, false) when an ad loaded, (false, 0.01, true) when it opened, (false, 0.1,
+/// false) when it closed.
+/// </summary>
+public static class AdButtonInteraction
+{
+    /// <summary>
+    /// The routine for an ad button found through <paramref name="adButton"/> once the wait is over
+    /// (the offer may have changed meanwhile); <paramref name="switchLoadingBar"/> turns the bar on
+    /// (true) or off (false).
+    /// </summary>
+    public static IEnumerator<Wait> Change(Func<UiButton?> adButton, Action<bool> switchLoadingBar,
+        bool interactable, float secondsToWait, bool ignoreLoadingBar)
+    {
+        ArgumentNullException.ThrowIfNull(adButton);
+        ArgumentNullException.ThrowIfNull(switchLoadingBar);
+        // The wait is scaled time on purpose: fever time shortens it too.
+        yield return Wait.Seconds(secondsToWait);
+        if (adButton() is { } button && !button.Owner.IsDestroyPending)
+            button.IsInteractable = interactable;
+        if (!ignoreLoadingBar)
+            switchLoadingBar(!interactable);
+    }
+
+    /// <summary>The routine for button <paramref name="adButtonIndex"/> of the offer popup that <paramref name="offer"/> names when the wait is over.</summary>
+    public static IEnumerator<Wait> Change(Func<Popup?> offer, int adButtonIndex,
+        bool interactable, float secondsToWait, bool ignoreLoadingBar)
+    {
+        ArgumentNullException.ThrowIfNull(offer);
+        return Change(() => Live(offer())?.GetButton(adButtonIndex), on => SwitchLoadingBar(offer(), on),
+            interactable, secondsToWait, ignoreLoadingBar);
+    }
+
+    /// <summary>Turns the advert loading bar among <paramref name="popup"/>'s descendants (inactive ones included) on or off; nothing without a live popup or a bar.</summary>
+    public static void SwitchLoadingBar(Popup? popup, bool on)
+    {
+        if (Live(popup)?.Owner.GetComponentInChildren<AdvertLoadingBar>(includeInactive: true) is not { } bar)
+            return;
+        if (on)
+            bar.TurnOnLoadingBar();
+        else
+            bar.TurnOffLoadingBar();
+    }
+
+    // A popup that closed is only a stale handle: its objects are going away with it.
+    private static Popup? Live(Popup? popup) =>
+        popup is { Stage: not PopupStage.Closed } && !popup.Owner.IsDestroyPending ? popup : null;
+}
