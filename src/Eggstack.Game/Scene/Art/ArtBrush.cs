@@ -35,6 +35,10 @@ public static partial class ArtBrush
         canvas.FillRoundedRect(centre, size, corner, fill);
     }
 
+    /// <summary>A plain rectangle of <paramref name="size"/> centred on <paramref name="centre"/>.</summary>
+    public static void Rect(IRigCanvas canvas, Vector2 centre, Vector2 size, Rgba colour) =>
+        canvas.FillRoundedRect(centre, size, 0f, colour);
+
     /// <summary>A thick stroke with round ends from <paramref name="a"/> to <paramref name="b"/>.</summary>
     public static void Capsule(IRigCanvas canvas, Vector2 a, Vector2 b, float radius, Rgba colour)
     {

@@ -1,14 +1,23 @@
 using System.Numerics;
-using Eggstack.Engine.Animation;
 using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Scene;
+using Eggstack.Game.Scene.Art.Farm;
+using Eggstack.Game.Scene.Art.Icons;
 using Eggstack.Game.Scene.Art.Monsters;
+using Eggstack.Game.Scene.Art.Props;
+using Eggstack.Game.Workers.Bonuses;
 
 namespace Eggstack.Game.Scene.Art;
 
-/// <summary>A scene for looking at the art: every piece laid out on one farm postcard, animating.</summary>
-public static class ArtGallery
+/// <summary>
+/// A scene for looking at the art: every piece on one farm postcard (a 10.8 × 19.2 view), all of
+/// them animating, so the style can be judged the way a player meets it.
+/// </summary>
+public static partial class ArtGallery
 {
+    private const float LineHeight = 3.2f;
+    private const float ShaftX = -4.72f;
+
     public static void Build(SceneGraph scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -19,28 +28,115 @@ public static class ArtGallery
         camera.OrthographicSize = 9.6f;
         camera.BackgroundColour = Palette.Sky;
 
-        for (int i = 0; i < MonsterArt.Kinds.Count; i++)
+        Add<BackgroundRenderer>(scene, "Background", new Vector3(0f, 0f, 0f), -100).size = new Vector2(11f, 19.4f);
+        SalesArea(scene);
+        float top = 3.8f;
+        Line(scene, top - LineHeight * 0.5f, [("fluffy", false, "default"), ("bean", false, "default"), ("fluffy", true, "minty"), ("bean", false, "berry")], plasma: PlasmaBallArt.Ready);
+        Line(scene, top - LineHeight * 1.5f, [("horn", false, "default"), ("horn", true, "default"), ("horn", false, "ember"), ("horn", false, "default")], plasma: PlasmaBallArt.Idle);
+        Line(scene, top - LineHeight * 2.5f, [("blob", false, "default"), ("blob", false, "peach"), ("blob", true, "default"), ("blob", false, "default")], plasma: PlasmaBallArt.Strike);
+        Shaft(scene, bottom: top - LineHeight * 3f + 0.4f, top: 4.5f);
+        Extras(scene);
+    }
+
+    private static void SalesArea(SceneGraph scene)
+    {
+        Add<SalesLineRenderer>(scene, "Sales line", new Vector3(-2.2f, 6.1f, 0f), -50);
+        Tower(scene, new Vector3(0.9f, 6.15f, 0f), GateTowerArt.On);
+        Tower(scene, new Vector3(4.6f, 6.15f, 0f), GateTowerArt.Off);
+        Add<RoadRenderer>(scene, "Road", new Vector3(0f, 5.55f, 0f), -40).length = 11f;
+        Truck(scene, new Vector3(2.7f, 5.45f, 0f), TruckArt.Load100, mirrored: false, spedUp: false);
+        Truck(scene, new Vector3(-1.1f, 5.6f, 0f), TruckArt.Load60, mirrored: true, spedUp: true);
+        Add<CollectorRenderer>(scene, "Collector", new Vector3(ShaftX, 4.85f, 0f), -20);
+    }
+
+    private static void Line(SceneGraph scene, float y, (string Kind, bool Upgraded, string Skin)[] workers, string plasma)
+    {
+        var floor = Add<LineFloorRenderer>(scene, "Line", new Vector3(0f, y, 0f), -30);
+        for (int i = 0; i < workers.Length; i++)
         {
-            string kind = MonsterArt.Kinds[i];
-            RigData rig = MonsterArt.Get(kind);
-            for (int variant = 0; variant < 3; variant++)
-            {
-                var position = new Vector3(-3.6f + variant * 3.6f, 6f - i * 3f, 0f);
-                Monster(scene, rig, position, variant == 2 ? MonsterArt.UpgradedAnimation : MonsterArt.WalkAnimation,
-                    variant == 1 ? rig.Skins[1].Name : MonsterArt.DefaultSkin);
-            }
+            (string kind, bool upgraded, string skin) = workers[i];
+            int lane = 2 + i * 3;
+            var at = new Vector3(-2.4f + i * 1.75f, y + floor.LaneY(lane), 0f);
+            Monster(scene, kind, at, upgraded, skin, mirrored: i % 2 == 1, order: lane);
+        }
+        for (int i = 0; i < 6; i++)
+        {
+            var egg = Add<EggRenderer>(scene, "Egg", new Vector3(-3.9f + i * 1.45f, y + floor.TrackY + 0.04f, 0f), 40);
+            egg.Transform.LocalScale = new Vector2(i % 2 == 0 ? 1f : -1f, 1f);
+        }
+        var ramp = Add<RampRenderer>(scene, "Ramp", new Vector3(-4.3f, y + floor.TrackY, 0f), 30);
+        ramp.length = 0.95f;
+        SceneObject ball = scene.CreateObject("Plasma ball");
+        ball.Transform.LocalPosition = new Vector3(4.35f, y + floor.LaneY(0) + 0.05f, 0f);
+        RigArt.Attach(ball, PlasmaBallArt.Rig, plasma, sortingOrder: 5);
+    }
+
+    private static void Shaft(SceneGraph scene, float bottom, float top)
+    {
+        var shaft = Add<ShaftRenderer>(scene, "Shaft", new Vector3(ShaftX, bottom, 0f), 35);
+        shaft.height = top - bottom;
+        for (int i = 0; i < 4; i++)
+            Add<EggRenderer>(scene, "Rising egg", new Vector3(ShaftX, bottom + 1.6f + i * 2.7f, 0f), 36);
+    }
+
+    private static void Extras(SceneGraph scene)
+    {
+        Bubble(scene, new Vector3(-1.4f, 3.25f, 0f), new LoveBubbleSprite());
+        Bubble(scene, new Vector3(1.95f, -0.05f, 0f), new MoneyBubbleSprite());
+        Bubble(scene, new Vector3(-0.3f, -3.3f, 0f), new LoveBubbleSprite());
+        Add<BoltRenderer>(scene, "Bolt", new Vector3(3.3f, 3.4f, 0f), 70);
+        Add<BoltRenderer>(scene, "Bolt", new Vector3(3.7f, -2.6f, 0f), 70);
+        Add<GoldenMushroomRenderer>(scene, "Golden mushroom", new Vector3(3.4f, -8.9f, 0f), 20);
+        for (int sprite = 0; sprite < InterfaceIcons.Count; sprite++)
+        {
+            var icon = Add<IconRenderer>(scene, "Icon", new Vector3(-3.6f + sprite * 1.2f, -8.1f, 0f), 20);
+            icon.sprite = sprite;
+            icon.size = 0.9f;
         }
     }
 
-    private static void Monster(SceneGraph scene, RigData rig, Vector3 position, string animation, string skin)
+    private static void Monster(SceneGraph scene, string kind, Vector3 at, bool upgraded, string skin, bool mirrored, int order)
     {
-        SceneObject monster = scene.CreateObject($"{rig.Name} {animation} {skin}");
-        monster.Transform.LocalPosition = position;
-        monster.Transform.LocalScale = new Vector2(2f);
-        var animator = monster.AddComponent<RigAnimator>();
-        animator.SetRig(rig);
+        SceneObject monster = scene.CreateObject($"{kind} {skin}");
+        monster.Transform.LocalPosition = at;
+        var animator = RigArt.Attach(monster, MonsterArt.Get(kind), upgraded ? MonsterArt.UpgradedAnimation : MonsterArt.WalkAnimation, sortingOrder: order);
         animator.Pose.SetSkin(skin);
-        animator.Player.Play(animation, loop: true);
-        monster.AddComponent<RigRenderer>().SortingOrder = 10;
+        animator.Pose.MirrorX = mirrored;
+    }
+
+    private static void Truck(SceneGraph scene, Vector3 at, string load, bool mirrored, bool spedUp)
+    {
+        SceneObject truck = scene.CreateObject("Truck");
+        truck.Transform.LocalPosition = at;
+        var animator = RigArt.Attach(truck, TruckArt.Rig, load, sortingOrder: 10);
+        animator.Pose.MirrorX = mirrored;
+        if (spedUp)
+            animator.Pose.Tint = TruckArt.SpeedUpTint;
+    }
+
+    private static void Tower(SceneGraph scene, Vector3 at, string state)
+    {
+        SceneObject tower = scene.CreateObject("Gate tower");
+        tower.Transform.LocalPosition = at;
+        RigArt.Attach(tower, GateTowerArt.Rig, state, sortingOrder: -45);
+    }
+
+    private static void Bubble(SceneGraph scene, Vector3 at, IWorkerBonusSprite sprite)
+    {
+        SceneObject bubble = scene.CreateObject("Bubble");
+        bubble.Transform.LocalPosition = at;
+        var renderer = bubble.AddComponent<WorkerBonusRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = 60;
+    }
+
+    private static T Add<T>(SceneGraph scene, string name, Vector3 at, int order)
+        where T : Renderer, new()
+    {
+        SceneObject owner = scene.CreateObject(name);
+        owner.Transform.LocalPosition = at;
+        var renderer = owner.AddComponent<T>();
+        renderer.SortingOrder = order;
+        return renderer;
     }
 }

@@ -117,7 +117,7 @@ public sealed class MonsterArtTests
     {
         var pose = new RigPose(rig);
         pose.SetSkin(skin);
-        var canvas = new ColourCollectingCanvas();
+        var canvas = new MeasuringCanvas();
         new RigPainter().Draw(pose, canvas);
         return canvas.Colours;
     }

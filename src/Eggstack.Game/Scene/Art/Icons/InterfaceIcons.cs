@@ -1,0 +1,75 @@
+using System.Numerics;
+using Eggstack.Engine.Animation;
+using Eggstack.Engine.Rendering;
+
+namespace Eggstack.Game.Scene.Art.Icons;
+
+/// <summary>
+/// The inline pictures of labels, by sprite index: 0 the coin ("&lt;sprite=0&gt;"), 1 the ad
+/// (a play button), 2 a love heart, 3 the egg ("&lt;sprite=3&gt;"). Each fills a square
+/// <c>size</c> units across around <c>centre</c> on any canvas (y up), so labels, buttons and
+/// world pieces draw the same icons.
+/// </summary>
+public static class InterfaceIcons
+{
+    public const int Coin = 0;
+    public const int Ad = 1;
+    public const int Love = 2;
+    public const int Egg = 3;
+
+    /// <summary>Number of icons; indices run from 0 below it.</summary>
+    public const int Count = 4;
+
+    /// <summary>Draws icon <paramref name="sprite"/>; an index without an icon draws nothing and returns false.</summary>
+    public static bool Draw(int sprite, IRigCanvas canvas, Vector2 centre, float size)
+    {
+        switch (sprite)
+        {
+            case Coin:
+                DrawCoin(canvas, centre, size);
+                return true;
+            case Ad:
+                DrawAd(canvas, centre, size);
+                return true;
+            case Love:
+                DrawHeart(canvas, centre, size);
+                return true;
+            case Egg:
+                DrawEgg(canvas, centre, size);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>A gold coin with a rim and an embossed star.</summary>
+    public static void DrawCoin(IRigCanvas canvas, Vector2 centre, float size)
+    {
+        float r = size * 0.44f;
+        Rgba gold = Palette.Gold;
+        ArtBrush.Ball(canvas, centre, r, gold, size * 0.05f);
+        canvas.FillCircle(centre, r * 0.76f, Palette.Shade(gold).Lerp(gold, 0.55f));
+        canvas.FillCircle(centre + new Vector2(0f, -r * 0.04f), r * 0.7f, gold);
+        ArtBrush.Star(canvas, centre + new Vector2(0f, -r * 0.04f), r * 0.46f, r * 0.2f, 5, Palette.Light(gold));
+        ArtBrush.Shine(canvas, centre + new Vector2(-r * 0.45f, r * 0.45f), new Vector2(r * 0.18f, r * 0.12f));
+    }
+
+    /// <summary>A little screen with a white play triangle: "watch an ad".</summary>
+    public static void DrawAd(IRigCanvas canvas, Vector2 centre, float size)
+    {
+        Rgba screen = Palette.Red;
+        var box = new Vector2(size * 0.86f, size * 0.66f);
+        ArtBrush.Box(canvas, centre, box, size * 0.16f, screen, size * 0.05f);
+        float t = size * 0.2f;
+        canvas.FillTriangle(centre + new Vector2(-t * 0.7f, t), centre + new Vector2(-t * 0.7f, -t), centre + new Vector2(t * 1.05f, 0f), Palette.White);
+        ArtBrush.Shine(canvas, centre + new Vector2(-box.X * 0.3f, box.Y * 0.28f), new Vector2(size * 0.1f, size * 0.05f));
+    }
+
+    /// <summary>A pink love heart.</summary>
+    public static void DrawHeart(IRigCanvas canvas, Vector2 centre, float size) =>
+        ArtBrush.Heart(canvas, centre + new Vector2(0f, size * 0.03f), size * 0.84f, Palette.Pink, size * 0.05f);
+
+    /// <summary>A cream egg with a peach spot.</summary>
+    public static void DrawEgg(IRigCanvas canvas, Vector2 centre, float size) =>
+        ArtBrush.Egg(canvas, centre, size * 0.86f, Palette.Cream, Palette.Light(Palette.Orange), size * 0.05f);
+}
