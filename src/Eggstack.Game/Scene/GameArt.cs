@@ -1,76 +1,136 @@
 using System.Numerics;
+using Eggstack.Engine.Animation;
 using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Scene;
 using Eggstack.Game.Scene.Art;
+using Eggstack.Game.Scene.Art.Farm;
+using Eggstack.Game.Scene.Art.Props;
+using Eggstack.Game.Workers.Bonuses;
 
 namespace Eggstack.Game.Scene;
 
 /// <summary>
-/// What draws each piece of the farm: the one place that puts art renderers on the scene's objects,
-/// sized from the layout. Each method paints around the object it is given.
+/// What draws each piece of the farm: the one place that puts the art's renderers on the scene's
+/// objects, sized from the layout.
 /// </summary>
 internal static class GameArt
 {
-    /// <summary>The back of a line, on the line's root: its bounds are the whole line, for off-screen production.</summary>
-    public static Renderer LineBackdrop(SceneObject line, GameLayout layout) =>
-        Shape(line, new Vector2(layout.lineWidth, layout.lineHeight), Palette.Soil, SortingLayers.Background);
+    // The truck rig is drawn about 2.6 units long and 1.5 tall, its origin on the road between the wheels.
+    private const float TruckArtLength = 2.6f;
+    private const float TruckArtHeight = 1.5f;
 
-    /// <summary>The floor, the shaft segment and the ramp of one line, as children of it.</summary>
-    public static void LineRoom(SceneObject line, GameLayout layout)
+    /// <summary>The first view's picture (sky, hills, meadow), centred on its object; the camera fits it.</summary>
+    public static Renderer Backdrop(SceneObject owner, GameLayout layout)
     {
-        float roomWidth = layout.roomRightX - layout.roomLeftX;
-        float roomCentre = (layout.roomLeftX + layout.roomRightX) / 2f;
-        float floorHeight = layout.floorTopY + layout.lineHeight / 2f;
-        Piece(line, "Wall", new Vector3(roomCentre, (layout.floorTopY + layout.lineHeight / 2f) / 2f, 0f),
-            new Vector2(roomWidth, layout.lineHeight / 2f - layout.floorTopY), Palette.Cream, SortingLayers.Background, order: 1);
-        Piece(line, "Floor", new Vector3(roomCentre, layout.floorTopY - floorHeight / 2f, 0f),
-            new Vector2(roomWidth, floorHeight), Palette.Meadow, SortingLayers.Farm);
-        Piece(line, "Shaft", new Vector3(layout.shaftX, 0f, 0f),
-            new Vector2(layout.shaftWidth, layout.lineHeight), Palette.Stone, SortingLayers.Farm);
+        var backdrop = owner.AddComponent<BackgroundRenderer>();
+        backdrop.size = new Vector2(layout.viewWidth, layout.viewHeight);
+        backdrop.horizon = layout.skyHeight / layout.viewHeight;
+        backdrop.SortingLayer = SortingLayers.Background;
+        return backdrop;
     }
 
-    public static void Collector(SceneObject collector, GameLayout layout) =>
-        Shape(collector, new Vector2(layout.shaftWidth, layout.collectorHeight), Palette.Wood, SortingLayers.Farm, order: 2);
+    /// <summary>
+    /// The line's wall, floor, lanes and egg track on the line's root: its bounds are the whole line,
+    /// so its visibility tells whether the line is on screen.
+    /// </summary>
+    public static LineFloorRenderer LineFloor(SceneObject line, GameLayout layout, int lanes)
+    {
+        var floor = line.AddComponent<LineFloorRenderer>();
+        floor.size = new Vector2(layout.LineWidth, layout.lineHeight);
+        floor.laneCount = lanes;
+        floor.wallShare = layout.wallShare;
+        floor.trackHeight = layout.trackHeight;
+        floor.SortingLayer = SortingLayers.Background;
+        return floor;
+    }
 
-    public static void Ground(SceneObject ground, Vector2 size) =>
-        Shape(ground, size, Palette.Grass, SortingLayers.Background);
+    /// <summary>The line's part of the shaft, and the ramp from its track up into it, as children of the line.</summary>
+    public static void ShaftAndRamp(SceneObject line, GameLayout layout, float trackY)
+    {
+        Shaft(line.CreateChild("Shaft"), layout, new Vector2(layout.shaftX, -layout.lineHeight / 2f), layout.lineHeight);
 
-    public static void Road(SceneObject road, GameLayout layout) =>
-        Shape(road, new Vector2(layout.roadWidth, layout.roadHeight), Palette.Road, SortingLayers.Farm);
+        SceneObject rampObject = line.CreateChild("Ramp");
+        rampObject.Transform.LocalPosition = new Vector3(layout.rampMaxX, trackY, 0f);
+        var ramp = rampObject.AddComponent<RampRenderer>();
+        // Eggs climb half a unit left per unit up (the ramp's own direction) until rampMinX at the latest.
+        ramp.length = (layout.rampMaxX - layout.rampMinX) * MathF.Sqrt(5f);
+        ramp.width = layout.eggHeight * 1.2f;
+        ramp.SortingLayer = SortingLayers.Farm;
+        ramp.SortingOrder = 1;
+    }
 
-    public static void SalesBuilding(SceneObject building, GameLayout layout) =>
-        Shape(building, new Vector2(layout.salesBuildingWidth, layout.salesBuildingHeight), Palette.Red, SortingLayers.Farm, order: 1);
+    /// <summary>A length of shaft standing on <paramref name="foot"/> (local to its parent).</summary>
+    public static void Shaft(SceneObject owner, GameLayout layout, Vector2 foot, float height)
+    {
+        owner.Transform.LocalPosition = new Vector3(foot, 0f);
+        var shaft = owner.AddComponent<ShaftRenderer>();
+        shaft.height = height;
+        shaft.width = layout.shaftWidth;
+        shaft.SortingLayer = SortingLayers.Farm;
+    }
 
-    public static void Truck(SceneObject truck, GameLayout layout) =>
-        Shape(truck, new Vector2(layout.truckWidth, layout.truckHeight), Palette.Blue, SortingLayers.Trucks);
+    public static void Collector(SceneObject collector, GameLayout layout)
+    {
+        var renderer = collector.AddComponent<CollectorRenderer>();
+        renderer.size = new Vector2(layout.shaftWidth + 0.2f, layout.collectorHeight);
+        renderer.SortingLayer = SortingLayers.Farm;
+        renderer.SortingOrder = 2;
+    }
+
+    public static void Road(SceneObject road, GameLayout layout)
+    {
+        var renderer = road.AddComponent<RoadRenderer>();
+        renderer.length = layout.roadLength;
+        renderer.width = layout.roadWidth;
+        renderer.SortingLayer = SortingLayers.Farm;
+    }
+
+    /// <summary>The sales building, standing on its object's origin.</summary>
+    public static void SalesBuilding(SceneObject building, GameLayout layout)
+    {
+        var renderer = building.AddComponent<SalesLineRenderer>();
+        renderer.size = new Vector2(layout.salesBuildingWidth, layout.salesBuildingHeight);
+        renderer.SortingLayer = SortingLayers.Farm;
+        renderer.SortingOrder = 3;
+    }
+
+    /// <summary>The truck's rig, scaled to the layout's length, and the size of its body for its collider.</summary>
+    public static Vector2 Truck(SceneObject truck, GameLayout layout)
+    {
+        float scale = layout.truckLength / TruckArtLength;
+        SceneObject body = truck.CreateChild("Body");
+        body.Transform.LocalScale = new Vector2(scale);
+        RigArt.Attach(body, TruckArt.Rig, TruckArt.Load100, SortingLayers.Trucks);
+        return new Vector2(TruckArtLength, TruckArtHeight) * scale;
+    }
 
     public static void Egg(SceneObject egg, GameLayout layout)
     {
-        var shape = Shape(egg, new Vector2(layout.eggRadius * 1.7f, layout.eggRadius * 2f), Palette.Cream, SortingLayers.Eggs);
-        shape.Shape = FillShape.Ellipse;
+        var renderer = egg.AddComponent<EggRenderer>();
+        renderer.height = layout.eggHeight;
+        renderer.SortingLayer = SortingLayers.Eggs;
     }
 
     /// <summary>The two looks of a bubble: love, then coins.</summary>
-    public static (Workers.Bonuses.IWorkerBonusSprite Love, Workers.Bonuses.IWorkerBonusSprite Money) BubbleLooks(GameLayout layout) =>
-        (new BubbleLook(Palette.Pink, layout.bubbleRadius), new BubbleLook(Palette.Gold, layout.bubbleRadius));
+    public static (IWorkerBonusSprite Love, IWorkerBonusSprite Money) BubbleLooks(GameLayout layout) =>
+        (new LoveBubbleSprite { radius = layout.bubbleRadius }, new MoneyBubbleSprite { radius = layout.bubbleRadius });
 
-    public static void UpgradedIcon(SceneObject icon) =>
-        Shape(icon, new Vector2(0.3f, 0.3f), Palette.Gold, SortingLayers.Workers, order: 1);
-
-    private static void Piece(SceneObject parent, string name, Vector3 at, Vector2 size, Rgba colour, int layer, int order = 0)
+    /// <summary>The worker's body: a child scaled to the layout, its rig set later by the worker's kind.</summary>
+    public static (RigAnimator Animator, RigRenderer Renderer) WorkerBody(SceneObject worker, GameLayout layout)
     {
-        SceneObject piece = parent.CreateChild(name);
-        piece.Transform.LocalPosition = at;
-        Shape(piece, size, colour, layer, order);
+        SceneObject body = worker.CreateChild("Body");
+        body.Transform.LocalScale = new Vector2(layout.workerScale);
+        var animator = body.AddComponent<RigAnimator>();
+        var renderer = body.AddComponent<RigRenderer>();
+        renderer.SortingLayer = SortingLayers.Workers;
+        return (animator, renderer);
     }
 
-    private static ShapeRenderer Shape(SceneObject owner, Vector2 size, Rgba colour, int layer, int order = 0)
+    /// <summary>The gold star badge over an upgraded worker's head.</summary>
+    public static void UpgradedIcon(SceneObject icon)
     {
-        var shape = owner.AddComponent<ShapeRenderer>();
-        shape.Size = size;
-        shape.Colour = colour;
-        shape.SortingLayer = layer;
-        shape.SortingOrder = order;
-        return shape;
+        var renderer = icon.AddComponent<UpgradedBadgeRenderer>();
+        renderer.SortingLayer = SortingLayers.Workers;
+        renderer.SortingOrder = 1;
     }
 }

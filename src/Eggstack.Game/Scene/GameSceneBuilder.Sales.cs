@@ -1,5 +1,6 @@
 using System.Numerics;
 using Eggstack.Engine.Physics;
+using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Scene;
 using Eggstack.Game.Sales;
 using Eggstack.Game.Workers.Resources;
@@ -10,18 +11,17 @@ namespace Eggstack.Game.Scene;
 // collector under it, and the trucks.
 public sealed partial class GameSceneBuilder
 {
-    private void AddScenery(SceneGraph scene)
+    /// <summary>The first view's picture, which the camera fits, and the road across it.</summary>
+    private Renderer AddScenery(SceneGraph scene)
     {
-        // The ground between the first line and the top of the view, behind the road and the building.
-        float top = _layout.cameraTopY;
-        float bottom = _layout.firstLineY + _layout.lineHeight / 2f;
-        SceneObject ground = scene.CreateObject("Ground");
-        ground.Transform.LocalPosition = new Vector3(0f, (top + bottom) / 2f, 0f);
-        GameArt.Ground(ground, new Vector2(_layout.roadWidth, top - bottom));
+        SceneObject backdrop = scene.CreateObject("Backdrop");
+        backdrop.Transform.LocalPosition = _layout.ViewCentre;
+        Renderer picture = GameArt.Backdrop(backdrop, _layout);
 
         SceneObject road = scene.CreateObject("Road");
         road.Transform.LocalPosition = new Vector3(0f, _layout.roadY, 0f);
         GameArt.Road(road, _layout);
+        return picture;
     }
 
     private void AddSalesLine(SceneGraph scene)
@@ -32,10 +32,13 @@ public sealed partial class GameSceneBuilder
         SceneObject topCollector = collectLine.CreateChild("Top Collector");
         topCollector.Transform.LocalPosition = new Vector3(_layout.shaftX, _layout.topCollectorY, 0f);
         AddCollector(topCollector, _layout);
+        // The shaft goes on up from the first line to this collector.
+        GameArt.Shaft(scene.CreateObject("Shaft Top"), _layout, new Vector2(_layout.shaftX, _layout.firstLineY + _layout.lineHeight / 2f),
+            _layout.topCollectorY - (_layout.firstLineY + _layout.lineHeight / 2f));
 
         SceneObject trucks = scene.CreateObject("Trucks");
         SceneObject salesLine = scene.CreateObject("Sales Line");
-        salesLine.Transform.LocalPosition = new Vector3(_layout.salesBuildingX, _layout.salesBuildingY, 0f);
+        salesLine.Transform.LocalPosition = _layout.SalesBuildingBase;
         var controller = salesLine.AddComponent<SalesLineController>();
         controller.config = _configs.SalesLine;
         controller.trucksContainer = trucks;
@@ -48,7 +51,7 @@ public sealed partial class GameSceneBuilder
         SceneObject releaseTrigger = scene.CreateObject("Release Trigger");
         releaseTrigger.Transform.LocalPosition = new Vector3(_layout.releaseTriggerX, _layout.roadY, 0f);
         var trigger = releaseTrigger.AddComponent<BoxCollider2D>();
-        trigger.Size = new Vector2(_layout.releaseTriggerWidth, _layout.roadHeight);
+        trigger.Size = new Vector2(_layout.releaseTriggerWidth, _layout.roadWidth);
         trigger.IsTrigger = true;
         releaseTrigger.AddComponent<TruckDetector>();
     }

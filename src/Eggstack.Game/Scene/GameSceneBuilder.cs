@@ -4,6 +4,7 @@ using Eggstack.Game.Ads;
 using Eggstack.Game.Save;
 using Eggstack.Game.Scene.Art;
 using Eggstack.Game.Scene.Templates;
+using Eggstack.Game.Shell.Camera;
 
 namespace Eggstack.Game.Scene;
 
@@ -16,6 +17,9 @@ public sealed partial class GameSceneBuilder
 {
     /// <summary>The tag cameras are found by.</summary>
     public const string MainCameraTag = "MainCamera";
+
+    // Cameras look down +z from in front of everything.
+    private const float CameraZ = -10f;
 
     private readonly GameConfigs _configs;
     private readonly GameLayout _layout;
@@ -39,25 +43,31 @@ public sealed partial class GameSceneBuilder
     public void Build(SceneGraph scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        AddCamera(scene);
         scene.CreateObject("Save System").AddComponent<SaveSystem>();
         scene.CreateObject("Ad Manager").AddComponent<AdManager>().config = _configs.Ads;
         AddFarm(scene);
         AddPlayer(scene);
         AddBoosts(scene);
-        AddScenery(scene);
+        AddCamera(scene, AddScenery(scene));
         AddSalesLine(scene);
         AddPools(scene);
         AddLines(scene);
     }
 
-    private void AddCamera(SceneGraph scene)
+    // The camera fits the first view's width on any window, starts at its top and pans down the stack.
+    private void AddCamera(SceneGraph scene, Renderer firstView)
     {
         SceneObject cameraObject = scene.CreateObject("Main Camera");
         cameraObject.Tag = MainCameraTag;
-        cameraObject.Transform.LocalPosition = _layout.CameraStart;
+        cameraObject.Transform.LocalPosition = _layout.ViewCentre with { Z = CameraZ };
         var camera = cameraObject.AddComponent<Camera2D>();
-        camera.OrthographicSize = _layout.cameraOrthographicSize;
+        camera.OrthographicSize = _layout.viewHeight / 2f;
         camera.BackgroundColour = Palette.Sky;
+        var fit = cameraObject.AddComponent<ScaleCameraView>();
+        fit.ReferencePicture = firstView;
+        fit.typeOfFit = TypeOfFit.VerticalFit;
+        fit.snapPoint = SnapPoint.Top;
+        cameraObject.AddComponent<CameraPan>();
+        cameraObject.AddComponent<ConstrainCamera>();
     }
 }

@@ -60,7 +60,7 @@ public sealed class GameConfigsTests : IDisposable
     public void AFieldLeftOutOfTheLayoutIsNamed()
     {
         string path = Path.Combine(_folder, "layout.json");
-        File.WriteAllText(path, File.ReadAllText(path).Replace("\"shaftWidth\": 1.5,", ""));
+        File.WriteAllText(path, File.ReadAllText(path).Replace("\"shaftWidth\": 1.1,", ""));
 
         var error = Assert.Throws<ConfigException>(() => GameConfigs.Load(new ConfigLoader(_folder)));
 

@@ -24,7 +24,8 @@ public static class EggTemplate
             behaviour.rampMaxX = layout.rampMaxX;
             behaviour.rampMinX = layout.rampMinX;
             egg.AddComponent<Rigidbody2D>();
-            egg.AddComponent<CircleCollider2D>().Radius = layout.eggRadius;
+            // Round enough for an egg: the shell is 0.78 of its height across.
+            egg.AddComponent<CircleCollider2D>().Radius = layout.eggHeight * 0.39f;
             GameArt.Egg(egg, layout);
         });
     }

@@ -33,27 +33,30 @@ public static class LineTemplate
             machine.initialState = ProductionLineStateMachine.ProductionLineStates.Locked;
             machine.stateTemplates = (SceneTemplate?[])stateTemplates.Clone();
 
+            // The lanes and the egg track come from the line's picture, so the monsters walk its furrows.
+            int lanes = configs.WorkerManager.numberOfWorkers;
+            var floor = GameArt.LineFloor(line, layout, lanes);
+
             // The container holds nothing but workers: it is built before anything else is put under it.
             SceneObject workers = line.CreateChild(WorkersName);
             var manager = line.AddComponent<WorkerManagerMB>();
             manager.config = configs.WorkerManager;
             manager.workerTemplate = workerTemplate;
             manager.workersContainer = workers;
-            manager.spawnPosVector3 = new Vector3(layout.workerSpawnX, layout.workerSpawnY, 0f);
+            manager.spawnPosVector3 = new Vector3(layout.workerSpawnX, floor.LaneY(lanes / 2), 0f);
             manager.laneStartX = layout.laneLoadX;
             manager.laneEndX = layout.laneUnloadX;
-            manager.firstLaneY = layout.firstLaneY;
-            manager.laneSpacing = layout.laneSpacing;
+            manager.firstLaneY = floor.LaneY(0);
+            manager.laneSpacing = floor.LaneY(0) - floor.LaneY(1);
 
             line.AddComponent<BonusSpawnerManager>().config = configs.WorkerBonus;
             line.AddComponent<ResourceSpawner>().resourceSpawnPositionRange =
             [
-                new Vector3(layout.eggSpawnMinX, layout.eggSpawnMinY, 0f),
-                new Vector3(layout.eggSpawnMaxX, layout.eggSpawnMaxY, 0f),
+                new Vector3(layout.eggSpawnMinX, floor.TrackY, 0f),
+                new Vector3(layout.eggSpawnMaxX, floor.TrackY, 0f),
             ];
 
-            GameArt.LineBackdrop(line, layout);
-            GameArt.LineRoom(line, layout);
+            GameArt.ShaftAndRamp(line, layout, floor.TrackY);
 
             // Kept only on every numberOfLinesPerCollector-th line; the controller removes the others.
             SceneObject collector = line.CreateChild(CollectorName);

@@ -16,8 +16,10 @@ public static class TruckTemplate
         return new SceneTemplate(Name, truck =>
         {
             truck.AddComponent<Vehicle>();
-            truck.AddComponent<BoxCollider2D>().Size = new Vector2(layout.truckWidth, layout.truckHeight);
-            GameArt.Truck(truck, layout);
+            Vector2 body = GameArt.Truck(truck, layout);
+            var collider = truck.AddComponent<BoxCollider2D>();
+            collider.Size = body;
+            collider.Offset = new Vector2(0f, body.Y / 2f);
         });
     }
 }

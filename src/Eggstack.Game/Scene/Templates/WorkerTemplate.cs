@@ -9,7 +9,7 @@ namespace Eggstack.Game.Scene.Templates;
 
 /// <summary>
 /// The template of every worker: the worker and its walk, its two stops, its bubble place, a body
-/// moved by position, the rig it is dressed in by its kind, a tap area that hurries it, and the
+/// moved by position, a body child carrying the rig its kind dresses it in, a tap area that hurries it, and the
 /// hidden icon an upgrade shows. The monster stands on the object's origin.
 /// </summary>
 public static class WorkerTemplate
@@ -25,22 +25,24 @@ public static class WorkerTemplate
         return new SceneTemplate(Name, worker =>
         {
             SceneObject icon = worker.CreateChild(UpgradedIconName);
-            icon.Transform.LocalPosition = new Vector3(0f, layout.workerHeight + 0.15f, 0f);
+            icon.Transform.LocalPosition = new Vector3(0f, layout.workerTapHeight + 0.15f, 0f);
             GameArt.UpgradedIcon(icon);
             icon.SetActive(false);
+            (RigAnimator animator, RigRenderer renderer) = GameArt.WorkerBody(worker, layout);
 
-            worker.AddComponent<Worker>().upgradedIcon = icon;
+            var unit = worker.AddComponent<Worker>();
+            unit.upgradedIcon = icon;
+            unit.skeletonAnimation = animator;
+            unit.skeletonAnimationMesh = renderer;
             worker.AddComponent<WorkerMovement>();
             worker.AddComponent<LoadResources>().loadTimeInSeconds = tuning.loadTimeInSeconds;
             worker.AddComponent<UnloadResources>().unloadTimeInSeconds = tuning.unloadTimeInSeconds;
             worker.AddComponent<WorkerBonusSpawner>().spawnPoint = new Vector3(0f, layout.bubbleHeight, 0f);
             worker.AddComponent<Rigidbody2D>();
-            worker.AddComponent<RigAnimator>();
-            worker.AddComponent<RigRenderer>().SortingLayer = SortingLayers.Workers;
 
             var tapArea = worker.AddComponent<BoxCollider2D>();
-            tapArea.Size = new Vector2(layout.workerWidth, layout.workerHeight);
-            tapArea.Offset = new Vector2(0f, layout.workerHeight / 2f);
+            tapArea.Size = new Vector2(layout.workerTapWidth, layout.workerTapHeight);
+            tapArea.Offset = new Vector2(0f, layout.workerTapHeight / 2f);
             worker.AddComponent<WorkerSpeedUpTap>();
         });
     }
