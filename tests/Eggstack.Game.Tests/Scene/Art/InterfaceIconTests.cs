@@ -2,7 +2,7 @@ using System.Numerics;
 using Eggstack.Engine.Hosting;
 using Eggstack.Engine.Physics;
 using Eggstack.Engine.Rendering;
-using Eggstack.Game.Scene.Art;
+using Eggstack.Engine.Ui;
 using Eggstack.Game.Scene.Art.Icons;
 
 namespace Eggstack.Game.Tests.Scene.Art;
@@ -38,22 +38,32 @@ public sealed class InterfaceIconTests
     }
 
     [Fact]
-    public void PixelCanvasTurnsUnitsUpIntoPixelsDownAndWindsTrianglesForTheScreen()
+    public void LabelAtlasHoldsEveryIconAtItsSpriteNumber()
     {
-        var backend = new RecordingGraphicsBackend();
-        var canvas = new BackendCanvas { Backend = backend, Origin = new Vector2(100f, 200f), PixelsPerUnit = 10f };
+        UiSpriteAtlas atlas = InterfaceIcons.Atlas;
 
-        canvas.FillTriangle(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 1f), Palette.Gold);
-        canvas.FillRoundedRect(new Vector2(1f, 1f), new Vector2(2f, 4f), 0.5f, Palette.Gold);
+        Assert.Same(InterfaceIcons.CoinIcon, atlas[0]);
+        Assert.Same(InterfaceIcons.AdIcon, atlas[1]);
+        Assert.Same(InterfaceIcons.LoveIcon, atlas[2]);
+        Assert.Same(InterfaceIcons.EggIcon, atlas[3]);
+        Assert.Equal(InterfaceIcons.Count, atlas.Count);
+    }
 
-        GraphicsCall triangle = backend.Calls[0];
-        Assert.Contains(new Vector2(100f, 190f), triangle.Points!); // one unit up is ten pixels up
-        IReadOnlyList<Vector2> p = triangle.Points!;
-        float cross = (p[1].X - p[0].X) * (p[2].Y - p[0].Y) - (p[1].Y - p[0].Y) * (p[2].X - p[0].X);
-        Assert.True(cross < 0f, "the backend wants counter-clockwise as seen on a y-down screen");
-        GraphicsCall box = backend.Calls[1];
-        Assert.Equal(new Vector2(100f, 170f), box.Position); // top left of a box centred at (110, 190)
-        Assert.Equal(new Vector2(20f, 40f), box.Size);
-        Assert.Equal(5f, box.Radius);
+    [Fact]
+    public void IconSpritePaintsSquareInTheMiddleOfAWideRectangle()
+    {
+        // A 200 × 100 canvas seen whole on a 200 × 100 window: one canvas unit is one pixel, y up.
+        var backend = new RecordingGraphicsBackend(new Vector2(200f, 100f));
+        var context = new DrawContext(backend, new CameraView(new Vector3(100f, 50f, 0f), 0f, 50f, new Vector2(200f, 100f)));
+
+        InterfaceIcons.EggIcon.Draw(context, new UiRectangle(new Vector2(20f, 10f), new Vector2(160f, 80f)), Rgba.White);
+
+        Bounds2D drawn = ScreenExtent.Union(backend.Calls);
+        // The icon is 80 across around the rectangle's centre (100, 50), which is (100, 50) on screen too.
+        Assert.InRange(drawn.Min.X, 60f - 1f, 100f);
+        Assert.InRange(drawn.Max.X, 100f, 140f + 1f);
+        Assert.InRange(drawn.Min.Y, 10f - 1f, 50f);
+        Assert.InRange(drawn.Max.Y, 50f, 90f + 1f);
+        Assert.True(drawn.Size.Y > 60f, $"the egg covers {drawn}");
     }
 }

@@ -1,14 +1,17 @@
 using System.Numerics;
 using Eggstack.Engine.Animation;
 using Eggstack.Engine.Rendering;
+using Eggstack.Engine.Ui;
 
 namespace Eggstack.Game.Scene.Art.Icons;
 
 /// <summary>
-/// The inline pictures of labels, by sprite index: 0 the coin ("&lt;sprite=0&gt;"), 1 the ad
-/// (a play button), 2 a love heart, 3 the egg ("&lt;sprite=3&gt;"). Each fills a square
+/// The inline pictures of labels, by sprite number: 0 the coin ("&lt;sprite=0&gt;"), 1 the ad
+/// (a play button, "&lt;sprite=1&gt;"), 2 a love heart, 3 the egg ("&lt;sprite=3&gt;"). As
+/// interface sprites they are <see cref="CoinIcon"/>, <see cref="AdIcon"/>, <see cref="LoveIcon"/>,
+/// <see cref="EggIcon"/> and, by number, <see cref="Atlas"/>; as strokes each fills a square
 /// <c>size</c> units across around <c>centre</c> on any canvas (y up), so labels, buttons and
-/// world pieces draw the same icons.
+/// world pieces show the same icons.
 /// </summary>
 public static class InterfaceIcons
 {
@@ -17,8 +20,23 @@ public static class InterfaceIcons
     public const int Love = 2;
     public const int Egg = 3;
 
-    /// <summary>Number of icons; indices run from 0 below it.</summary>
+    /// <summary>Number of icons; sprite numbers run from 0 below it.</summary>
     public const int Count = 4;
+
+    public static readonly IUiSprite CoinIcon = new IconSprite(Coin, "coin");
+    public static readonly IUiSprite AdIcon = new IconSprite(Ad, "ad");
+    public static readonly IUiSprite LoveIcon = new IconSprite(Love, "love");
+    public static readonly IUiSprite EggIcon = new IconSprite(Egg, "egg");
+
+    /// <summary>
+    /// The table for labels' inline sprites, every icon at its number; one shared table (build your
+    /// own with <see cref="CreateAtlas"/> to add pictures of your own).
+    /// </summary>
+    public static UiSpriteAtlas Atlas { get; } = CreateAtlas();
+
+    /// <summary>A fresh table with every icon at its number.</summary>
+    public static UiSpriteAtlas CreateAtlas() =>
+        new UiSpriteAtlas().Set(Coin, CoinIcon).Set(Ad, AdIcon).Set(Love, LoveIcon).Set(Egg, EggIcon);
 
     /// <summary>Draws icon <paramref name="sprite"/>; an index without an icon draws nothing and returns false.</summary>
     public static bool Draw(int sprite, IRigCanvas canvas, Vector2 centre, float size)

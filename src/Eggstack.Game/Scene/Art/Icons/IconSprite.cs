@@ -1,0 +1,34 @@
+using Eggstack.Engine.Rendering;
+using Eggstack.Engine.Ui;
+
+namespace Eggstack.Game.Scene.Art.Icons;
+
+/// <summary>One interface icon as an interface sprite, painted square in the middle of the rectangle it is given.</summary>
+public sealed class IconSprite : IUiSprite
+{
+    private readonly ContextCanvas _canvas = new();
+
+    /// <summary>The icon of sprite number <paramref name="sprite"/> (see <see cref="InterfaceIcons"/>).</summary>
+    public IconSprite(int sprite, string name)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(name);
+        if (sprite < 0 || sprite >= InterfaceIcons.Count)
+            throw new ArgumentOutOfRangeException(nameof(sprite), sprite, $"The interface has icons 0 to {InterfaceIcons.Count - 1}.");
+        Sprite = sprite;
+        Name = name;
+    }
+
+    /// <summary>The icon's number, as in "&lt;sprite=N&gt;".</summary>
+    public int Sprite { get; }
+
+    public string Name { get; }
+
+    public void Draw(DrawContext context, UiRectangle rectangle, Rgba tint)
+    {
+        _canvas.Context = context;
+        InterfaceIcons.Draw(Sprite, _canvas, rectangle.Centre, MathF.Min(rectangle.Width, rectangle.Height));
+        _canvas.Context = null;
+    }
+
+    public override string ToString() => Name;
+}
