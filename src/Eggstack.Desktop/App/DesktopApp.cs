@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reflection;
+using Eggstack.Desktop.Audio;
 using Eggstack.Desktop.CommandLine;
 using Eggstack.Desktop.Graphics;
 using Eggstack.Desktop.Input;
@@ -83,11 +84,12 @@ internal static class DesktopApp
             if (!options.Verbose)
                 host.Log.Enabled = false;
             host.Services.Register<ITextMeasurer>(new DelegateTextMeasurer(graphics.MeasureText));
+            using var audio = DesktopAudio.Open(host.Services);
             using var ads = new DesktopAds(adsConfig, host, clock, ~seed);
 
             var events = new DesktopEvents();
             startGame(host, events);
-            return RunFrames(options, host, graphics, events, ads);
+            return RunFrames(options, host, graphics, events, ads, audio);
         }
         finally
         {
@@ -95,7 +97,7 @@ internal static class DesktopApp
         }
     }
 
-    private static int RunFrames(DesktopOptions options, GameHost host, RaylibGraphicsBackend graphics, DesktopEvents events, DesktopAds ads)
+    private static int RunFrames(DesktopOptions options, GameHost host, RaylibGraphicsBackend graphics, DesktopEvents events, DesktopAds ads, DesktopAudio audio)
     {
         var driver = new FrameDriver(host, options.IsScreenshotRun ? ScreenshotFrameSeconds : null);
         var pointer = new PointerSnapshot(Vector2.Zero, false, 0f);
@@ -103,6 +105,7 @@ internal static class DesktopApp
 
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
+            audio.Pump(driver.IsPaused);
             // Outside the game's frame: the network's answers reach the game as flags it reads next frame.
             ads.Pump();
             if (Raylib.IsWindowMinimized())

@@ -1,0 +1,35 @@
+using Eggstack.Engine.Audio;
+using Eggstack.Engine.Scene;
+
+namespace Eggstack.Desktop.Audio;
+
+/// <summary>
+/// The program's sound: the raylib device when the machine has a working one, else silence (a
+/// machine without a sound card, a virtual display), so the game plays either way and never fails for it.
+/// </summary>
+internal sealed class DesktopAudio : IDisposable
+{
+    private readonly RaylibAudioBackend? _device;
+
+    private DesktopAudio(RaylibAudioBackend? device) => _device = device;
+
+    /// <summary>The backend registered with the game.</summary>
+    public IAudioBackend Backend => (IAudioBackend?)_device ?? Silent;
+
+    private SilentAudioBackend Silent { get; } = new();
+
+    /// <summary>Opens the sound device (or settles for silence) and registers the backend with the game's services.</summary>
+    public static DesktopAudio Open(SceneServices services)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        AlsaErrorHandler.Quieten();
+        var audio = new DesktopAudio(RaylibAudioBackend.TryOpen());
+        services.Register(audio.Backend);
+        return audio;
+    }
+
+    /// <summary>Once a window frame; <paramref name="paused"/> while the game is held (minimised).</summary>
+    public void Pump(bool paused) => _device?.Pump(paused);
+
+    public void Dispose() => _device?.Dispose();
+}
