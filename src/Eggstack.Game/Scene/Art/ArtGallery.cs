@@ -86,13 +86,13 @@ public static partial class ArtGallery
         Bubble(scene, new Vector3(-0.3f, -3.3f, 0f), new LoveBubbleSprite());
         Add<BoltRenderer>(scene, "Bolt", new Vector3(3.3f, 3.4f, 0f), 70);
         Add<BoltRenderer>(scene, "Bolt", new Vector3(3.7f, -2.6f, 0f), 70);
-        Add<GoldenMushroomRenderer>(scene, "Golden mushroom", new Vector3(3.4f, -8.9f, 0f), 20);
+        Add<GoldenMushroomRenderer>(scene, "Golden mushroom", new Vector3(3.9f, -9.1f, 0f), 20);
         for (int sprite = 0; sprite < InterfaceIcons.Count; sprite++)
-        {
-            var icon = Add<IconRenderer>(scene, "Icon", new Vector3(-3.6f + sprite * 1.2f, -8.1f, 0f), 20);
-            icon.sprite = sprite;
-            icon.size = 0.9f;
-        }
+            Picture(scene, InterfaceIcons.Atlas[sprite]!, new Vector3(-3.9f + sprite * 1.1f, -7.5f, 0f), new Vector2(0.9f));
+        Picture(scene, MonsterPortraits.Find(MonsterPortraits.IconKey("fluffy"))!, new Vector3(0.9f, -7.5f, 0f), new Vector2(1.1f));
+        Picture(scene, MonsterPortraits.Find(MonsterPortraits.PremiumIconKey("bean"))!, new Vector3(2f, -7.5f, 0f), new Vector2(1.1f));
+        Picture(scene, MonsterPortraits.Find(MonsterPortraits.RowKey("horn"))!, new Vector3(-3f, -8.9f, 0f), new Vector2(2.6f, 1.1f));
+        Picture(scene, MonsterPortraits.Find(MonsterPortraits.PremiumRowKey("blob"))!, new Vector3(0.2f, -8.9f, 0f), new Vector2(2.6f, 1.1f));
     }
 
     private static void Monster(SceneGraph scene, string kind, Vector3 at, bool upgraded, string skin, bool mirrored, int order)
@@ -128,6 +128,13 @@ public static partial class ArtGallery
         var renderer = bubble.AddComponent<WorkerBonusRenderer>();
         renderer.Sprite = sprite;
         renderer.SortingOrder = 60;
+    }
+
+    private static void Picture(SceneGraph scene, Engine.Ui.IUiSprite picture, Vector3 at, Vector2 size)
+    {
+        var renderer = Add<PictureRenderer>(scene, picture.ToString() ?? "Picture", at, 20);
+        renderer.picture = picture;
+        renderer.size = size;
     }
 
     private static T Add<T>(SceneGraph scene, string name, Vector3 at, int order)

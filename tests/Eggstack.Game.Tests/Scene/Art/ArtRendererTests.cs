@@ -3,9 +3,11 @@ using Eggstack.Engine.Hosting;
 using Eggstack.Engine.Physics;
 using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Scene;
+using Eggstack.Engine.Ui;
 using Eggstack.Game.Scene.Art;
 using Eggstack.Game.Scene.Art.Farm;
 using Eggstack.Game.Scene.Art.Icons;
+using Eggstack.Game.Scene.Art.Monsters;
 using Eggstack.Game.Scene.Art.Props;
 using Eggstack.Game.Workers.Bonuses;
 
@@ -26,10 +28,12 @@ public sealed class ArtRendererTests : IDisposable
         ["sales line"] = o => o.AddComponent<SalesLineRenderer>(),
         ["road"] = o => o.AddComponent<RoadRenderer>(),
         ["background"] = o => o.AddComponent<BackgroundRenderer>(),
-        ["coin icon"] = o => Icon(o, InterfaceIcons.Coin),
-        ["ad icon"] = o => Icon(o, InterfaceIcons.Ad),
-        ["love icon"] = o => Icon(o, InterfaceIcons.Love),
-        ["egg icon"] = o => Icon(o, InterfaceIcons.Egg),
+        ["coin icon"] = o => Picture(o, InterfaceIcons.CoinIcon),
+        ["ad icon"] = o => Picture(o, InterfaceIcons.AdIcon),
+        ["love icon"] = o => Picture(o, InterfaceIcons.LoveIcon),
+        ["egg icon"] = o => Picture(o, InterfaceIcons.EggIcon),
+        ["fluffy portrait"] = o => Picture(o, MonsterPortraits.Find("fluffy.icon")!),
+        ["horn premium row"] = o => Picture(o, MonsterPortraits.Find("horn.premiumRow")!, new Vector2(3f, 1.2f)),
         ["love bubble"] = o => Bubble(o, new LoveBubbleSprite()),
         ["money bubble"] = o => Bubble(o, new MoneyBubbleSprite()),
     };
@@ -119,11 +123,12 @@ public sealed class ArtRendererTests : IDisposable
         return new Bounds2D(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
-    private static Renderer Icon(SceneObject owner, int sprite)
+    private static Renderer Picture(SceneObject owner, IUiSprite picture, Vector2? size = null)
     {
-        var icon = owner.AddComponent<IconRenderer>();
-        icon.sprite = sprite;
-        return icon;
+        var renderer = owner.AddComponent<PictureRenderer>();
+        renderer.picture = picture;
+        renderer.size = size ?? renderer.size;
+        return renderer;
     }
 
     private static Renderer Bubble(SceneObject owner, IWorkerBonusSprite sprite)

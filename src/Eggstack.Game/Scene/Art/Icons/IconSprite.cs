@@ -6,7 +6,9 @@ namespace Eggstack.Game.Scene.Art.Icons;
 /// <summary>One interface icon as an interface sprite, painted square in the middle of the rectangle it is given.</summary>
 public sealed class IconSprite : IUiSprite
 {
-    private readonly ContextCanvas _canvas = new();
+    // The icons are shared by every scene, and hosts may draw on several threads at once (tests do).
+    [ThreadStatic]
+    private static ContextCanvas? _canvas;
 
     /// <summary>The icon of sprite number <paramref name="sprite"/> (see <see cref="InterfaceIcons"/>).</summary>
     public IconSprite(int sprite, string name)
@@ -25,9 +27,10 @@ public sealed class IconSprite : IUiSprite
 
     public void Draw(DrawContext context, UiRectangle rectangle, Rgba tint)
     {
-        _canvas.Context = context;
-        InterfaceIcons.Draw(Sprite, _canvas, rectangle.Centre, MathF.Min(rectangle.Width, rectangle.Height));
-        _canvas.Context = null;
+        ContextCanvas canvas = _canvas ??= new ContextCanvas();
+        canvas.Context = context;
+        InterfaceIcons.Draw(Sprite, canvas, rectangle.Centre, MathF.Min(rectangle.Width, rectangle.Height));
+        canvas.Context = null;
     }
 
     public override string ToString() => Name;
