@@ -18,12 +18,21 @@ public sealed class ButtonBehaviour : Component
     public string inactiveClickMessage = "";
 
     private UiButton? _button;
+    private bool _offWhenDrawn;
 
-    protected override void OnFirstFrame() => _button = GetComponent<UiButton>();
+    protected override void OnFirstFrame()
+    {
+        _button = GetComponent<UiButton>();
+        OnAfterFrame();
+    }
+
+    // The player tapped the button as the last frame showed it: a working tap that switches its
+    // own button off (the level-up button, once the level is taken) must not be explained away.
+    protected override void OnAfterFrame() => _offWhenDrawn = _button is { IsInteractable: false };
 
     protected override void OnTapped(TapInfo tap)
     {
-        if (_button is not { IsInteractable: false } || string.IsNullOrEmpty(inactiveClickMessage))
+        if (!_offWhenDrawn || string.IsNullOrEmpty(inactiveClickMessage))
             return;
         if (Scene.FindObjectOfType<PopupManager>()?.Get(NoticePopupName) is not { } notice)
             return;

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Eggstack.Engine.Animation;
+using Eggstack.Engine.Ui;
+using Eggstack.Game.Scene.Art;
+
+namespace Eggstack.Game.Scene.Hud;
+
+/// <summary>The interface's own little pictures, painted with the house brush into the rectangle they are given.</summary>
+internal static class HudSprites
+{
+    /// <summary>A chunky arrow pointing up, white with a soft outline: "level up".</summary>
+    public static readonly UiSprite UpArrow = new("up arrow", (context, rect, _) =>
+    {
+        IRigCanvas canvas = InterfaceCanvas.On(context);
+        float s = MathF.Min(rect.Width, rect.Height);
+        Vector2 c = rect.Centre;
+        Span<Vector2> head = [c + new Vector2(0f, 0.5f * s), c + new Vector2(-0.48f * s, 0f), c + new Vector2(0.48f * s, 0f)];
+        ArtBrush.OutlinedPolygon(canvas, head, Palette.White, 0.06f * s);
+        ArtBrush.Box(canvas, c + new Vector2(0f, -0.2f * s), new Vector2(0.42f * s, 0.5f * s), 0.08f * s, Palette.White, 0.06f * s);
+        canvas.FillTriangle(head[0], head[1] + new Vector2(0.06f * s, 0f), head[2] - new Vector2(0.06f * s, 0f), Palette.White);
+    });
+
+    /// <summary>A golden burst of rays behind a reward.</summary>
+    public static readonly UiSprite Burst = new("burst", (context, rect, _) =>
+    {
+        IRigCanvas canvas = InterfaceCanvas.On(context);
+        float r = MathF.Min(rect.Width, rect.Height) * 0.5f;
+        ArtBrush.Star(canvas, rect.Centre, r, r * 0.62f, 12, Palette.Faded(Palette.Gold, 0.55f));
+        ArtBrush.Star(canvas, rect.Centre, r * 0.8f, r * 0.55f, 12, Palette.Gold);
+        ArtBrush.Sparkle(canvas, rect.Centre + new Vector2(r * 0.72f, r * 0.62f), r * 0.34f, Palette.White);
+        ArtBrush.Sparkle(canvas, rect.Centre + new Vector2(-r * 0.78f, -r * 0.5f), r * 0.24f, Palette.White);
+    });
+}

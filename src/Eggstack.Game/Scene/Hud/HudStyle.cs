@@ -1,0 +1,28 @@
+using Eggstack.Engine.Rendering;
+using Eggstack.Game.Scene.Art;
+
+namespace Eggstack.Game.Scene.Hud;
+
+/// <summary>The interface's colours and its few recurring measures, in canvas units (1080 × 1920 reference).</summary>
+internal static class HudStyle
+{
+    public static readonly Rgba Bar = Palette.Cream;
+    public static readonly Rgba Text = Palette.Ink;
+    public static readonly Rgba LightText = Palette.White;
+    public static readonly Rgba Badge = Palette.Gold;
+    public static readonly Rgba Pill = Palette.White;
+    public static readonly Rgba Track = new(0xE8, 0xDC, 0xC4);
+    public static readonly Rgba Progress = Palette.Leaf;
+    public static readonly Rgba Multiplier = Palette.Mint;
+    public static readonly Rgba Action = Palette.Orange;
+    public static readonly Rgba Plain = Palette.Leaf;
+    public static readonly Rgba Advert = Palette.Blue;
+    public static readonly Rgba Backdrop = new(0x2A, 0x1A, 0x30, 0x96);
+    public static readonly Rgba Shadow = Palette.Shadow;
+
+    /// <summary>Width of the soft outline around panels and buttons.</summary>
+    public const float Outline = 6f;
+
+    /// <summary>How much deeper a button's lip is than its outline at the bottom.</summary>
+    public const float ButtonLip = 10f;
+}
