@@ -7,6 +7,18 @@ namespace Eggstack.Game.Scene.Art;
 public static class RigArt
 {
     /// <summary>
+    /// Fixes a freshly built rig's parts and returns it. A rig fixes its parts when the first pose
+    /// is made from it, which is not safe on two threads at once; the art's rigs are shared by
+    /// every scene (and tests run scenes in parallel), so each is fixed inside its one-time build.
+    /// </summary>
+    public static RigData Share(RigData rig)
+    {
+        ArgumentNullException.ThrowIfNull(rig);
+        _ = new RigPose(rig);
+        return rig;
+    }
+
+    /// <summary>
     /// Adds a <see cref="RigAnimator"/> with <paramref name="rig"/> and a <see cref="RigRenderer"/>
     /// to <paramref name="owner"/>, starts <paramref name="animation"/> looping (none when null), and
     /// returns the animator.

@@ -34,7 +34,7 @@ internal static class BeanMonster
         MonsterFlair.AddParts(rig, glowAt: new Vector2(0f, 0.5f), glowRadius: 0.7f, crownAt: new Vector2(0.09f, 0.97f), height: 1.2f);
         AddSkins(rig, "berry", Skin, Palette.Lilac);
         AddAnimations(rig, Gait);
-        return rig;
+        return RigArt.Share(rig);
     }
 
     private static void DrawBody(IRigCanvas canvas)

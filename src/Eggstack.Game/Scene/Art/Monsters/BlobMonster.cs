@@ -27,7 +27,7 @@ internal static class BlobMonster
         MonsterFlair.AddParts(rig, glowAt: new Vector2(0f, 0.4f), glowRadius: 0.62f, crownAt: new Vector2(0.02f, 0.78f), height: 1.05f);
         AddSkins(rig, "peach", Goo, Palette.Pink);
         AddAnimations(rig, Gait);
-        return rig;
+        return RigArt.Share(rig);
     }
 
     private static void DrawBody(IRigCanvas canvas)

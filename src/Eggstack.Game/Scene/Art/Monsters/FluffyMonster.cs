@@ -30,7 +30,7 @@ internal static class FluffyMonster
         MonsterFlair.AddParts(rig, glowAt: new Vector2(0f, 0.4f), glowRadius: 0.62f, crownAt: new Vector2(0.02f, 0.8f), height: 1f);
         AddSkins(rig, "minty", Fur, Palette.Mint);
         AddAnimations(rig, Gait);
-        return rig;
+        return RigArt.Share(rig);
     }
 
     private static void DrawBody(IRigCanvas canvas)

@@ -30,7 +30,7 @@ internal static class HornMonster
         MonsterFlair.AddParts(rig, glowAt: new Vector2(0f, 0.33f), glowRadius: 0.68f, crownAt: new Vector2(0f, 0.68f), height: 1f);
         AddSkins(rig, "ember", Hide, Palette.Red);
         AddAnimations(rig, Gait);
-        return rig;
+        return RigArt.Share(rig);
     }
 
     private static void DrawBody(IRigCanvas canvas)

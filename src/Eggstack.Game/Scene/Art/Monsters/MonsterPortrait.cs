@@ -16,10 +16,16 @@ public sealed class MonsterPortrait : IUiSprite
     private const float PoseTime = 0.35f;
     private const float RowStep = 0.8f;
 
+    // Portraits are shared by every scene and hosts may draw on several threads at once (tests do):
+    // the pose is only read while drawing, the brushes that hold state are one set per thread.
+    [ThreadStatic]
+    private static RigPainter? _painter;
+    [ThreadStatic]
+    private static ContextCanvas? _context;
+    [ThreadStatic]
+    private static FittedCanvas? _fitted;
+
     private readonly RigPose _pose;
-    private readonly RigPainter _painter = new();
-    private readonly ContextCanvas _context = new();
-    private readonly FittedCanvas _fitted = new();
     private readonly int _count;
     private readonly Bounds2D _one;
 
@@ -36,7 +42,7 @@ public sealed class MonsterPortrait : IUiSprite
         player.Play(premium ? MonsterArt.UpgradedAnimation : MonsterArt.WalkAnimation, loop: true);
         player.Advance(PoseTime);
         _pose.Rebuild();
-        _one = _painter.Measure(_pose) ?? new Bounds2D(Vector2.Zero, Vector2.One);
+        _one = new RigPainter().Measure(_pose) ?? new Bounds2D(Vector2.Zero, Vector2.One);
     }
 
     public string Name { get; }
@@ -50,23 +56,26 @@ public sealed class MonsterPortrait : IUiSprite
         float scale = MathF.Min(rectangle.Width / all.Size.X, rectangle.Height / all.Size.Y);
         if (!(scale > 0f))
             return;
-        _context.Context = context;
-        Paint(_context, rectangle.Centre - all.Centre * scale, scale);
-        _context.Context = null;
+        ContextCanvas target = _context ??= new ContextCanvas();
+        target.Context = context;
+        Paint(target, rectangle.Centre - all.Centre * scale, scale);
+        target.Context = null;
     }
 
     /// <summary>Paints the portrait with its rig origin at <paramref name="origin"/>, <paramref name="scale"/> units per rig unit.</summary>
     public void Paint(IRigCanvas canvas, Vector2 origin, float scale)
     {
-        _fitted.Target = canvas;
-        _fitted.Scale = scale;
+        RigPainter painter = _painter ??= new RigPainter();
+        FittedCanvas fitted = _fitted ??= new FittedCanvas();
+        fitted.Target = canvas;
+        fitted.Scale = scale;
         // The back of the row first, so nearer monsters overlap the ones behind.
         for (int i = _count - 1; i >= 0; i--)
         {
-            _fitted.Offset = origin + new Vector2(RowStep * i * scale, 0f);
-            _painter.Draw(_pose, _fitted);
+            fitted.Offset = origin + new Vector2(RowStep * i * scale, 0f);
+            painter.Draw(_pose, fitted);
         }
-        _fitted.Target = null;
+        fitted.Target = null;
     }
 
     public override string ToString() => Name;

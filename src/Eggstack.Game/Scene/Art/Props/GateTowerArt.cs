@@ -48,7 +48,7 @@ public static class GateTowerArt
         off.Visibility("beam").Key(0f, false);
         off.Rotation("flag").Key(0f, -20f);
         off.Scale("flag").Key(0f, new Vector2(0.7f, 1f));
-        return rig;
+        return RigArt.Share(rig);
     }
 
     private static void DrawTower(IRigCanvas canvas)

@@ -69,7 +69,7 @@ public static class PlasmaBallArt
         AddIdle(rig.AddAnimation(Idle, 2.4f), 2.4f);
         AddReady(rig.AddAnimation(Ready, 1.2f));
         AddStrike(rig.AddAnimation(Strike, StrikeLength));
-        return rig;
+        return RigArt.Share(rig);
     }
 
     private static void AddIdle(RigAnimation idle, float length)

@@ -58,7 +58,7 @@ public static class TruckArt
         rig.AddPart("wheelFront", position: new Vector2(0.78f, 0.24f), drawOrder: 6, attachment: wheel);
         for (int level = 0; level < LoadAnimations.Length; level++)
             AddDrive(rig, LoadAnimations[level], level);
-        return rig;
+        return RigArt.Share(rig);
     }
 
     private static void AddDrive(RigData rig, string name, int level)
