@@ -1,0 +1,38 @@
+using Eggstack.Engine.Scene;
+using Eggstack.Game.Numbers;
+using Eggstack.Game.Sales;
+
+namespace Eggstack.Game.Views.Sales;
+
+/// <summary>
+/// The scene's one place for what trucks show when they sell: a pop of the sale's coins at the money
+/// pop container. Each truck's view hands its unload here.
+/// </summary>
+public sealed class TrucksBehaviour : Component
+{
+    /// <summary>Where the sale pops appear (and are parented); no pops without it.</summary>
+    public SceneObject? moneyPopContainer;
+
+    private SalesLineController? _salesLine;
+
+    /// <summary>
+    /// Raised at each sale with the pop to show: the coins of the sale before the farm's multipliers, at
+    /// the container. The pool of pops answers it once it exists.
+    /// </summary>
+    public event Action<MoneyPopRequest>? SalePopRequested;
+
+    /// <summary>Asks for the sale pop of <paramref name="vehicle"/>'s load; nothing for a truck without a load or without a container.</summary>
+    public void TruckUnload(Vehicle vehicle)
+    {
+        ArgumentNullException.ThrowIfNull(vehicle);
+        if (vehicle.AmountOfEggs is not { } eggs || moneyPopContainer is null)
+            return;
+        SalesLineController salesLine = _salesLine ??= Scene.FindObjectOfType<SalesLineController>()
+            ?? throw new InvalidOperationException($"{this} needs a {nameof(SalesLineController)} in the scene to price a sale.");
+        // The profit is shared: the sale is a number of its own.
+        ECurrency amount = salesLine.Profit.EggProfit.Clone();
+        amount.Multiply(eggs);
+        SalePopRequested?.Invoke(new MoneyPopRequest(
+            moneyPopContainer.Transform.Position, moneyPopContainer, amount.View(false), MoneyPopIcon.Money));
+    }
+}
