@@ -1,11 +1,11 @@
 using Eggstack.Engine.Hosting;
-using Eggstack.Game.Scene;
+using Eggstack.Game.Scene.Loading;
 
 namespace Eggstack.Desktop.App;
 
 /// <summary>What the program plays: the one place that names the first scene.</summary>
 internal static class DesktopGame
 {
-    /// <summary>Loads the first scene into the host.</summary>
-    public static void Start(GameHost host, DesktopEvents events) => GameScene.Start(host);
+    /// <summary>Starts at the loading scene, which loads the game scene behind its bar.</summary>
+    public static void Start(GameHost host, DesktopEvents events) => LoadingScene.Start(host);
 }

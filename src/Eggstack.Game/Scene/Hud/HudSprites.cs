@@ -20,6 +20,10 @@ internal static class HudSprites
         canvas.FillTriangle(head[0], head[1] + new Vector2(0.06f * s, 0f), head[2] - new Vector2(0.06f * s, 0f), Palette.White);
     });
 
+    /// <summary>An ellipse filling the rectangle, white so the image's colour tints it: hills, clouds.</summary>
+    public static readonly UiSprite Oval = new("oval", (context, rect, _) =>
+        context.FillEllipse(rect.Centre, rect.Size * 0.5f, Palette.White));
+
     /// <summary>A golden burst of rays behind a reward.</summary>
     public static readonly UiSprite Burst = new("burst", (context, rect, _) =>
     {

@@ -51,12 +51,21 @@ public static class LoadingScene
 
     private static void AddMeadow(SceneObject root)
     {
-        Backdrop(root, "sky", Palette.SkyTop, new Vector2(0f, 0.55f), Vector2.One);
-        Backdrop(root, "haze", Palette.Sky, Vector2.Zero, new Vector2(1f, 0.62f));
-        UiRect hill = UiRect.CreateObject("far hill", root).Place(new Vector2(0.25f, 0f), new Vector2(1500f, 1100f), new Vector2(0f, -520f), new Vector2(0.5f, 0.5f));
-        HudParts.Image(hill.Owner, Palette.Meadow, 550f);
-        UiRect near = UiRect.CreateObject("near hill", root).Place(new Vector2(0.8f, 0f), new Vector2(1700f, 1000f), new Vector2(0f, -560f), new Vector2(0.5f, 0.5f));
-        HudParts.Image(near.Owner, Palette.Grass, 500f);
+        Backdrop(root, "haze", Palette.Sky, Vector2.Zero, Vector2.One);
+        Backdrop(root, "high sky", Palette.SkyTop.Lerp(Palette.Sky, 0.5f), new Vector2(0f, 0.62f), Vector2.One);
+        Backdrop(root, "sky", Palette.SkyTop, new Vector2(0f, 0.76f), Vector2.One);
+        Blob(root, "cloud", new Vector2(0.2f, 0.86f), new Vector2(300f, 100f), Palette.Cloud);
+        Blob(root, "cloud puff", new Vector2(0.24f, 0.875f), new Vector2(150f, 110f), Palette.Cloud);
+        Blob(root, "far cloud", new Vector2(0.82f, 0.78f), new Vector2(240f, 80f), Palette.Faded(Palette.Cloud, 0.8f));
+        Blob(root, "far hill", new Vector2(0.2f, 0f), new Vector2(1700f, 1000f), Palette.Meadow, new Vector2(0f, -100f));
+        Blob(root, "near hill", new Vector2(0.85f, 0f), new Vector2(1900f, 900f), Palette.Grass, new Vector2(0f, -220f));
+    }
+
+    // An oval centred on a share of the screen, for hills and clouds.
+    private static void Blob(SceneObject root, string name, Vector2 anchor, Vector2 size, Rgba colour, Vector2 offset = default)
+    {
+        UiRect rect = UiRect.CreateObject(name, root).Place(anchor, size, offset, new Vector2(0.5f, 0.5f));
+        HudParts.Image(rect.Owner, colour).Sprite = HudSprites.Oval;
     }
 
     private static void AddTitle(SceneObject root)
