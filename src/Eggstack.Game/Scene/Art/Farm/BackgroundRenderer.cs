@@ -34,7 +34,9 @@ public sealed class BackgroundRenderer : ArtRenderer
             ArtBrush.Rect(canvas, new Vector2(0f, top - bandH * (band + 0.5f)), new Vector2(size.X, bandH + 0.01f),
                 skyTopColour.Lerp(skyColour, band / (SkyBands - 1f)));
         }
-        PaintSun(canvas, new Vector2(half * 0.55f, top - skyH * 0.3f), MathF.Min(size.X, skyH) * 0.1f);
+        // Sun and clouds size themselves to the band of sky, short or tall, and stay inside it.
+        float sun = MathF.Min(skyH * 0.26f, size.X * 0.06f);
+        PaintSun(canvas, new Vector2(half * 0.55f, top - sun * 1.7f), sun);
         PaintClouds(canvas, top, skyH);
 
         // Two rows of hills, the far ones paler, then the ground.
@@ -48,7 +50,7 @@ public sealed class BackgroundRenderer : ArtRenderer
         ArtBrush.Rect(canvas, new Vector2(0f, (horizonY - skyH * 0.06f - top) * 0.5f), new Vector2(size.X, horizonY - skyH * 0.06f + top), groundColour);
 
         // Field stripes fading into the ground.
-        Rgba stripe = Palette.Faded(Palette.Meadow, 0.45f);
+        Rgba stripe = Palette.Faded(Palette.Meadow, 0.3f);
         for (float y = horizonY - skyH * 0.2f; y > -top; y -= 1.2f)
             ArtBrush.Rect(canvas, new Vector2(0f, y), new Vector2(size.X, 0.4f), stripe);
     }
@@ -77,8 +79,8 @@ public sealed class BackgroundRenderer : ArtRenderer
         {
             float home = (i - 1) * half * 0.5f;
             float x = home + MathF.Sin(AnimationTime * (0.1f + 0.04f * i) + i * 2f) * half * 0.22f;
-            float y = top - skyH * (0.18f + 0.22f * i);
-            float s = 0.7f + 0.2f * (i % 2);
+            float s = Math.Clamp(skyH / 3f, 0.35f, 1f) * (0.7f + 0.2f * (i % 2));
+            float y = top - 0.62f * s - (skyH - 1.24f * s) * 0.3f * i;
             Cloud(canvas, new Vector2(x, y), s);
         }
     }
