@@ -1,6 +1,5 @@
 using Eggstack.Engine.Input;
 using Eggstack.Engine.Physics;
-using Eggstack.Engine.Rendering;
 using Eggstack.Game.Workers.Units;
 
 namespace Eggstack.Game.Views.Workers;
