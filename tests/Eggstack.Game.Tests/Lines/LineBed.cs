@@ -11,6 +11,7 @@ using Eggstack.Game.Lines.Presenters.Plain;
 using Eggstack.Game.Lines.States;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Save;
+using Eggstack.Game.Tests.Support;
 using Eggstack.Game.Tests.Workers.Resources;
 using Eggstack.Game.Tests.Workers.Units;
 using Eggstack.Game.Workers.Manager;
@@ -72,10 +73,7 @@ public sealed class LineBed : IDisposable
         Scene = Host.LoadScene(scene =>
         {
             scene.CreateObject("Save system").AddComponent<SaveSystem>();
-            Camera = scene.CreateObject("Camera");
-            Camera.Tag = "MainCamera";
-            Camera.Transform.Position = new Vector3(0f, -3f, -10f);
-            Camera.AddComponent<Camera2D>().OrthographicSize = 8f;
+            Camera = TestCamera.AddMain(scene, orthographicSize: 8f, y: -3f);
 
             var farm = scene.CreateObject("Farm").AddComponent<FarmController>();
             farm.config = new FarmConfig { initialFarmCurrency = coins };
@@ -116,16 +114,12 @@ public sealed class LineBed : IDisposable
     public void SeedFarm(int level, ECurrency coins, decimal multiplier = 1m)
     {
         var config = new FarmConfig();
-        var store = new SaveStore(_dataDirectory, new ManualWallClock(_now), new DebugLog(new ListLogSink()));
-        store.Save(new FarmData(level, coins, config.LevelUpRequirement(level + 1), multiplier, [], []), FarmController.SaveKey);
+        NextLaunchStore().Save(new FarmData(level, coins, config.LevelUpRequirement(level + 1), multiplier, [], []), FarmController.SaveKey);
     }
 
     /// <summary>Writes a stack record before the next launch.</summary>
-    public void SeedLines(params ProductionLineData[] lines)
-    {
-        var store = new SaveStore(_dataDirectory, new ManualWallClock(_now), new DebugLog(new ListLogSink()));
-        store.Save(new ProductionLinesManagerData([.. lines]), ProductionLinesManager.SaveKey);
-    }
+    public void SeedLines(params ProductionLineData[] lines) =>
+        NextLaunchStore().Save(new ProductionLinesManagerData([.. lines]), ProductionLinesManager.SaveKey);
 
     public void GiveCoins(decimal value, int powerOfTen = 0) => Farm.FarmCurrency.Currency = new ECurrency(value, powerOfTen);
 
@@ -155,6 +149,9 @@ public sealed class LineBed : IDisposable
         if (Directory.Exists(_dataDirectory))
             Directory.Delete(_dataDirectory, recursive: true);
     }
+
+    // The saves as the next launch will find them, written at the time it starts.
+    private SaveStore NextLaunchStore() => new(_dataDirectory, new ManualWallClock(_now), new DebugLog(new ListLogSink()));
 
     private SceneTemplate LineTemplate(States initialState, bool withEggs, SceneTemplate?[] presenters)
     {

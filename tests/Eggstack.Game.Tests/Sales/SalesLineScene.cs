@@ -6,6 +6,7 @@ using Eggstack.Game.Economy;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Sales;
 using Eggstack.Game.Save;
+using Eggstack.Game.Tests.Support;
 
 namespace Eggstack.Game.Tests.Sales;
 
@@ -15,18 +16,16 @@ namespace Eggstack.Game.Tests.Sales;
 /// <see cref="Destination"/>. Trucks drive 1 unit a second at level 1, so the trigger is reached in
 /// about a second and the destination in four.
 /// </summary>
-internal sealed class SalesLineScene : IDisposable
+internal sealed class SalesLineScene : HeadlessBed
 {
     public static readonly Vector3 Spawn = new(0f, 0f, 0f);
     public static readonly Vector3 Destination = new(4f, 0f, 0f);
     public static readonly Vector2 TriggerCentre = new(1.5f, 0f);
 
     public SalesLineScene(string? dataDirectory = null)
+        : base(new HeadlessHost(dataDirectory: dataDirectory))
     {
-        Host = new HeadlessHost(dataDirectory: dataDirectory);
     }
-
-    public HeadlessHost Host { get; }
 
     public SalesLineConfig Config { get; } = new();
 
@@ -57,7 +56,7 @@ internal sealed class SalesLineScene : IDisposable
     /// <summary>Builds the scene (creation and loading run) without running a frame.</summary>
     public SalesLineScene Build()
     {
-        Host.LoadScene(scene =>
+        LoadScene(scene =>
         {
             var farmObject = scene.CreateObject("Farm");
             Farm = farmObject.AddComponent<FarmController>();
@@ -106,6 +105,4 @@ internal sealed class SalesLineScene : IDisposable
     /// <summary>Runs frames until the first truck on the road is past the release trigger.</summary>
     public void RunUntilPastTrigger(Vehicle truck) =>
         Host.RunUntil(() => truck.Transform.Position.X > TriggerCentre.X + 0.5f, maxFrames: 600);
-
-    public void Dispose() => Host.Dispose();
 }

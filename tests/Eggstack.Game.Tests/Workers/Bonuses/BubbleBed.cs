@@ -1,26 +1,23 @@
 using System.Numerics;
 using Eggstack.Engine.Hosting;
 using Eggstack.Engine.Physics;
-using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Scene;
+using Eggstack.Game.Tests.Support;
 using Eggstack.Game.Workers.Bonuses;
 
 namespace Eggstack.Game.Tests.Workers.Bonuses;
 
 /// <summary>A headless scene with a camera, the bubble pool and a row of plain workers that carry bubble places.</summary>
-public sealed class BubbleBed : IDisposable
+public sealed class BubbleBed : HeadlessBed
 {
     public static readonly Vector3 SpawnPoint = new(0f, 1.5f, 0f);
 
     public BubbleBed(int workers = 1, int warmup = 2)
+        : base(new HeadlessHost(3))
     {
-        Host = new HeadlessHost(3);
-        Scene = Host.LoadScene(scene =>
+        LoadScene(scene =>
         {
-            var camera = scene.CreateObject("camera");
-            camera.Tag = "MainCamera";
-            camera.Transform.Position = new Vector3(0f, 0f, -10f);
-            camera.AddComponent<Camera2D>().OrthographicSize = 10f;
+            TestCamera.AddMain(scene);
 
             var poolObject = scene.CreateObject("bubbles");
             var pool = poolObject.AddComponent<WorkerBonusPool>();
@@ -58,19 +55,7 @@ public sealed class BubbleBed : IDisposable
         trigger.Radius = 0.4f;
     });
 
-    public HeadlessHost Host { get; }
-
-    public SceneGraph Scene { get; }
-
     public WorkerBonusPool Pool { get; }
 
     public IReadOnlyList<WorkerBonusSpawner> Spawners { get; }
-
-    public void Tap(WorkerBonus bubble)
-    {
-        var at = bubble.Transform.Position;
-        Host.TapWorld(new Vector2(at.X, at.Y));
-    }
-
-    public void Dispose() => Host.Dispose();
 }

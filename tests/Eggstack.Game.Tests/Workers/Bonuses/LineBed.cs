@@ -1,7 +1,6 @@
 using System.Numerics;
 using Eggstack.Engine.Hosting;
 using Eggstack.Engine.Physics;
-using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Scene;
 using Eggstack.Game.Economy;
 using Eggstack.Game.Lines;
@@ -9,6 +8,7 @@ using Eggstack.Game.Lines.Presenters;
 using Eggstack.Game.Lines.Presenters.Plain;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Save;
+using Eggstack.Game.Tests.Support;
 using Eggstack.Game.Tests.Workers.Resources;
 using Eggstack.Game.Workers.Bonuses;
 using Eggstack.Game.Workers.Manager;
@@ -22,19 +22,16 @@ namespace Eggstack.Game.Tests.Workers.Bonuses;
 /// manager, bubble manager and egg spawner, beside the farm, the save system, the egg and bubble
 /// pools and the collect line. The first line is the one the tests play with.
 /// </summary>
-public sealed class LineBed : IDisposable
+public sealed class LineBed : HeadlessBed
 {
     private static readonly Vector3 WorkerBubblePoint = new(0f, 1.2f, 0f);
 
     public LineBed(int lines = 1, bool start = true, ProductionLineStateMachine.ProductionLineStates state = ProductionLineStateMachine.ProductionLineStates.Normal)
+        : base(new HeadlessHost(9))
     {
-        Host = new HeadlessHost(9);
-        Host.LoadScene(scene =>
+        LoadScene(scene =>
         {
-            var camera = scene.CreateObject("camera");
-            camera.Tag = "MainCamera";
-            camera.Transform.Position = new Vector3(0f, 0f, -10f);
-            camera.AddComponent<Camera2D>().OrthographicSize = 10f;
+            TestCamera.AddMain(scene);
 
             scene.CreateObject("Save system").AddComponent<SaveSystem>();
             Farm = scene.CreateObject("Farm").AddComponent<FarmController>();
@@ -61,8 +58,6 @@ public sealed class LineBed : IDisposable
     }
 
     public static WorkerManagerConfig WorkerConfig { get; } = new() { workers = [new MonsterWorkerSO { id = "blob" }] };
-
-    public HeadlessHost Host { get; }
 
     public FarmController Farm { get; private set; } = null!;
 
@@ -108,14 +103,6 @@ public sealed class LineBed : IDisposable
     }
 
     public void RunSeconds(float seconds) => Host.RunSeconds(seconds);
-
-    public void Tap(WorkerBonus bubble)
-    {
-        var at = bubble.Transform.Position;
-        Host.TapWorld(new Vector2(at.X, at.Y));
-    }
-
-    public void Dispose() => Host.Dispose();
 
     private static SceneTemplate WorkerTemplate { get; } = new("Worker", worker =>
     {

@@ -4,6 +4,7 @@ using Eggstack.Engine.Scene;
 using Eggstack.Game.Economy;
 using Eggstack.Game.Lines;
 using Eggstack.Game.Save;
+using Eggstack.Game.Tests.Support;
 using Eggstack.Game.Tests.Workers.Units;
 using Eggstack.Game.Workers.Manager;
 
@@ -15,7 +16,7 @@ namespace Eggstack.Game.Tests.Workers.Manager;
 /// (load) to x 7 (unload), the first at y 0 and each next 0.5 lower, in a container placed at
 /// (10, 20) under the line; workers appear at (-1, 0) of the container.
 /// </summary>
-public sealed class LineBed : IDisposable
+public sealed class LineBed : HeadlessBed
 {
     public static readonly Vector3 ContainerPosition = new(10f, 20f, 0f);
     public static readonly Vector3 SpawnPosition = new(-1f, 0f, 0f);
@@ -34,11 +35,11 @@ public sealed class LineBed : IDisposable
         Action<SceneGraph>? sceneParts = null,
         Action<SceneObject>? lineParts = null,
         Action<SceneObject>? workerParts = null)
+        : base(new HeadlessHost(seed, dataDirectory: dataDirectory))
     {
         Config = WorkerManagerConfigTests.WithKinds([.. Enumerable.Range(0, kinds).Select(i => $"kind-{i}")]);
         Config.numberOfWorkers = lanes;
-        Host = new HeadlessHost(seed, dataDirectory: dataDirectory);
-        Scene = Host.LoadScene(scene =>
+        LoadScene(scene =>
         {
             scene.CreateObject("save system").AddComponent<SaveSystem>();
             var farm = scene.CreateObject("farm").AddComponent<FarmController>();
@@ -54,10 +55,6 @@ public sealed class LineBed : IDisposable
 
     public WorkerManagerConfig Config { get; }
 
-    public HeadlessHost Host { get; }
-
-    public SceneGraph Scene { get; }
-
     public FarmController Farm { get; private set; } = null!;
 
     public SceneObject Stack { get; private set; } = null!;
@@ -70,9 +67,6 @@ public sealed class LineBed : IDisposable
 
     public ProductionLineController LineAt(int line) => _lines[line];
 
-    /// <summary>Runs frames of one physics step each.</summary>
-    public void RunSteps(int steps) => Host.RunFrames(steps, WorkerBed.Step);
-
     /// <summary>Loads <paramref name="data"/> into the first line, as the lines manager does before the first frame.</summary>
     public void LoadLine(int level, WorkerManagerData data, ProductionLineStateMachine.ProductionLineStates state = ProductionLineStateMachine.ProductionLineStates.Normal) =>
         Line.LoadLine(new ProductionLineData(Line.Order, level, state, data, default, default, isBought: true, isBuilt: true));
@@ -83,8 +77,6 @@ public sealed class LineBed : IDisposable
         while (Line.Level.Current < level)
             Line.Level.LevelUp();
     }
-
-    public void Dispose() => Host.Dispose();
 
     private static ProductionLineController BuildLine(
         SceneObject stack,

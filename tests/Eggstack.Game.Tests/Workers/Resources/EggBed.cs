@@ -3,24 +3,16 @@ using Eggstack.Engine.Hosting;
 using Eggstack.Engine.Physics;
 using Eggstack.Engine.Scene;
 using Eggstack.Game.Numbers;
+using Eggstack.Game.Tests.Support;
 using Eggstack.Game.Workers.Resources;
 
 namespace Eggstack.Game.Tests.Workers.Resources;
 
 /// <summary>A headless scene where eggs are made by hand and run one physics step per frame.</summary>
-public sealed class EggBed : IDisposable
+public sealed class EggBed : HeadlessBed
 {
-    public const float Step = 0.02f;
-
     public EggBed(int seed = 11)
-    {
-        Host = new HeadlessHost(seed);
-        Scene = Host.LoadScene(_ => { });
-    }
-
-    public HeadlessHost Host { get; }
-
-    public SceneGraph Scene { get; }
+        : base(new HeadlessHost(seed)) => LoadScene(_ => { });
 
     public static ResourceConfig Config(float speed = 1f) => new() { resourceSpeed = speed };
 
@@ -46,10 +38,5 @@ public sealed class EggBed : IDisposable
         return egg;
     }
 
-    /// <summary>Runs frames of one physics step each.</summary>
-    public void RunSteps(int steps) => Host.RunFrames(steps, Step);
-
     public static Vector2 PositionOf(Resource egg) => new(egg.Transform.Position.X, egg.Transform.Position.Y);
-
-    public void Dispose() => Host.Dispose();
 }

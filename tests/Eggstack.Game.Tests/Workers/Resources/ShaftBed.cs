@@ -5,6 +5,7 @@ using Eggstack.Engine.Scene;
 using Eggstack.Game.Economy;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Sales;
+using Eggstack.Game.Tests.Support;
 using Eggstack.Game.Workers.Resources;
 
 namespace Eggstack.Game.Tests.Workers.Resources;
@@ -14,7 +15,7 @@ namespace Eggstack.Game.Tests.Workers.Resources;
 /// the ramp, beside a working sales line whose trucks drive far away. A truck is held before the release
 /// trigger, so the storage keeps every egg the collector adds.
 /// </summary>
-public sealed class ShaftBed : IDisposable
+public sealed class ShaftBed : HeadlessBed
 {
     public const float RampMaxX = 0f;
     public const float RampMinX = -2f;
@@ -23,9 +24,9 @@ public sealed class ShaftBed : IDisposable
     public static readonly Vector2 CollectorCentre = new(-1.5f, 0f);
 
     public ShaftBed(Vector3? collectLinePosition = null, float eggSpeed = 5f)
+        : base(new HeadlessHost(5))
     {
-        Host = new HeadlessHost(5);
-        Host.LoadScene(scene =>
+        LoadScene(scene =>
         {
             Farm = scene.CreateObject("Farm").AddComponent<FarmController>();
             Farm.config = new FarmConfig();
@@ -57,12 +58,10 @@ public sealed class ShaftBed : IDisposable
             trigger.Size = new Vector2(5f, 0.5f);
             Collector = collector.AddComponent<Collector>();
         });
-        Host.RunFrames(1, EggBed.Step);
+        RunSteps(1);
         SalesLine.VehicleManager.IsSendingTrucks = true;
         SalesLine.Storage.ResourceAmountAdded += () => AddedEvents++;
     }
-
-    public HeadlessHost Host { get; }
 
     public FarmController Farm { get; private set; } = null!;
 
@@ -83,8 +82,4 @@ public sealed class ShaftBed : IDisposable
     /// <summary>Eggs out of the pool: active, under the collect line.</summary>
     public IReadOnlyList<Resource> EggsOnTheWay =>
         CollectLine.GetComponentsInChildren<Resource>().Where(egg => egg.Owner.ActiveInHierarchy).ToList();
-
-    public void RunSteps(int steps) => Host.RunFrames(steps, EggBed.Step);
-
-    public void Dispose() => Host.Dispose();
 }

@@ -1,32 +1,23 @@
 using System.Numerics;
 using Eggstack.Engine.Hosting;
 using Eggstack.Engine.Physics;
-using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Scene;
 using Eggstack.Game.Numbers;
+using Eggstack.Game.Tests.Support;
 using Eggstack.Game.Workers.Units;
 
 namespace Eggstack.Game.Tests.Workers.Units;
 
 /// <summary>A headless scene with a camera and a workers container, where single workers are made by hand.</summary>
-public sealed class WorkerBed : IDisposable
+public sealed class WorkerBed : HeadlessBed
 {
-    public const float Step = 0.02f;
-
     public WorkerBed(int seed = 7)
+        : base(new HeadlessHost(seed))
     {
-        Host = new HeadlessHost(seed);
-        Scene = Host.LoadScene(_ => { });
-        var camera = Scene.CreateObject("camera");
-        camera.Tag = "MainCamera";
-        camera.Transform.Position = new Vector3(0f, 0f, -10f);
-        camera.AddComponent<Camera2D>().OrthographicSize = 10f;
+        LoadScene(_ => { });
+        TestCamera.AddMain(Scene);
         Container = Scene.CreateObject("workers");
     }
-
-    public HeadlessHost Host { get; }
-
-    public SceneGraph Scene { get; }
 
     public SceneObject Container { get; }
 
@@ -69,12 +60,7 @@ public sealed class WorkerBed : IDisposable
         return worker;
     }
 
-    /// <summary>Runs frames of one physics step each.</summary>
-    public void RunSteps(int steps) => Host.RunFrames(steps, Step);
-
     public void RunSeconds(float seconds) => RunSteps((int)MathF.Round(seconds / Step));
 
     public static Vector2 PositionOf(Worker worker) => new(worker.Transform.Position.X, worker.Transform.Position.Y);
-
-    public void Dispose() => Host.Dispose();
 }
