@@ -31,7 +31,7 @@ public static partial class ArtGallery
         Add<BackgroundRenderer>(scene, "Background", new Vector3(0f, 0f, 0f), -100).size = new Vector2(11f, 19.4f);
         SalesArea(scene);
         float top = 3.8f;
-        Line(scene, top - LineHeight * 0.5f, [("fluffy", false, "default"), ("bean", false, "default"), ("fluffy", true, "minty"), ("bean", false, "berry")], plasma: PlasmaBallArt.Ready);
+        CrowdedLine(scene, top - LineHeight * 0.5f, "fluffy");
         Line(scene, top - LineHeight * 1.5f, [("horn", false, "default"), ("horn", true, "default"), ("horn", false, "ember"), ("horn", false, "default")], plasma: PlasmaBallArt.Idle);
         Line(scene, top - LineHeight * 2.5f, [("blob", false, "default"), ("blob", false, "peach"), ("blob", true, "default"), ("blob", false, "default")], plasma: PlasmaBallArt.Strike);
         Shaft(scene, bottom: top - LineHeight * 3f + 0.4f, top: 4.5f);
@@ -49,9 +49,21 @@ public static partial class ArtGallery
         Add<CollectorRenderer>(scene, "Collector", new Vector3(ShaftX, 4.85f, 0f), -20);
     }
 
+    // A full line as the game shows one: fifteen workers of one kind at 0.8 scale, one per lane.
+    private static void CrowdedLine(SceneGraph scene, float y, string kind)
+    {
+        LineFloorRenderer floor = LineFurniture(scene, y, PlasmaBallArt.Ready);
+        for (int lane = 0; lane < floor.laneCount; lane++)
+        {
+            float x = -3f + (lane * 7 % floor.laneCount) * 0.47f;
+            var at = new Vector3(x, y + floor.LaneY(lane), 0f);
+            Monster(scene, kind, at, upgraded: lane % 5 == 4, MonsterArt.DefaultSkin, mirrored: lane % 3 == 0, order: lane, scale: 0.8f);
+        }
+    }
+
     private static void Line(SceneGraph scene, float y, (string Kind, bool Upgraded, string Skin)[] workers, string plasma)
     {
-        var floor = Add<LineFloorRenderer>(scene, "Line", new Vector3(0f, y, 0f), -30);
+        LineFloorRenderer floor = LineFurniture(scene, y, plasma);
         for (int i = 0; i < workers.Length; i++)
         {
             (string kind, bool upgraded, string skin) = workers[i];
@@ -59,6 +71,11 @@ public static partial class ArtGallery
             var at = new Vector3(-2.4f + i * 1.75f, y + floor.LaneY(lane), 0f);
             Monster(scene, kind, at, upgraded, skin, mirrored: i % 2 == 1, order: lane);
         }
+    }
+
+    private static LineFloorRenderer LineFurniture(SceneGraph scene, float y, string plasma)
+    {
+        var floor = Add<LineFloorRenderer>(scene, "Line", new Vector3(0f, y, 0f), -30);
         for (int i = 0; i < 6; i++)
         {
             var egg = Add<EggRenderer>(scene, "Egg", new Vector3(-3.9f + i * 1.45f, y + floor.TrackY + 0.04f, 0f), 40);
@@ -69,6 +86,7 @@ public static partial class ArtGallery
         SceneObject ball = scene.CreateObject("Plasma ball");
         ball.Transform.LocalPosition = new Vector3(4.35f, y + floor.LaneY(0) + 0.05f, 0f);
         RigArt.Attach(ball, PlasmaBallArt.Rig, plasma, sortingOrder: 5);
+        return floor;
     }
 
     private static void Shaft(SceneGraph scene, float bottom, float top)
@@ -81,7 +99,7 @@ public static partial class ArtGallery
 
     private static void Extras(SceneGraph scene)
     {
-        Bubble(scene, new Vector3(-1.4f, 3.25f, 0f), new LoveBubbleSprite());
+        Bubble(scene, new Vector3(-1.4f, 3.45f, 0f), new LoveBubbleSprite());
         Bubble(scene, new Vector3(1.95f, -0.05f, 0f), new MoneyBubbleSprite());
         Bubble(scene, new Vector3(-0.3f, -3.3f, 0f), new LoveBubbleSprite());
         Add<BoltRenderer>(scene, "Bolt", new Vector3(3.3f, 3.4f, 0f), 70);
@@ -95,10 +113,11 @@ public static partial class ArtGallery
         Picture(scene, MonsterPortraits.Find(MonsterPortraits.PremiumRowKey("blob"))!, new Vector3(0.2f, -8.9f, 0f), new Vector2(2.6f, 1.1f));
     }
 
-    private static void Monster(SceneGraph scene, string kind, Vector3 at, bool upgraded, string skin, bool mirrored, int order)
+    private static void Monster(SceneGraph scene, string kind, Vector3 at, bool upgraded, string skin, bool mirrored, int order, float scale = 1f)
     {
         SceneObject monster = scene.CreateObject($"{kind} {skin}");
         monster.Transform.LocalPosition = at;
+        monster.Transform.LocalScale = new Vector2(scale);
         var animator = RigArt.Attach(monster, MonsterArt.Get(kind), upgraded ? MonsterArt.UpgradedAnimation : MonsterArt.WalkAnimation, sortingOrder: order);
         animator.Pose.SetSkin(skin);
         animator.Pose.MirrorX = mirrored;
