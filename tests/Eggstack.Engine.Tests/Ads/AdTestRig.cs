@@ -40,13 +40,20 @@ internal sealed class AdTestRig : IDisposable
 
     public void Deliver() => Assert.True(Network.WaitForIdle(DeliveryTimeout), "ad callbacks were not delivered in time");
 
-    /// <summary>An initialised network's video of <paramref name="unitId"/>, loaded and delivered.</summary>
-    public (RewardedVideo Video, AdEventRecorder Events) LoadedVideo(string unitId = "unit-a")
+    /// <summary>An initialised network's video of <paramref name="unitId"/>, recorded from the start, its load just asked for.</summary>
+    public (RewardedVideo Video, AdEventRecorder Events) LoadingVideo(string unitId = "unit-a")
     {
         Network.Initialize();
         RewardedVideo video = Network.CreateRewardedVideo(unitId);
         var events = new AdEventRecorder(video);
         video.Load(Network.CreateRequest());
+        return (video, events);
+    }
+
+    /// <summary>An initialised network's video of <paramref name="unitId"/>, loaded and delivered.</summary>
+    public (RewardedVideo Video, AdEventRecorder Events) LoadedVideo(string unitId = "unit-a")
+    {
+        (RewardedVideo video, AdEventRecorder events) = LoadingVideo(unitId);
         Advance(Config.LoadDelaySeconds);
         Deliver();
         Assert.True(video.IsLoaded, "the video should have loaded");

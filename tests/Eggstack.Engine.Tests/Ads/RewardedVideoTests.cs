@@ -8,11 +8,7 @@ public sealed class RewardedVideoTests
     public void LoadAnswersOnlyAfterTheDelayHasPassedOnTheClock()
     {
         using var rig = new AdTestRig(loadDelaySeconds: 1.5);
-        rig.Network.Initialize();
-        RewardedVideo video = rig.Network.CreateRewardedVideo("unit-a");
-        var events = new AdEventRecorder(video);
-
-        video.Load(rig.Network.CreateRequest());
+        (RewardedVideo video, AdEventRecorder events) = rig.LoadingVideo("unit-a");
         rig.Advance(1.4);
         rig.Deliver();
         Assert.Empty(events.Names);
@@ -34,11 +30,7 @@ public sealed class RewardedVideoTests
     {
         using var rig = new AdTestRig(fillRate: fillRate);
         rig.ScriptRolls(roll);
-        rig.Network.Initialize();
-        RewardedVideo video = rig.Network.CreateRewardedVideo("unit-a");
-        var events = new AdEventRecorder(video);
-
-        video.Load(rig.Network.CreateRequest());
+        (RewardedVideo video, AdEventRecorder events) = rig.LoadingVideo("unit-a");
         rig.Advance(1.5);
         rig.Deliver();
 
@@ -51,11 +43,7 @@ public sealed class RewardedVideoTests
     {
         using var rig = new AdTestRig(fillRate: 0.5);
         rig.ScriptRolls(0.9f, 0.1f);
-        rig.Network.Initialize();
-        RewardedVideo video = rig.Network.CreateRewardedVideo("unit-a");
-        var events = new AdEventRecorder(video);
-
-        video.Load(rig.Network.CreateRequest());
+        (RewardedVideo video, AdEventRecorder events) = rig.LoadingVideo("unit-a");
         rig.Advance(1.5);
         rig.Deliver();
         video.Load(rig.Network.CreateRequest());
@@ -69,11 +57,7 @@ public sealed class RewardedVideoTests
     public void UnknownUnitFailsItsLoadInsteadOfThrowing()
     {
         using var rig = new AdTestRig();
-        rig.Network.Initialize();
-        RewardedVideo video = rig.Network.CreateRewardedVideo("no-such-unit");
-        var events = new AdEventRecorder(video);
-
-        video.Load(rig.Network.CreateRequest());
+        (_, AdEventRecorder events) = rig.LoadingVideo("no-such-unit");
         rig.Advance(1.5);
         rig.Deliver();
 
