@@ -116,15 +116,17 @@ public static class HeaderBuilder
     private static UiButton AddLevelUpButton(SceneObject content, Farm farm)
     {
         UiRect rect = HudParts.Place(content, "level up", new Vector2(1f, 0f), new Vector2(250f, 110f), new Vector2(-28f, 26f));
-        UiButton button = HudParts.Button(rect, HudStyle.Action, 34f, "Level up", 40f, out UiLabel label);
+        UiButton button = HudParts.Button(rect, HudStyle.Action, 34f, "Level up", 38f, out UiLabel label);
         button.IsInteractable = false;
+        // Not yet earned, the button fades into the bar instead of going a muddy grey.
+        button.DisabledTint = HudStyle.Faded;
         button.AddClickAction(farm.LevelUp);
         rect.Owner.AddComponent<ButtonBehaviour>().inactiveClickMessage = LevelUpNotReadyMessage;
 
         // The label makes room for the arrow that hops at its right while the level is ready.
         UiRect labelRect = label.Owner.GetComponent<UiRect>()!;
-        labelRect.Stretch(insetLowerLeft: new Vector2(12f, 6f), insetUpperRight: new Vector2(64f, 6f));
-        UiRect arrow = HudParts.Place(rect.Owner, "arrow", new Vector2(1f, 0.5f), new Vector2(54f, 54f), new Vector2(-44f, 6f), new Vector2(0.5f, 0.5f));
+        labelRect.Stretch(insetLowerLeft: new Vector2(10f, 6f), insetUpperRight: new Vector2(70f, 6f));
+        UiRect arrow = HudParts.Place(rect.Owner, "arrow", new Vector2(1f, 0.5f), new Vector2(52f, 52f), new Vector2(-40f, 5f), new Vector2(0.5f, 0.5f));
         HudParts.Image(arrow.Owner, Palette.White).Sprite = HudSprites.UpArrow;
         arrow.Owner.AddComponent<ArrowBehaviour>();
         return button;

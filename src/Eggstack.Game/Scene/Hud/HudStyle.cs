@@ -20,6 +20,9 @@ internal static class HudStyle
     public static readonly Rgba Backdrop = new(0x2A, 0x1A, 0x30, 0x96);
     public static readonly Rgba Shadow = Palette.Shadow;
 
+    /// <summary>What a switched-off control is drawn through: see-through, so it fades into what lies behind.</summary>
+    public static readonly Rgba Faded = new(255, 255, 255, 110);
+
     /// <summary>Width of the soft outline around panels and buttons.</summary>
     public const float Outline = 6f;
 
