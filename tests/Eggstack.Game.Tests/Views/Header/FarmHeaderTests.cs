@@ -90,4 +90,32 @@ public sealed class FarmHeaderTests : IDisposable
         Assert.Equal(0f, _bed.Header.progressBarFill!.FillAmount);
         Assert.False(_bed.LevelUpButton.IsInteractable);
     }
+
+    [Fact]
+    public void ARestartedFarmIsDrawnFromItsSaveAndKeepsFollowingTheLoadedPurse()
+    {
+        string data = Path.Combine(Path.GetTempPath(), "eggstack-header", Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var first = new HeaderBed(dataDirectory: data))
+            {
+                first.Purse.IncreaseMultiplier();
+                first.LevelUpByTap().GetButton(0)!.Press();
+                first.Host.Quit();
+            }
+
+            using var second = new HeaderBed(dataDirectory: data);
+            Assert.Equal("level<br>2", second.Header.farmLevel!.Text);
+            Assert.Equal("x1.02", second.Header.incomeMultiplier!.Text);
+            Assert.Equal("<sprite=0> " + second.Purse.Currency.View(false), second.Coins);
+            Assert.Equal("Collect 1.59K coins", second.Requirement);
+
+            second.Earn(100);
+            Assert.Equal("Collect 1.49K coins", second.Requirement);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
 }

@@ -7,6 +7,7 @@ using Eggstack.Engine.Ui;
 using Eggstack.Game.Ads;
 using Eggstack.Game.Economy;
 using Eggstack.Game.Numbers;
+using Eggstack.Game.Save;
 using Eggstack.Game.Scene.Hud;
 using Eggstack.Game.Tests.Ads;
 using Eggstack.Game.Views.Header;
@@ -16,18 +17,20 @@ namespace Eggstack.Game.Tests.Views.Header;
 
 /// <summary>
 /// A headless farm with no coins and the game's interface on it: the farm object (controller, ad
-/// provider, header), the ad manager over the simulated network, and the popups. The first frame has run.
+/// provider, header), the save system, the ad manager over the simulated network, and the popups.
+/// The first frame has run. Given a data directory, the farm loads what an earlier bed saved there.
 /// </summary>
 public sealed class HeaderBed : IDisposable
 {
-    public HeaderBed(double fillRate = 1.0)
+    public HeaderBed(double fillRate = 1.0, string? dataDirectory = null)
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(dataDirectory: dataDirectory);
         Network = new AdNetwork(AdBed.NetworkConfig(fillRate), Host.Clock, new SeededRandom(3));
         Host.AttachAdNetwork(Network);
         Hud? hud = null;
         Scene = Host.LoadScene(scene =>
         {
+            scene.CreateObject("saves").AddComponent<SaveSystem>();
             scene.CreateObject("ads").AddComponent<AdManager>().config = new AdsConfig();
             SceneObject farm = scene.CreateObject("Farm");
             var controller = farm.AddComponent<FarmController>();
