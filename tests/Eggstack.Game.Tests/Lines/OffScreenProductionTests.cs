@@ -1,15 +1,12 @@
 using System.Numerics;
 using Eggstack.Game.Lines;
 using Eggstack.Game.Numbers;
-using Eggstack.Game.Tests.Sales;
 using Eggstack.Game.Workers.Manager;
 using Eggstack.Game.Workers.Resources;
 using States = Eggstack.Game.Lines.ProductionLineStateMachine.ProductionLineStates;
 
 namespace Eggstack.Game.Tests.Lines;
 
-// The egg pool is reached through one static instance, so scenes holding pools take turns.
-[Collection(TrucksPoolCollection.Name)]
 public class OffScreenProductionTests
 {
     private static readonly Vector3 FarAway = new(0f, 500f, -10f);

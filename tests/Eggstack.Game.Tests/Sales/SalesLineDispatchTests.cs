@@ -4,7 +4,6 @@ using static Eggstack.Game.Tests.Sales.SalesAsserts;
 
 namespace Eggstack.Game.Tests.Sales;
 
-[Collection(TrucksPoolCollection.Name)]
 public sealed class SalesLineDispatchTests : IDisposable
 {
     private readonly SalesLineScene _scene = new();

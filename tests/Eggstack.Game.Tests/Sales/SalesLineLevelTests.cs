@@ -3,7 +3,6 @@ using static Eggstack.Game.Tests.Sales.SalesAsserts;
 
 namespace Eggstack.Game.Tests.Sales;
 
-[Collection(TrucksPoolCollection.Name)]
 public sealed class SalesLineLevelTests : IDisposable
 {
     private readonly SalesLineScene _scene = new();

@@ -5,7 +5,6 @@ using static Eggstack.Game.Tests.Sales.SalesAsserts;
 
 namespace Eggstack.Game.Tests.Sales;
 
-[Collection(TrucksPoolCollection.Name)]
 public sealed class SalesLineSaleTests : IDisposable
 {
     private readonly SalesLineScene _scene = new();

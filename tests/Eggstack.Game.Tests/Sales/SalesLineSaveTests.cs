@@ -5,7 +5,6 @@ using static Eggstack.Game.Tests.Sales.SalesAsserts;
 
 namespace Eggstack.Game.Tests.Sales;
 
-[Collection(TrucksPoolCollection.Name)]
 public sealed class SalesLineSaveTests : IDisposable
 {
     private readonly string _dataDirectory = Path.Combine(Path.GetTempPath(), "eggstack-sales-tests", Guid.NewGuid().ToString("N"));

@@ -1,8 +1,9 @@
 namespace Eggstack.Game.Tests.Sales;
 
 /// <summary>
-/// The trucks pool is reached through one static instance, so test classes whose scenes hold a pool
-/// run one after another.
+/// A name some scene test classes still give their collection. It no longer changes how they run:
+/// the whole assembly runs one test class at a time (see TestAssembly.cs), which is what keeps
+/// scenes from sharing the pools' static instances.
 /// </summary>
 [CollectionDefinition(Name)]
 public sealed class TrucksPoolCollection

@@ -3,7 +3,6 @@ using Eggstack.Game.Sales;
 
 namespace Eggstack.Game.Tests.Sales;
 
-[Collection(TrucksPoolCollection.Name)]
 public sealed class VehicleTests : IDisposable
 {
     private readonly SalesLineScene _scene = new();

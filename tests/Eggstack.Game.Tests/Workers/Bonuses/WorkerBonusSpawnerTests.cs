@@ -1,13 +1,10 @@
 using System.Numerics;
 using Eggstack.Game.Economy;
 using Eggstack.Game.Numbers;
-using Eggstack.Game.Tests.Sales;
 using Eggstack.Game.Workers.Bonuses;
 
 namespace Eggstack.Game.Tests.Workers.Bonuses;
 
-// Pools are reached through one static instance per kind, so scenes holding pools take turns.
-[Collection(TrucksPoolCollection.Name)]
 public class WorkerBonusSpawnerTests
 {
     [Fact]

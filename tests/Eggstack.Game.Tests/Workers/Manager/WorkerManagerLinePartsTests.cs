@@ -1,7 +1,6 @@
 using System.Numerics;
 using Eggstack.Engine.Physics;
 using Eggstack.Engine.Scene;
-using Eggstack.Game.Tests.Sales;
 using Eggstack.Game.Tests.Workers.Units;
 using Eggstack.Game.Workers.Bonuses;
 using Eggstack.Game.Workers.Resources;
@@ -10,7 +9,6 @@ using States = Eggstack.Game.Lines.ProductionLineStateMachine.ProductionLineStat
 namespace Eggstack.Game.Tests.Workers.Manager;
 
 /// <summary>A worker's unloads become the line's eggs and its bubble place joins the line's bubbles.</summary>
-[Collection(TrucksPoolCollection.Name)]
 public sealed class WorkerManagerLinePartsTests
 {
     [Fact]

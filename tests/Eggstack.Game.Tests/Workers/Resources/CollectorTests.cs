@@ -1,13 +1,10 @@
 using System.Numerics;
 using Eggstack.Engine.Physics;
 using Eggstack.Game.Numbers;
-using Eggstack.Game.Tests.Sales;
 using Eggstack.Game.Workers.Resources;
 
 namespace Eggstack.Game.Tests.Workers.Resources;
 
-// Pools are reached through one static instance per kind, so scenes holding pools take turns.
-[Collection(TrucksPoolCollection.Name)]
 public class CollectorTests
 {
     [Fact]

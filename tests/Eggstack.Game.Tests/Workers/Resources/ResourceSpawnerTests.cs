@@ -1,11 +1,8 @@
 using System.Numerics;
 using Eggstack.Game.Numbers;
-using Eggstack.Game.Tests.Sales;
 
 namespace Eggstack.Game.Tests.Workers.Resources;
 
-// Pools are reached through one static instance per kind, so scenes holding pools take turns.
-[Collection(TrucksPoolCollection.Name)]
 public class ResourceSpawnerTests
 {
     public static TheoryData<Vector3> CollectLinePositions => new()

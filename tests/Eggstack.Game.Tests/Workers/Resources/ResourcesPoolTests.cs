@@ -1,10 +1,7 @@
-using Eggstack.Game.Tests.Sales;
 using Eggstack.Game.Tests.Workers.Bonuses;
 
 namespace Eggstack.Game.Tests.Workers.Resources;
 
-// Pools are reached through one static instance per kind, so scenes holding pools take turns.
-[Collection(TrucksPoolCollection.Name)]
 public class ResourcesPoolTests
 {
     [Theory]
