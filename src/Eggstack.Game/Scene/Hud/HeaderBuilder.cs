@@ -53,21 +53,19 @@ public static class HeaderBuilder
     // The bar runs the whole width of the window, its top tucked above the edge so only the lower corners show.
     private static void AddBar(SceneObject root)
     {
-        UiRect shadow = UiRect.CreateObject("shadow", root);
-        shadow.AnchorFrom = new Vector2(0f, 1f);
-        shadow.AnchorTo = Vector2.One;
-        shadow.Pivot = Top;
-        shadow.Size = new Vector2(-12f, Height + BarOverhang);
-        shadow.Offset = new Vector2(0f, BarOverhang - 12f);
-        HudParts.Image(shadow.Owner, HudStyle.Shadow, BarCorner);
+        HudParts.Image(TopStrip(root, "shadow", 12f, 12f).Owner, HudStyle.Shadow, BarCorner);
+        HudParts.Panel(TopStrip(root, "bar", 24f, 0f), HudStyle.Bar, BarCorner).GetComponent<UiImage>()!.RaycastTarget = true;
+    }
 
-        UiRect bar = UiRect.CreateObject("bar", root);
-        bar.AnchorFrom = new Vector2(0f, 1f);
-        bar.AnchorTo = Vector2.One;
-        bar.Pivot = Top;
-        bar.Size = new Vector2(-24f, Height + BarOverhang);
-        bar.Offset = new Vector2(0f, BarOverhang);
-        HudParts.Panel(bar, HudStyle.Bar, BarCorner).GetComponent<UiImage>()!.RaycastTarget = true;
+    private static UiRect TopStrip(SceneObject root, string name, float narrower, float lower)
+    {
+        UiRect strip = UiRect.CreateObject(name, root);
+        strip.AnchorFrom = new Vector2(0f, 1f);
+        strip.AnchorTo = Vector2.One;
+        strip.Pivot = Top;
+        strip.Size = new Vector2(-narrower, Height + BarOverhang);
+        strip.Offset = new Vector2(0f, BarOverhang - lower);
+        return strip;
     }
 
     private static UiLabel AddBadge(SceneObject content)
