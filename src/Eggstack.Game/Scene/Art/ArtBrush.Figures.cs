@@ -13,11 +13,11 @@ public static partial class ArtBrush
     /// </summary>
     public static void Eye(IRigCanvas canvas, Vector2 centre, float radius, Vector2 look)
     {
-        canvas.FillCircle(centre, radius * 1.14f, Palette.Ink);
-        canvas.FillCircle(centre, radius, Palette.White);
+        Dot(canvas, centre, radius * 1.14f, Palette.Ink);
+        Dot(canvas, centre, radius, Palette.White);
         Vector2 pupil = centre + look * radius * 0.35f;
-        canvas.FillCircle(pupil, radius * 0.58f, Palette.Ink);
-        canvas.FillCircle(pupil + new Vector2(radius * 0.2f, radius * 0.22f), radius * 0.2f, Palette.White);
+        Dot(canvas, pupil, radius * 0.58f, Palette.Ink);
+        Dot(canvas, pupil + new Vector2(radius * 0.2f, radius * 0.22f), radius * 0.2f, Palette.White);
     }
 
     /// <summary>A pink blush dot on a cheek.</summary>
@@ -64,7 +64,7 @@ public static partial class ArtBrush
         EggShape(canvas, centre, w + outline, height * 0.5f + outline, shade);
         EggShape(canvas, centre, w, height * 0.5f, shell);
         canvas.FillEllipse(centre + new Vector2(w * 0.38f, -height * 0.06f), new Vector2(w * 0.28f, height * 0.13f), spot);
-        canvas.FillCircle(centre + new Vector2(w * 0.12f, height * 0.2f), w * 0.12f, spot);
+        Dot(canvas, centre + new Vector2(w * 0.12f, height * 0.2f), w * 0.12f, spot);
         Shine(canvas, centre + new Vector2(-w * 0.42f, height * 0.1f), new Vector2(w * 0.14f, height * 0.15f));
     }
 
@@ -98,8 +98,8 @@ public static partial class ArtBrush
         float r = size * 0.27f + grow;
         Vector2 left = centre + new Vector2(-size * 0.23f, size * 0.12f);
         Vector2 right = centre + new Vector2(size * 0.23f, size * 0.12f);
-        canvas.FillCircle(left, r, colour);
-        canvas.FillCircle(right, r, colour);
+        Dot(canvas, left, r, colour);
+        Dot(canvas, right, r, colour);
         Vector2 tip = centre + new Vector2(0f, -size * 0.48f - grow * 1.4f);
         // Tangent-ish points on the lobes make the sides run straight into the tip.
         Vector2 a = OnEllipse(left, new Vector2(r), 215f);
@@ -109,9 +109,8 @@ public static partial class ArtBrush
 
     private static void EggShape(IRigCanvas canvas, Vector2 centre, float halfWidth, float halfHeight, Rgba colour)
     {
-        // A fuller bottom half and a taller, narrower top half.
-        Vector2 belt = centre + new Vector2(0f, -halfHeight * 0.15f);
-        Slice(canvas, belt, new Vector2(halfWidth, halfHeight * 0.85f), 180f, 360f, colour);
-        Slice(canvas, belt, new Vector2(halfWidth, halfHeight * 1.15f), 0f, 180f, colour);
+        // Two overlapping ellipses: a round lower body and a narrower dome, two calls instead of fans.
+        canvas.FillEllipse(centre + new Vector2(0f, -halfHeight * 0.16f), new Vector2(halfWidth, halfHeight * 0.84f), colour);
+        canvas.FillEllipse(centre + new Vector2(0f, halfHeight * 0.2f), new Vector2(halfWidth * 0.86f, halfHeight * 0.8f), colour);
     }
 }

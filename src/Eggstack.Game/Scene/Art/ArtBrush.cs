@@ -24,8 +24,8 @@ public static partial class ArtBrush
     /// <summary>A circle with its soft outline.</summary>
     public static void Ball(IRigCanvas canvas, Vector2 centre, float radius, Rgba fill, float outline)
     {
-        canvas.FillCircle(centre, radius + outline, Palette.Shade(fill));
-        canvas.FillCircle(centre, radius, fill);
+        Dot(canvas, centre, radius + outline, Palette.Shade(fill));
+        Dot(canvas, centre, radius, fill);
     }
 
     /// <summary>A rounded box with its soft outline; the outline follows the corner.</summary>
@@ -35,6 +35,13 @@ public static partial class ArtBrush
         canvas.FillRoundedRect(centre, size, corner, fill);
     }
 
+    /// <summary>
+    /// A filled circle, painted as an ellipse with equal radii: a rig part's canvas keeps an ellipse
+    /// whole under the squash of a walk, where it would break a circle into a fan of triangles.
+    /// </summary>
+    public static void Dot(IRigCanvas canvas, Vector2 centre, float radius, Rgba colour) =>
+        canvas.FillEllipse(centre, new Vector2(radius), colour);
+
     /// <summary>A plain rectangle of <paramref name="size"/> centred on <paramref name="centre"/>.</summary>
     public static void Rect(IRigCanvas canvas, Vector2 centre, Vector2 size, Rgba colour) =>
         canvas.FillRoundedRect(centre, size, 0f, colour);
@@ -43,8 +50,8 @@ public static partial class ArtBrush
     public static void Capsule(IRigCanvas canvas, Vector2 a, Vector2 b, float radius, Rgba colour)
     {
         canvas.DrawLine(a, b, 2f * radius, colour);
-        canvas.FillCircle(a, radius, colour);
-        canvas.FillCircle(b, radius, colour);
+        Dot(canvas, a, radius, colour);
+        Dot(canvas, b, radius, colour);
     }
 
     /// <summary>A capsule with its soft outline (a limb, a pipe, a stalk).</summary>
@@ -84,7 +91,7 @@ public static partial class ArtBrush
         float radius = thickness * 0.5f;
         for (int i = 0; i < points.Length; i++)
         {
-            canvas.FillCircle(points[i], radius, colour);
+            Dot(canvas, points[i], radius, colour);
             if (i + 1 < points.Length)
                 canvas.DrawLine(points[i], points[i + 1], thickness, colour);
         }
@@ -99,14 +106,14 @@ public static partial class ArtBrush
     public static void Arc(IRigCanvas canvas, Vector2 centre, Vector2 radii, float startDegrees, float endDegrees, float thickness, Rgba colour)
     {
         Vector2 previous = OnEllipse(centre, radii, startDegrees);
-        canvas.FillCircle(previous, thickness * 0.5f, colour);
+        Dot(canvas, previous, thickness * 0.5f, colour);
         for (int i = 1; i <= ArcSegments; i++)
         {
             Vector2 next = OnEllipse(centre, radii, startDegrees + (endDegrees - startDegrees) * i / ArcSegments);
             canvas.DrawLine(previous, next, thickness, colour);
             previous = next;
         }
-        canvas.FillCircle(previous, thickness * 0.5f, colour);
+        Dot(canvas, previous, thickness * 0.5f, colour);
     }
 
     /// <summary>A filled slice of an ellipse between two angles (a mouth, a dome, a cap).</summary>

@@ -67,8 +67,8 @@ public sealed class BackgroundRenderer : ArtRenderer
         }
         ArtBrush.Ball(canvas, centre, radius, Palette.Gold, radius * 0.08f);
         ArtBrush.Arc(canvas, centre + new Vector2(0f, -radius * 0.1f), new Vector2(radius * 0.4f, radius * 0.3f), 200f, 340f, radius * 0.08f, Palette.Shade(Palette.Gold));
-        canvas.FillCircle(centre + new Vector2(-radius * 0.32f, radius * 0.2f), radius * 0.08f, Palette.Shade(Palette.Gold));
-        canvas.FillCircle(centre + new Vector2(radius * 0.32f, radius * 0.2f), radius * 0.08f, Palette.Shade(Palette.Gold));
+        ArtBrush.Dot(canvas, centre + new Vector2(-radius * 0.32f, radius * 0.2f), radius * 0.08f, Palette.Shade(Palette.Gold));
+        ArtBrush.Dot(canvas, centre + new Vector2(radius * 0.32f, radius * 0.2f), radius * 0.08f, Palette.Shade(Palette.Gold));
     }
 
     private void PaintClouds(IRigCanvas canvas, float top, float skyH)
@@ -89,9 +89,9 @@ public sealed class BackgroundRenderer : ArtRenderer
     {
         Rgba shade = Palette.Light(Palette.Sky);
         canvas.FillEllipse(at + new Vector2(0f, -0.05f) * scale, new Vector2(0.95f, 0.32f) * scale, shade);
-        canvas.FillCircle(at + new Vector2(-0.45f, 0f) * scale, 0.32f * scale, Palette.Cloud);
-        canvas.FillCircle(at + new Vector2(0.05f, 0.18f) * scale, 0.42f * scale, Palette.Cloud);
-        canvas.FillCircle(at + new Vector2(0.5f, 0.02f) * scale, 0.3f * scale, Palette.Cloud);
+        ArtBrush.Dot(canvas, at + new Vector2(-0.45f, 0f) * scale, 0.32f * scale, Palette.Cloud);
+        ArtBrush.Dot(canvas, at + new Vector2(0.05f, 0.18f) * scale, 0.42f * scale, Palette.Cloud);
+        ArtBrush.Dot(canvas, at + new Vector2(0.5f, 0.02f) * scale, 0.3f * scale, Palette.Cloud);
         canvas.FillEllipse(at + new Vector2(0f, -0.06f) * scale, new Vector2(0.8f, 0.22f) * scale, Palette.Cloud);
     }
 }

@@ -79,7 +79,7 @@ public sealed class LineFloorRenderer : ArtRenderer
         for (float x = -half + 2.7f; x < half - 1f; x += 3.6f)
         {
             ArtBrush.Ball(canvas, new Vector2(x, windowY), 0.26f, Palette.Wood, 0.04f);
-            canvas.FillCircle(new Vector2(x, windowY), 0.2f, Palette.Sky);
+            ArtBrush.Dot(canvas, new Vector2(x, windowY), 0.2f, Palette.Sky);
             canvas.DrawLine(new Vector2(x - 0.2f, windowY), new Vector2(x + 0.2f, windowY), 0.04f, Palette.Wood);
             canvas.DrawLine(new Vector2(x, windowY - 0.2f), new Vector2(x, windowY + 0.2f), 0.04f, Palette.Wood);
             ArtBrush.Shine(canvas, new Vector2(x - 0.08f, windowY + 0.09f), new Vector2(0.05f, 0.04f));

@@ -66,8 +66,8 @@ public static class InterfaceIcons
         float r = size * 0.44f;
         Rgba gold = Palette.Gold;
         ArtBrush.Ball(canvas, centre, r, gold, size * 0.05f);
-        canvas.FillCircle(centre, r * 0.76f, Palette.Shade(gold).Lerp(gold, 0.55f));
-        canvas.FillCircle(centre + new Vector2(0f, -r * 0.04f), r * 0.7f, gold);
+        ArtBrush.Dot(canvas, centre, r * 0.76f, Palette.Shade(gold).Lerp(gold, 0.55f));
+        ArtBrush.Dot(canvas, centre + new Vector2(0f, -r * 0.04f), r * 0.7f, gold);
         ArtBrush.Star(canvas, centre + new Vector2(0f, -r * 0.04f), r * 0.46f, r * 0.2f, 5, Palette.Light(gold));
         ArtBrush.Shine(canvas, centre + new Vector2(-r * 0.45f, r * 0.45f), new Vector2(r * 0.18f, r * 0.12f));
     }

@@ -11,7 +11,7 @@ internal static class BeanMonster
     public const string Id = "bean";
 
     private static readonly Rgba Skin = Palette.Leaf;
-    private static readonly MonsterGait Gait = new(Bob: 0.05f, Squash: 0.04f, Lean: 6f, Stride: 0.11f, Lift: 0.08f, ArmSwing: 28f, Wiggle: 12f);
+    private static readonly MonsterGait Gait = new(Bob: 0.05f, Squash: 0.04f, Stride: 0.11f, Lift: 0.08f, ArmSwing: 28f, Sway: 0.03f);
 
     public static RigData Build()
     {
@@ -26,12 +26,12 @@ internal static class BeanMonster
             ArtBrush.Limb(c, Vector2.Zero, new Vector2(0.03f, -0.24f), 0.04f, Skin, Outline);
             ArtBrush.Ball(c, new Vector2(0.03f, -0.27f), 0.06f, Skin, Outline);
         });
-        rig.AddPart(MonsterParts.ArmLeft, MonsterParts.Body, new Vector2(-0.25f, 0.52f), drawOrder: ArmsOrder, attachment: arm);
-        rig.AddPart(MonsterParts.ArmRight, MonsterParts.Body, new Vector2(0.25f, 0.52f), drawOrder: ArmsOrder, attachment: arm);
-        rig.AddPart(MonsterParts.Topper, MonsterParts.Body, new Vector2(-0.13f, 0.9f), rotation: 18f, drawOrder: ArmsOrder, attachment: new RigShape("sprout", DrawSprout));
+        rig.AddPart(MonsterParts.ArmLeft, position: new Vector2(-0.25f, 0.61f), drawOrder: ArmsOrder, attachment: arm);
+        rig.AddPart(MonsterParts.ArmRight, position: new Vector2(0.25f, 0.61f), drawOrder: ArmsOrder, attachment: arm);
+        rig.AddPart(MonsterParts.Topper, MonsterParts.Body, new Vector2(-0.13f, 0.9f), drawOrder: ArmsOrder, attachment: new RigShape("sprout", DrawSprout));
         rig.AddPart(MonsterParts.Eyes, MonsterParts.Body, new Vector2(0.05f, 0.72f), drawOrder: FaceOrder, attachment: EyesOf(0.08f, 0.2f));
         rig.AddPart(MonsterParts.Mouth, MonsterParts.Body, new Vector2(0.06f, 0.54f), drawOrder: FaceOrder, attachment: new RigShape("grin", DrawMouth));
-        MonsterFlair.AddParts(rig, glowAt: new Vector2(0f, 0.5f), glowRadius: 0.7f, crownAt: new Vector2(0.09f, 0.97f), height: 1.2f);
+        MonsterFlair.AddParts(rig, glowAt: new Vector2(0f, 0.59f), glowRadius: 0.7f, crownAt: new Vector2(0.09f, 0.97f), height: 1.2f);
         AddSkins(rig, "berry", Skin, Palette.Lilac);
         AddAnimations(rig, Gait);
         return RigArt.Share(rig);
@@ -54,17 +54,18 @@ internal static class BeanMonster
     private static void DrawSprout(IRigCanvas canvas)
     {
         Rgba stem = Palette.Grass;
-        ArtBrush.Limb(canvas, Vector2.Zero, new Vector2(0.02f, 0.16f), 0.018f, stem, 0.025f);
+        // The stem leans back a little, drawn leaning rather than turned (see the walk).
+        ArtBrush.Limb(canvas, Vector2.Zero, new Vector2(-0.05f, 0.16f), 0.018f, stem, 0.025f);
         Span<Vector2> leaf = stackalloc Vector2[4];
         leaf[0] = new Vector2(0.01f, 0.06f);
         leaf[1] = new Vector2(0.1f, 0.12f);
         leaf[2] = new Vector2(0.18f, 0.1f);
         leaf[3] = new Vector2(0.1f, 0.04f);
         ArtBrush.OutlinedPolygon(canvas, leaf, stem, 0.02f);
-        var flower = new Vector2(0.02f, 0.19f);
+        var flower = new Vector2(-0.055f, 0.19f);
         for (int i = 0; i < 5; i++)
             ArtBrush.Ball(canvas, ArtBrush.OnEllipse(flower, new Vector2(0.055f), 90f + i * 72f), 0.04f, Palette.Pink, 0.02f);
-        canvas.FillCircle(flower, 0.035f, Palette.Gold);
+        ArtBrush.Dot(canvas, flower, 0.035f, Palette.Gold);
     }
 
     private static void DrawMouth(IRigCanvas canvas)

@@ -11,7 +11,7 @@ internal static class HornMonster
     public const string Id = "horn";
 
     private static readonly Rgba Hide = Palette.Orange;
-    private static readonly MonsterGait Gait = new(Bob: 0.04f, Squash: 0.07f, Lean: 3f, Stride: 0.1f, Lift: 0.05f, ArmSwing: 16f, Wiggle: 3f);
+    private static readonly MonsterGait Gait = new(Bob: 0.04f, Squash: 0.07f, Stride: 0.1f, Lift: 0.05f, ArmSwing: 16f, Sway: 0f);
 
     public static RigData Build()
     {
@@ -22,12 +22,12 @@ internal static class HornMonster
         rig.AddPart(MonsterParts.FootRight, position: new Vector2(0.22f, 0.07f), drawOrder: FeetOrder, attachment: foot);
         rig.AddPart(MonsterParts.Body, position: new Vector2(0f, 0.1f), drawOrder: BodyOrder, attachment: new RigShape("block", DrawBody));
         var arm = new RigShape("arm", c => ArtBrush.Limb(c, Vector2.Zero, new Vector2(0f, -0.13f), 0.07f, Hide, Outline));
-        rig.AddPart(MonsterParts.ArmLeft, MonsterParts.Body, new Vector2(-0.44f, 0.3f), drawOrder: ArmsOrder, attachment: arm);
-        rig.AddPart(MonsterParts.ArmRight, MonsterParts.Body, new Vector2(0.44f, 0.3f), drawOrder: ArmsOrder, attachment: arm);
+        rig.AddPart(MonsterParts.ArmLeft, position: new Vector2(-0.44f, 0.4f), drawOrder: ArmsOrder, attachment: arm);
+        rig.AddPart(MonsterParts.ArmRight, position: new Vector2(0.44f, 0.4f), drawOrder: ArmsOrder, attachment: arm);
         rig.AddPart(MonsterParts.Topper, MonsterParts.Body, new Vector2(0f, 0.6f), drawOrder: ArmsOrder, attachment: new RigShape("horns", DrawHorns));
         rig.AddPart(MonsterParts.Eyes, MonsterParts.Body, new Vector2(0.07f, 0.42f), drawOrder: FaceOrder, attachment: new RigShape("eyes", DrawEyes));
         rig.AddPart(MonsterParts.Mouth, MonsterParts.Body, new Vector2(0.08f, 0.2f), drawOrder: FaceOrder, attachment: new RigShape("grin", DrawMouth));
-        MonsterFlair.AddParts(rig, glowAt: new Vector2(0f, 0.33f), glowRadius: 0.68f, crownAt: new Vector2(0f, 0.68f), height: 1f);
+        MonsterFlair.AddParts(rig, glowAt: new Vector2(0f, 0.43f), glowRadius: 0.68f, crownAt: new Vector2(0f, 0.68f), height: 1f);
         AddSkins(rig, "ember", Hide, Palette.Red);
         AddAnimations(rig, Gait);
         return RigArt.Share(rig);
@@ -37,8 +37,8 @@ internal static class HornMonster
     {
         ArtBrush.Box(canvas, new Vector2(0f, 0.32f), new Vector2(0.84f, 0.62f), 0.2f, Hide, Outline);
         canvas.FillRoundedRect(new Vector2(0.05f, 0.16f), new Vector2(0.5f, 0.24f), 0.11f, Palette.Light(Hide));
-        canvas.FillCircle(new Vector2(-0.3f, 0.48f), 0.05f, Palette.Light(Hide));
-        canvas.FillCircle(new Vector2(-0.22f, 0.56f), 0.03f, Palette.Light(Hide));
+        ArtBrush.Dot(canvas, new Vector2(-0.3f, 0.48f), 0.05f, Palette.Light(Hide));
+        ArtBrush.Dot(canvas, new Vector2(-0.22f, 0.56f), 0.03f, Palette.Light(Hide));
         ArtBrush.Shine(canvas, new Vector2(-0.25f, 0.54f), new Vector2(0.1f, 0.04f));
     }
 

@@ -23,12 +23,12 @@ internal static class MonsterFlair
 
     /// <summary>
     /// Adds the halo (a unit circle scaled to <paramref name="glowRadius"/>, centred at
-    /// <paramref name="glowAt"/> on the body), the crown at <paramref name="crownAt"/> on the body and
-    /// twinkles around a monster <paramref name="height"/> units tall.
+    /// <paramref name="glowAt"/> in the rig, riding the body's bounce), the crown at
+    /// <paramref name="crownAt"/> on the body and twinkles around a monster <paramref name="height"/> units tall.
     /// </summary>
     public static void AddParts(RigData rig, Vector2 glowAt, float glowRadius, Vector2 crownAt, float height)
     {
-        rig.AddPart(MonsterParts.Glow, MonsterParts.Body, glowAt, scale: new Vector2(glowRadius), drawOrder: GlowOrder, attachment: Halo);
+        rig.AddPart(MonsterParts.Glow, position: glowAt, scale: new Vector2(glowRadius), drawOrder: GlowOrder, attachment: Halo);
         rig.AddPart(MonsterParts.Crown, MonsterParts.Body, crownAt, drawOrder: CrownOrder, attachment: CrownShape);
         Vector2[] spots = [new(-0.42f, height * 0.78f), new(0.46f, height * 0.55f), new(0.3f, height * 1.05f)];
         for (int i = 0; i < MonsterParts.Sparkles.Length; i++)
@@ -46,7 +46,7 @@ internal static class MonsterFlair
                 ArtBrush.OnEllipse(Vector2.Zero, new Vector2(1.05f), angle),
                 ArtBrush.OnEllipse(Vector2.Zero, new Vector2(0.35f), angle + 14f), ray);
         }
-        canvas.FillCircle(Vector2.Zero, 0.8f, Palette.Faded(Palette.Cream, 0.45f));
+        ArtBrush.Dot(canvas, Vector2.Zero, 0.8f, Palette.Faded(Palette.Cream, 0.45f));
     }
 
     private static void DrawCrown(IRigCanvas canvas)
@@ -72,9 +72,9 @@ internal static class MonsterFlair
             }
             canvas.FillRoundedRect(Vector2.Zero, new Vector2(2f * w + 2f * grow, band + 2f * grow), 0.02f + grow, colour);
         }
-        canvas.FillCircle(new Vector2(0f, 0f), 0.026f, Palette.Red);
-        canvas.FillCircle(new Vector2(-w * 0.62f, 0f), 0.02f, Palette.Blue);
-        canvas.FillCircle(new Vector2(w * 0.62f, 0f), 0.02f, Palette.Blue);
-        canvas.FillCircle(new Vector2(0f, band * 0.5f + 0.19f), 0.025f, Palette.Gold);
+        ArtBrush.Dot(canvas, new Vector2(0f, 0f), 0.026f, Palette.Red);
+        ArtBrush.Dot(canvas, new Vector2(-w * 0.62f, 0f), 0.02f, Palette.Blue);
+        ArtBrush.Dot(canvas, new Vector2(w * 0.62f, 0f), 0.02f, Palette.Blue);
+        ArtBrush.Dot(canvas, new Vector2(0f, band * 0.5f + 0.19f), 0.025f, Palette.Gold);
     }
 }

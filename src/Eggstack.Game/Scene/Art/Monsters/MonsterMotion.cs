@@ -17,6 +17,8 @@ internal static class MonsterMotion
     private const int FootSamples = 8;
     private const float BlinkAt = 1.9f;
 
+    private static readonly string[] Riders = [MonsterParts.ArmLeft, MonsterParts.ArmRight, MonsterParts.Glow];
+
     /// <summary>The plain walk: the upgrade's crown, halo and twinkles stay hidden.</summary>
     public static void AddWalk(RigData rig, RigAnimation animation, MonsterGait gait)
     {
@@ -29,14 +31,14 @@ internal static class MonsterMotion
     {
         KeyStride(rig, animation, gait);
         ShowFlair(animation, true);
-        RigRotationTimeline tilt = animation.Rotation(MonsterParts.Crown);
+        RigVectorTimeline hop = animation.Translation(MonsterParts.Crown);
         RigVectorTimeline breathe = animation.Scale(MonsterParts.Glow);
         RigColourTimeline pulse = animation.Colour(MonsterParts.Glow);
         for (int stride = 0; stride <= Strides; stride++)
         {
             float t = stride * Stride;
             bool even = stride % 2 == 0;
-            tilt.Key(t, even ? 6f : -6f);
+            hop.Key(t, new Vector2(0f, even ? 0f : 0.03f));
             breathe.Key(t, even ? new Vector2(0.92f) : new Vector2(1.1f));
             pulse.Key(t, even ? Rgba.White : Rgba.White.WithAlpha(0.55f));
         }
@@ -54,7 +56,7 @@ internal static class MonsterMotion
     // Body bounce, squash and lean, stepping feet, swinging arms, a swaying topper and a blink.
     private static void KeyStride(RigData rig, RigAnimation animation, MonsterGait gait)
     {
-        KeyBody(animation, gait);
+        KeyBody(rig, animation, gait);
         if (!gait.Hovers)
         {
             KeyFoot(rig, animation, MonsterParts.FootLeft, 0f, gait);
@@ -64,9 +66,10 @@ internal static class MonsterMotion
         KeyArm(rig, animation, MonsterParts.ArmRight, -1f, gait.ArmSwing);
         if (rig.FindPart(MonsterParts.Topper) is not null)
         {
-            RigRotationTimeline sway = animation.Rotation(MonsterParts.Topper);
+            // Sideways, not turned: a part that keeps upright under the body's squash stays a few shapes, not fans.
+            RigVectorTimeline sway = animation.Translation(MonsterParts.Topper);
             for (int half = 0; half <= Strides * 2; half++)
-                sway.Key(half * Stride * 0.5f, half % 2 == 0 ? gait.Wiggle : -gait.Wiggle);
+                sway.Key(half * Stride * 0.5f, new Vector2(half % 2 == 0 ? gait.Sway : -gait.Sway, 0f));
         }
         animation.Scale(MonsterParts.Eyes)
             .Key(0f, Vector2.One).Key(BlinkAt, Vector2.One)
@@ -81,14 +84,21 @@ internal static class MonsterMotion
             animation.Visibility(sparkle).Key(0f, shown);
     }
 
-    private static void KeyBody(RigAnimation animation, MonsterGait gait)
+    // The body bounces and squashes; the parts that hang beside it rather than from it (arms, halo)
+    // share the bounce. The body is never turned: turned or squashed-and-turned parts would be drawn
+    // as fans of triangles, and a farm shows a hundred monsters at once.
+    private static void KeyBody(RigData rig, RigAnimation animation, MonsterGait gait)
     {
-        RigVectorTimeline bounce = animation.Translation(MonsterParts.Body);
         RigVectorTimeline squash = animation.Scale(MonsterParts.Body);
-        RigRotationTimeline lean = animation.Rotation(MonsterParts.Body);
         var flat = new Vector2(1f + gait.Squash, 1f - gait.Squash);
         var tall = new Vector2(1f - gait.Squash * 0.5f, 1f + gait.Squash * 0.5f);
-        // A walker lands twice a stride (once per foot); a hoverer rises and sinks once, rocking side to side.
+        var bounces = new List<RigVectorTimeline> { animation.Translation(MonsterParts.Body) };
+        foreach (string rider in Riders)
+        {
+            if (rig.FindPart(rider) is not null)
+                bounces.Add(animation.Translation(rider));
+        }
+        // A walker lands twice a stride (once per foot); a hoverer rises and sinks once, drifting side to side.
         int beats = gait.Hovers ? 2 : 4;
         for (int stride = 0; stride < Strides; stride++)
         {
@@ -96,13 +106,14 @@ internal static class MonsterMotion
             {
                 float t = stride * Stride + beat * Stride / beats;
                 bool up = beat % 2 == 1;
-                bounce.Key(t, new Vector2(0f, up ? gait.Bob : 0f));
+                float drift = gait.Hovers ? (stride % 2 == 0 ? 0.03f : -0.03f) * (up ? 1f : 0f) : 0f;
+                foreach (RigVectorTimeline bounce in bounces)
+                    bounce.Key(t, new Vector2(drift, up ? gait.Bob : 0f));
                 squash.Key(t, up ? tall : flat);
-                float rock = gait.Hovers ? 4f : 2f;
-                lean.Key(t, -gait.Lean + (beat == 0 ? rock : beat == beats / 2 ? -rock : 0f));
             }
         }
-        bounce.Key(Length, Vector2.Zero);
+        foreach (RigVectorTimeline bounce in bounces)
+            bounce.Key(Length, Vector2.Zero);
         squash.Key(Length, flat);
         if (gait.Hovers)
         {
@@ -112,7 +123,6 @@ internal static class MonsterMotion
                 .Key(Stride * 2.5f, new Vector2(0.8f)).Key(Stride * 3f, Vector2.One).Key(Stride * 3.5f, new Vector2(0.8f))
                 .Key(Length, Vector2.One);
         }
-        lean.Key(Length, -gait.Lean + (gait.Hovers ? 4f : 2f));
     }
 
     private static void KeyFoot(RigData rig, RigAnimation animation, string foot, float phase, MonsterGait gait)

@@ -18,7 +18,7 @@ public sealed class BoltRenderer : ArtRenderer
     {
         // Twelve flickers a second, on game time, so fever makes bolts crackle faster too.
         float flicker = 0.5f + 0.5f * MathF.Sin(AnimationTime * MathF.Tau * 12f);
-        canvas.FillCircle(Vector2.Zero, height * (0.5f + 0.06f * flicker), Palette.Faded(glowColour, 0.22f + 0.15f * flicker));
+        ArtBrush.Dot(canvas, Vector2.Zero, height * (0.5f + 0.06f * flicker), Palette.Faded(glowColour, 0.22f + 0.15f * flicker));
         ArtBrush.Bolt(canvas, Vector2.Zero, height, colour, height * 0.06f);
         ArtBrush.Sparkle(canvas, new Vector2(height * 0.28f, height * 0.32f), height * (0.25f + 0.15f * flicker), Palette.White);
     }

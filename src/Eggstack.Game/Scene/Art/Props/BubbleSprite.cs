@@ -32,11 +32,11 @@ public abstract class BubbleSprite : IWorkerBonusSprite
     /// <summary>Paints the bubble and its picture around (0, 0).</summary>
     public void Paint(IRigCanvas canvas)
     {
-        canvas.FillCircle(Vector2.Zero, radius, Palette.Faded(Palette.Light(bubbleColour), 0.55f));
+        ArtBrush.Dot(canvas, Vector2.Zero, radius, Palette.Faded(Palette.Light(bubbleColour), 0.55f));
         PaintPicture(canvas, radius * 1.15f);
         ArtBrush.Arc(canvas, Vector2.Zero, new Vector2(radius), 0f, 360f, radius * 0.09f, Palette.Faded(Palette.White, 0.9f));
         ArtBrush.Arc(canvas, Vector2.Zero, new Vector2(radius * 0.8f), 110f, 160f, radius * 0.08f, Palette.Faded(Palette.White, 0.85f));
-        canvas.FillCircle(new Vector2(radius * 0.5f, -radius * 0.5f), radius * 0.06f, Palette.Faded(Palette.White, 0.8f));
+        ArtBrush.Dot(canvas, new Vector2(radius * 0.5f, -radius * 0.5f), radius * 0.06f, Palette.Faded(Palette.White, 0.8f));
     }
 
     /// <summary>Paints what floats inside, <paramref name="size"/> units across.</summary>

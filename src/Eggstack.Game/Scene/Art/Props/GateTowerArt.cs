@@ -27,8 +27,8 @@ public static class GateTowerArt
         rig.AddPart("tower", drawOrder: 1, attachment: new RigShape("tower", DrawTower));
         rig.AddPart("beam", position: new Vector2(0f, 1.3f), drawOrder: 0, attachment: new RigShape("beam", c =>
         {
-            c.FillCircle(Vector2.Zero, 0.62f, Palette.Faded(Palette.Gold, 0.3f));
-            c.FillCircle(Vector2.Zero, 0.42f, Palette.Faded(Palette.Gold, 0.35f));
+            ArtBrush.Dot(c, Vector2.Zero, 0.62f, Palette.Faded(Palette.Gold, 0.3f));
+            ArtBrush.Dot(c, Vector2.Zero, 0.42f, Palette.Faded(Palette.Gold, 0.35f));
         }));
         rig.AddPart("lamp", position: new Vector2(0f, 1.3f), drawOrder: 2, attachment: new RigShape("dark lamp", c => DrawLamp(c, Palette.Stone)));
         rig.AddPart("light", position: new Vector2(0f, 1.3f), drawOrder: 3, attachment: new RigShape("lit lamp", c => DrawLamp(c, Palette.Gold)));
@@ -85,7 +85,7 @@ public static class GateTowerArt
         roof[1] = new Vector2(0.42f, 0f);
         roof[2] = new Vector2(0f, 0.42f);
         ArtBrush.OutlinedPolygon(canvas, roof, Palette.Red, Outline);
-        canvas.FillCircle(new Vector2(0f, 0.42f), 0.05f, Palette.Gold);
+        ArtBrush.Dot(canvas, new Vector2(0f, 0.42f), 0.05f, Palette.Gold);
     }
 
     private static void DrawPennant(IRigCanvas canvas)

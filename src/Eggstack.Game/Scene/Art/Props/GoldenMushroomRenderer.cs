@@ -22,7 +22,7 @@ public sealed class GoldenMushroomRenderer : ArtRenderer
     {
         float s = height, outline = s * 0.04f;
         float pulse = 0.5f + 0.5f * MathF.Sin(AnimationTime * MathF.Tau * 0.8f);
-        canvas.FillCircle(new Vector2(0f, 0.62f * s), s * (0.56f + 0.04f * pulse), Palette.Faded(Palette.Gold, 0.2f + 0.12f * pulse));
+        ArtBrush.Dot(canvas, new Vector2(0f, 0.62f * s), s * (0.56f + 0.04f * pulse), Palette.Faded(Palette.Gold, 0.2f + 0.12f * pulse));
 
         // Stem with a happy face, then the domed cap over it.
         ArtBrush.Box(canvas, new Vector2(0f, 0.26f * s), new Vector2(0.42f, 0.5f) * s, 0.18f * s, stemColour, outline);
@@ -39,10 +39,10 @@ public sealed class GoldenMushroomRenderer : ArtRenderer
         canvas.FillRoundedRect(capCentre, new Vector2(2f * capRadii.X + 2f * outline, 0.14f * s + 2f * outline), 0.07f * s + outline, shade);
         ArtBrush.Slice(canvas, capCentre, capRadii, 0f, 180f, capColour);
         canvas.FillRoundedRect(capCentre, new Vector2(2f * capRadii.X, 0.14f * s), 0.07f * s, capColour);
-        canvas.FillCircle(capCentre + new Vector2(-0.26f, 0.2f) * s, 0.09f * s, spotColour);
-        canvas.FillCircle(capCentre + new Vector2(0.18f, 0.3f) * s, 0.07f * s, spotColour);
-        canvas.FillCircle(capCentre + new Vector2(0.34f, 0.08f) * s, 0.06f * s, spotColour);
-        canvas.FillCircle(capCentre + new Vector2(-0.02f, 0.1f) * s, 0.05f * s, spotColour);
+        ArtBrush.Dot(canvas, capCentre + new Vector2(-0.26f, 0.2f) * s, 0.09f * s, spotColour);
+        ArtBrush.Dot(canvas, capCentre + new Vector2(0.18f, 0.3f) * s, 0.07f * s, spotColour);
+        ArtBrush.Dot(canvas, capCentre + new Vector2(0.34f, 0.08f) * s, 0.06f * s, spotColour);
+        ArtBrush.Dot(canvas, capCentre + new Vector2(-0.02f, 0.1f) * s, 0.05f * s, spotColour);
         ArtBrush.Shine(canvas, capCentre + new Vector2(-0.3f, 0.36f) * s, new Vector2(0.08f, 0.05f) * s);
 
         // Three twinkles taking turns.

@@ -36,19 +36,19 @@ public static class PlasmaBallArt
         rig.AddPart("shadow", position: new Vector2(0f, 0.03f), drawOrder: -10, attachment: new RigShape("shadow", c => ArtBrush.GroundShadow(c, Vector2.Zero, 0.8f)));
         rig.AddPart("glow", position: OrbCentre, drawOrder: -5, attachment: new RigShape("glow", c =>
         {
-            c.FillCircle(Vector2.Zero, OrbRadius * 1.55f, Palette.Faded(Palette.Plasma, 0.25f));
-            c.FillCircle(Vector2.Zero, OrbRadius * 1.28f, Palette.Faded(Palette.Plasma, 0.3f));
+            ArtBrush.Dot(c, Vector2.Zero, OrbRadius * 1.55f, Palette.Faded(Palette.Plasma, 0.25f));
+            ArtBrush.Dot(c, Vector2.Zero, OrbRadius * 1.28f, Palette.Faded(Palette.Plasma, 0.3f));
         }));
         rig.AddPart("stand", drawOrder: 1, attachment: new RigShape("stand", DrawStand));
         rig.AddPart("orb", position: OrbCentre, drawOrder: 2, attachment: new RigShape("orb", c =>
         {
             ArtBrush.Ball(c, Vector2.Zero, OrbRadius, Palette.Faded(Palette.Blue, 0.85f), 0.05f);
-            c.FillCircle(Vector2.Zero, OrbRadius * 0.88f, Palette.Faded(Palette.Lilac, 0.55f));
+            ArtBrush.Dot(c, Vector2.Zero, OrbRadius * 0.88f, Palette.Faded(Palette.Lilac, 0.55f));
         }));
         rig.AddPart("core", position: OrbCentre, drawOrder: 4, attachment: new RigShape("core", c =>
         {
-            c.FillCircle(Vector2.Zero, 0.13f, Palette.Faded(Palette.White, 0.6f));
-            c.FillCircle(Vector2.Zero, 0.09f, Palette.White);
+            ArtBrush.Dot(c, Vector2.Zero, 0.13f, Palette.Faded(Palette.White, 0.6f));
+            ArtBrush.Dot(c, Vector2.Zero, 0.09f, Palette.White);
         }));
         var arc = new RigShape("arc", DrawArc);
         for (int i = 0; i < Arcs.Length; i++)
@@ -56,11 +56,11 @@ public static class PlasmaBallArt
         rig.AddPart("shine", position: OrbCentre, drawOrder: 5, attachment: new RigShape("glass", c =>
         {
             ArtBrush.Shine(c, new Vector2(-0.2f, 0.2f), new Vector2(0.1f, 0.07f));
-            c.FillCircle(new Vector2(-0.3f, 0.06f), 0.035f, Palette.Shine);
+            ArtBrush.Dot(c, new Vector2(-0.3f, 0.06f), 0.035f, Palette.Shine);
         }));
         rig.AddPart("flash", position: OrbCentre, drawOrder: 6, attachment: new RigShape("flash", c =>
         {
-            c.FillCircle(Vector2.Zero, OrbRadius, Palette.Faded(Palette.White, 0.55f));
+            ArtBrush.Dot(c, Vector2.Zero, OrbRadius, Palette.Faded(Palette.White, 0.55f));
             ArtBrush.Star(c, Vector2.Zero, OrbRadius * 1.5f, OrbRadius * 0.55f, 8, Palette.Faded(Palette.Plasma, 0.7f));
         }));
         rig.AddPart("zap", position: OrbCentre + new Vector2(0f, OrbRadius + 0.35f), drawOrder: 7,
@@ -150,6 +150,6 @@ public static class PlasmaBallArt
         zigzag[4] = new Vector2(0.42f, 0f);
         ArtBrush.Stroke(canvas, zigzag, closed: false, 0.055f, Palette.Faded(Palette.Plasma, 0.6f));
         ArtBrush.Stroke(canvas, zigzag, closed: false, 0.022f, Palette.White);
-        canvas.FillCircle(zigzag[4], 0.03f, Palette.White);
+        ArtBrush.Dot(canvas, zigzag[4], 0.03f, Palette.White);
     }
 }

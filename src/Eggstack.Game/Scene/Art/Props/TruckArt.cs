@@ -107,7 +107,7 @@ public static class TruckArt
     {
         ArtBrush.Capsule(canvas, Vector2.Zero, new Vector2(0f, 0.42f), 0.02f, Palette.Ink);
         canvas.FillTriangle(new Vector2(0f, 0.42f), new Vector2(0.3f, 0.33f), new Vector2(0f, 0.24f), Palette.Red);
-        canvas.FillCircle(new Vector2(0f, 0.44f), 0.035f, Palette.Gold);
+        ArtBrush.Dot(canvas, new Vector2(0f, 0.44f), 0.035f, Palette.Gold);
     }
 
     private static void DrawCab(IRigCanvas canvas)
@@ -128,7 +128,7 @@ public static class TruckArt
         ArtBrush.Ball(canvas, Vector2.Zero, 0.23f, Palette.Ink, 0.02f);
         ArtBrush.Ball(canvas, Vector2.Zero, 0.12f, Palette.Stone, 0.02f);
         // One off-centre bolt makes the spin visible.
-        canvas.FillCircle(new Vector2(0.06f, 0.02f), 0.03f, Palette.Shade(Palette.Stone));
-        canvas.FillCircle(Vector2.Zero, 0.04f, Palette.Shade(Palette.Stone));
+        ArtBrush.Dot(canvas, new Vector2(0.06f, 0.02f), 0.03f, Palette.Shade(Palette.Stone));
+        ArtBrush.Dot(canvas, Vector2.Zero, 0.04f, Palette.Shade(Palette.Stone));
     }
 }
