@@ -79,6 +79,29 @@ public sealed class MonsterArtTests
         Assert.NotEqual(start, pose.GetMatrix(body));
     }
 
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void MonstersStayWithinAStrokeBudgetThroughoutTheirLoops(string kind)
+    {
+        // A farm shows about a hundred workers at once; a part that turns while squashed would be
+        // broken into fans of triangles and multiply the strokes tenfold.
+        RigData rig = MonsterArt.Get(kind);
+        var pose = new RigPose(rig);
+        var player = new RigPlayer(pose);
+        foreach (string animation in new[] { MonsterArt.WalkAnimation, MonsterArt.UpgradedAnimation })
+        {
+            player.Play(animation, loop: true);
+            for (int step = 0; step < 12; step++)
+            {
+                player.Advance(0.2f);
+                pose.Rebuild();
+                var canvas = new MeasuringCanvas();
+                new RigPainter().Draw(pose, canvas);
+                Assert.True(canvas.Primitives <= 200, $"{kind} {animation} at {player.Time:0.0} s: {canvas.Primitives} strokes");
+            }
+        }
+    }
+
     [Fact]
     public void DressingKindsHandsEachItsRigByArtKey()
     {
