@@ -88,6 +88,7 @@ internal static class DesktopApp
             using var ads = new DesktopAds(adsConfig, host, clock, ~seed);
 
             var events = new DesktopEvents();
+            events.BackPressed += () => BackButton.Press(host);
             startGame(host, events);
             return RunFrames(options, host, graphics, events, ads, audio);
         }
@@ -121,7 +122,8 @@ internal static class DesktopApp
             pointer = ads.TakeTaps(input.Pointer);
             if (input.FullScreenToggled)
                 Raylib.ToggleBorderlessWindowed();
-            if (input.BackPressed)
+            // While an ad covers the game, the game is held and hears no keys, as it hears no taps.
+            if (input.BackPressed && !ads.IsShowing)
                 events.RaiseBackPressed();
 
             // Taps this frame are mapped through the window as it is now, not as it was last drawn.
