@@ -1,5 +1,6 @@
 using System.Numerics;
 using Eggstack.Desktop.App;
+using Eggstack.Desktop.Tests.Support;
 using Eggstack.Engine.Hosting;
 using Eggstack.Engine.Input;
 using Eggstack.Engine.Physics;
@@ -158,15 +159,5 @@ public sealed class FrameDriverTests : IDisposable
         public int Taps { get; private set; }
 
         protected override void OnTapped(TapInfo tap) => Taps++;
-    }
-
-    private sealed class AppNoticeRecorder : Component
-    {
-        public List<string> Notices { get; } = [];
-        public long Frames { get; private set; }
-
-        protected override void OnFrame() => Frames++;
-        protected override void OnAppPaused(bool paused) => Notices.Add(paused ? "paused" : "resumed");
-        protected override void OnAppQuitting() => Notices.Add("quitting");
     }
 }

@@ -42,7 +42,26 @@ public static class DesktopProgram
     }
 
     /// <summary>Runs the program without a window (for arguments it refuses before opening one).</summary>
-    public static Outcome RunWithoutWindow(params string[] arguments) => Run(DotnetHost(), [AssemblyPath, .. arguments]);
+    public static Outcome RunWithoutWindow(params string[] arguments) => RunCopyWithoutWindow(AssemblyPath, arguments);
+
+    /// <summary>Runs the program at <paramref name="assemblyPath"/> (a copy, see <see cref="CopyProgramTo"/>) without a window.</summary>
+    public static Outcome RunCopyWithoutWindow(string assemblyPath, params string[] arguments) => Run(DotnetHost(), [assemblyPath, .. arguments]);
+
+    /// <summary>
+    /// Copies the built program and everything beside it (its assets too) into <paramref name="directory"/>,
+    /// so a test can change what the program ships with; returns the copy's entry assembly.
+    /// </summary>
+    public static string CopyProgramTo(string directory)
+    {
+        string from = Path.GetDirectoryName(AssemblyPath)!;
+        foreach (string file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            string to = Path.Combine(directory, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+            File.Copy(file, to);
+        }
+        return Path.Combine(directory, Path.GetFileName(AssemblyPath));
+    }
 
     /// <summary>Runs the program in a window; the caller has checked <see cref="CanOpenWindow"/>.</summary>
     public static Outcome RunInWindow(params string[] arguments)
