@@ -62,6 +62,23 @@ public sealed class GameBed : IDisposable
         Host.TapWorld(new Vector2(at.X, at.Y));
     }
 
+    /// <summary>Earns each requirement and takes the next farm level until the farm is at <paramref name="level"/>.</summary>
+    public void LevelFarmTo(int level)
+    {
+        while (Farm.FarmLevel.Current < level)
+        {
+            Purse.AddCurrency(Farm.FarmLevel.NextLevelRequirementRemaining.Clone());
+            Farm.FarmLevel.LevelUp();
+        }
+    }
+
+    /// <summary>Buys <paramref name="line"/> through its panel (paying what it costs first).</summary>
+    public void Buy(ProductionLineController line)
+    {
+        Purse.AddCurrency(line.Unlockable.UnlockCost.Clone());
+        TapPanelButton(line, "Buy");
+    }
+
     /// <summary>Quits (saving everything) and starts the game again on the same files, <paramref name="away"/> later.</summary>
     public void Restart(TimeSpan away)
     {
