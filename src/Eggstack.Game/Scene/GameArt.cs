@@ -1,5 +1,4 @@
 using System.Numerics;
-using Eggstack.Engine.Animation;
 using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Scene;
 using Eggstack.Game.Scene.Art;
@@ -94,13 +93,13 @@ internal static class GameArt
         renderer.SortingOrder = 3;
     }
 
-    /// <summary>The truck's rig, scaled to the layout's length, and the size of its body for its collider.</summary>
+    /// <summary>The truck's rig on a child scaled to the layout's length, and the size of its body for its collider.</summary>
     public static Vector2 Truck(SceneObject truck, GameLayout layout)
     {
         float scale = layout.truckLength / TruckArtLength;
         SceneObject body = truck.CreateChild("Body");
         body.Transform.LocalScale = new Vector2(scale);
-        RigArt.Attach(body, TruckArt.Rig, TruckArt.Load100, SortingLayers.Trucks);
+        RigArt.Attach(body, TruckArt.Rig, TruckArt.Load40, SortingLayers.Trucks);
         return new Vector2(TruckArtLength, TruckArtHeight) * scale;
     }
 
@@ -114,17 +113,6 @@ internal static class GameArt
     /// <summary>The two looks of a bubble: love, then coins.</summary>
     public static (IWorkerBonusSprite Love, IWorkerBonusSprite Money) BubbleLooks(GameLayout layout) =>
         (new LoveBubbleSprite { radius = layout.bubbleRadius }, new MoneyBubbleSprite { radius = layout.bubbleRadius });
-
-    /// <summary>The worker's body: a child scaled to the layout, its rig set later by the worker's kind.</summary>
-    public static (RigAnimator Animator, RigRenderer Renderer) WorkerBody(SceneObject worker, GameLayout layout)
-    {
-        SceneObject body = worker.CreateChild("Body");
-        body.Transform.LocalScale = new Vector2(layout.workerScale);
-        var animator = body.AddComponent<RigAnimator>();
-        var renderer = body.AddComponent<RigRenderer>();
-        renderer.SortingLayer = SortingLayers.Workers;
-        return (animator, renderer);
-    }
 
     /// <summary>The gold star badge over an upgraded worker's head.</summary>
     public static void UpgradedIcon(SceneObject icon)

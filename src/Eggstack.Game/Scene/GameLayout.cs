@@ -32,6 +32,7 @@ public sealed class GameLayout : IConfigAsset
     [JsonRequired] public float releaseTriggerX;
     [JsonRequired] public float releaseTriggerWidth;
     [JsonRequired] public float truckLength;
+    [JsonRequired] public float gateTowerX;
 
     // The sales building stands over the top collector, at the top of the shaft.
     [JsonRequired] public float salesBuildingX;
@@ -121,6 +122,10 @@ public sealed class GameLayout : IConfigAsset
         // the next, and the next: a chain of trucks in one frame.
         check.Require(releaseTriggerX - releaseTriggerWidth / 2f > truckSpawnX + truckLength / 2f, nameof(releaseTriggerX),
             "must be far enough down the road that a truck at the spawn point does not touch the trigger");
+        // A tower's trigger on top of the release trigger would be pointless, and one on the spawn point
+        // would light for every truck before it moves.
+        check.Require(Math.Abs(gateTowerX - releaseTriggerX) >= releaseTriggerWidth && gateTowerX - releaseTriggerWidth / 2f > truckSpawnX + truckLength / 2f,
+            nameof(gateTowerX), "must stand on the road between the spawn point and the release trigger, clear of both");
         // The first collector must sit above the first line, where every egg of lines 1 to 5 rises.
         // The building must stand over the shaft it sells from.
         check.Require(Math.Abs(salesBuildingX - shaftX) < salesBuildingWidth / 2f, nameof(salesBuildingX),

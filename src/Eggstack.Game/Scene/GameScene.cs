@@ -1,5 +1,4 @@
 using Eggstack.Engine.Hosting;
-using Eggstack.Engine.Scene;
 
 namespace Eggstack.Game.Scene;
 
@@ -15,17 +14,5 @@ public static class GameScene
         ArgumentNullException.ThrowIfNull(host);
         var builder = new GameSceneBuilder(configs);
         host.RegisterScene(BuildIndex, builder.Build);
-    }
-
-    /// <summary>
-    /// Reads the shipped configuration, registers the game scene and loads it. The host must already
-    /// hold the ad network service.
-    /// </summary>
-    /// <exception cref="Config.ConfigException">A configuration file holds a bad value; the message names the file and the field.</exception>
-    public static SceneGraph Start(GameHost host)
-    {
-        ArgumentNullException.ThrowIfNull(host);
-        Register(host, GameConfigs.LoadShipped());
-        return host.LoadScene(BuildIndex);
     }
 }

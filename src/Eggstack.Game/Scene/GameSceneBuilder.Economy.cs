@@ -1,6 +1,7 @@
 using Eggstack.Engine.Scene;
 using Eggstack.Game.Ads;
 using Eggstack.Game.Economy;
+using Eggstack.Game.Scene.Hud;
 
 namespace Eggstack.Game.Scene;
 
@@ -14,6 +15,8 @@ public sealed partial class GameSceneBuilder
         controller.config = _configs.Farm;
         controller.workerConfig = _configs.WorkerManager;
         farm.AddComponent<AdProvider>();
+        // The interface: the farm header (its view goes on the farm object) and the popups canvas.
+        HudBuilder.Build(scene, farm);
     }
 
     private static void AddPlayer(SceneGraph scene)

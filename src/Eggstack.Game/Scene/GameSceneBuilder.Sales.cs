@@ -3,6 +3,9 @@ using Eggstack.Engine.Physics;
 using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Scene;
 using Eggstack.Game.Sales;
+using Eggstack.Game.Scene.Art;
+using Eggstack.Game.Scene.Art.Props;
+using Eggstack.Game.Views.Sales;
 using Eggstack.Game.Workers.Resources;
 
 namespace Eggstack.Game.Scene;
@@ -11,6 +14,11 @@ namespace Eggstack.Game.Scene;
 // collector under it, and the trucks.
 public sealed partial class GameSceneBuilder
 {
+    private const float SalesLabelSize = 0.28f;
+
+    // The art's tower is 2.2 tall; a little over half that stands beside the road without hiding the sky.
+    private const float GateTowerScale = 0.6f;
+
     /// <summary>The first view's picture, which the camera fits, and the road across it.</summary>
     private Renderer AddScenery(SceneGraph scene)
     {
@@ -45,6 +53,9 @@ public sealed partial class GameSceneBuilder
         controller.spawnPoint = _layout.TruckSpawnPoint;
         controller.destinationPoint = _layout.TruckDestinationPoint;
         GameArt.SalesBuilding(salesLine, _layout);
+        AddSalesLineView(salesLine);
+        AddTrucksView(scene);
+        AddGateTower(scene);
 
         // The next truck may leave once the last one has driven this far; it spans the road, so a
         // fast truck cannot step over it between two physics steps.
@@ -54,6 +65,55 @@ public sealed partial class GameSceneBuilder
         trigger.Size = new Vector2(_layout.releaseTriggerWidth, _layout.roadWidth);
         trigger.IsTrigger = true;
         releaseTrigger.AddComponent<TruckDetector>();
+    }
+
+    // The building shows the sales level and the stored eggs beside it; a tap on it hurries the trucks.
+    private void AddSalesLineView(SceneObject salesLine)
+    {
+        var view = salesLine.AddComponent<SalesLine>();
+        var labelsAt = new Vector3(_layout.salesBuildingWidth / 2f + 0.75f, _layout.salesBuildingHeight * 0.62f, 0f);
+        view.salesLineLevel = Label(salesLine, "Sales Level", labelsAt);
+        view.resourcesStored = Label(salesLine, "Stored Eggs", labelsAt - new Vector3(0f, SalesLabelSize * 1.5f, 0f));
+        var tapArea = salesLine.AddComponent<BoxCollider2D>();
+        tapArea.Size = new Vector2(_layout.salesBuildingWidth, _layout.salesBuildingHeight);
+        tapArea.Offset = new Vector2(0f, _layout.salesBuildingHeight / 2f);
+    }
+
+    private static TextRenderer Label(SceneObject parent, string name, Vector3 at)
+    {
+        SceneObject labelObject = parent.CreateChild(name);
+        labelObject.Transform.LocalPosition = at;
+        var label = labelObject.AddComponent<TextRenderer>();
+        label.FontSize = SalesLabelSize;
+        label.Colour = Palette.Ink;
+        label.SortingLayer = SortingLayers.Panels;
+        return label;
+    }
+
+    // Sale pops rise above the road where the trucks leave the view.
+    private void AddTrucksView(SceneGraph scene)
+    {
+        SceneObject pops = scene.CreateObject("Sale Pops");
+        pops.Transform.LocalPosition = new Vector3(_layout.viewWidth / 2f - 1f, _layout.roadY + _layout.roadWidth, 0f);
+        scene.CreateObject("Trucks View").AddComponent<TrucksBehaviour>().moneyPopContainer = pops;
+    }
+
+    // A tower on the near verge, in front of the passing trucks, lights up as loaded ones pass it; its
+    // trigger spans the road.
+    private void AddGateTower(SceneGraph scene)
+    {
+        SceneObject tower = scene.CreateObject("Gate Tower");
+        float footY = _layout.roadY - _layout.roadWidth / 2f;
+        tower.Transform.LocalPosition = new Vector3(_layout.gateTowerX, footY, 0f);
+        tower.Transform.LocalScale = new Vector2(GateTowerScale);
+        var figure = RigArt.Attach(tower, GateTowerArt.Rig, GateTowerArt.Off, SortingLayers.Trucks, sortingOrder: 1);
+        var gate = tower.AddComponent<BoxCollider2D>();
+        gate.IsTrigger = true;
+        gate.Size = new Vector2(_layout.releaseTriggerWidth, _layout.roadWidth) / GateTowerScale;
+        gate.Offset = new Vector2(0f, (_layout.roadY - footY) / GateTowerScale);
+        var detector = tower.AddComponent<GateDetector>();
+        detector.towerFigure = figure;
+        detector.mainTower = true;
     }
 
     /// <summary>A collector spanning the shaft: the trigger every rising egg runs into.</summary>

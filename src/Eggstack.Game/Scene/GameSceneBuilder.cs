@@ -45,6 +45,7 @@ public sealed partial class GameSceneBuilder
         ArgumentNullException.ThrowIfNull(scene);
         scene.CreateObject("Save System").AddComponent<SaveSystem>();
         scene.CreateObject("Ad Manager").AddComponent<AdManager>().config = _configs.Ads;
+        AddShell(scene);
         AddFarm(scene);
         AddPlayer(scene);
         AddBoosts(scene);
