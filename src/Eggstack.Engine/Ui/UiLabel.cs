@@ -102,8 +102,10 @@ public sealed partial class UiLabel : UiElement
         };
         UiSpriteAtlas? sprites = Sprites ?? painter.Canvas.Sprites;
         DrawContext context = painter.Context;
-        foreach (TextPiece piece in layout.Pieces)
+        IReadOnlyList<TextPiece> pieces = layout.Pieces;
+        for (int i = 0; i < pieces.Count; i++)
         {
+            TextPiece piece = pieces[i];
             var topLeft = new Vector2(rectangle.Min.X + piece.Position.X, top - piece.Position.Y);
             if (piece.Kind == TextPieceKind.Text)
             {

@@ -20,8 +20,11 @@ public sealed partial class UiScreen
             return;
         UiPainter painter = PainterFor(backend);
         painter.TextMeasurer = _scene.Services.TryGet(out ITextMeasurer? measurer) ? measurer : _backendMeasurer!;
-        foreach (UiCanvas canvas in Canvases)
+        // Walked by index throughout: a foreach over a read-only list boxes its enumerator, every frame.
+        IReadOnlyList<UiCanvas> canvases = Canvases;
+        for (int i = 0; i < canvases.Count; i++)
         {
+            UiCanvas canvas = canvases[i];
             if (!canvas.IsActiveAndEnabled)
                 continue;
             Vector2 size = canvas.SizeFor(screen);
@@ -47,26 +50,28 @@ public sealed partial class UiScreen
     {
         if (!node.ActiveInHierarchy || (!isRoot && node.GetComponent<UiCanvas>() is not null))
             return;
-        foreach (Component component in node.Components)
+        IReadOnlyList<Component> components = node.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (component is UiGroup { IsEnabled: true } group)
+            if (components[i] is UiGroup { IsEnabled: true } group)
                 alpha *= group.Alpha;
-            else if (component is UiControl { IsInteractable: false } control)
+            else if (components[i] is UiControl { IsInteractable: false } control)
                 colour = colour.Multiply(control.DisabledTint);
         }
         Rgba tint = colour.WithAlpha(alpha);
         // A fully transparent branch draws nothing, however deep it goes.
         if (tint.A == 0)
             return;
-        foreach (Component component in node.Components)
+        for (int i = 0; i < components.Count; i++)
         {
-            if (component is UiElement { IsActiveAndEnabled: true } element)
+            if (components[i] is UiElement { IsActiveAndEnabled: true } element)
             {
                 painter.Begin(layout.ToCanvas, tint);
                 element.Draw(painter, layout.Rect);
             }
         }
-        foreach (SceneObject child in node.Children)
-            DrawTree(painter, child, UiLayout.Child(child, layout), colour, alpha, isRoot: false);
+        IReadOnlyList<SceneObject> children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+            DrawTree(painter, children[i], UiLayout.Child(children[i], layout), colour, alpha, isRoot: false);
     }
 }
