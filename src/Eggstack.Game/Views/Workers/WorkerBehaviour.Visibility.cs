@@ -9,6 +9,7 @@ public sealed partial class WorkerBehaviour
 {
     private readonly List<WorkerMovement> _spedUp = [];
     private bool _isInUpdater;
+    private Collider2D? _tapArea;
 
     /// <summary>True while the worker walks and counts down its stops (on screen and started).</summary>
     public bool IsSwitchedOn => _workerMovement.IsEnabled;
@@ -33,6 +34,10 @@ public sealed partial class WorkerBehaviour
         _workerMovement.IsEnabled = isVisible;
         _unloadResources.IsEnabled = isVisible;
         _loadResources.IsEnabled = isVisible;
+        // Nobody taps what is off screen, and a big farm's hidden workers would crowd every physics step.
+        _tapArea ??= GetComponent<Collider2D>();
+        if (_tapArea is not null)
+            _tapArea.IsEnabled = isVisible;
     }
 
     private void JoinUpdater()
