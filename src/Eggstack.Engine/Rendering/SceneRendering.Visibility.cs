@@ -19,9 +19,11 @@ public sealed partial class SceneRendering
     {
         if (!node.ActiveInHierarchy || node.IsDestroyed)
             return;
-        foreach (Component component in node.Components)
+        // Index loops: a foreach over the read-only lists would box an enumerator per object per frame.
+        IReadOnlyList<Component> components = node.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (component is Renderer { IsActiveAndEnabled: true } renderer)
+            if (components[i] is Renderer { IsActiveAndEnabled: true } renderer)
             {
                 renderer.DrawSequence = _walked.Count;
                 renderer.WalkedInCheck = _check;
@@ -29,8 +31,9 @@ public sealed partial class SceneRendering
                 _walkedBounds.Add(renderer.WorldBounds);
             }
         }
-        foreach (SceneObject child in node.Children)
-            Walk(child);
+        IReadOnlyList<SceneObject> children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+            Walk(children[i]);
     }
 
     private bool SeenByCamera(int camera, int walked) =>
