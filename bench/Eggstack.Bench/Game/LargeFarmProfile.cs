@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Eggstack.Engine.Animation;
 using Eggstack.Engine.Physics;
 using Eggstack.Game.Sales;
 using Eggstack.Game.Workers.Resources;
@@ -10,7 +9,7 @@ namespace Eggstack.Bench.Game;
 /// <summary>
 /// Where a frame of the large farm goes: a Stopwatch breakdown by phase of the frame loop, from
 /// probes whose hooks run first and last in each phase, and the same farm with one part taken away
-/// (the workers' tap areas, the workers' drawn bodies) to see what that part costs. Run it with
+/// (the workers' tap areas) to see what that part costs. Run it with
 /// <c>dotnet run -c Release --project bench/Eggstack.Bench -- --farm-profile</c>.
 /// </summary>
 public static class LargeFarmProfile
@@ -25,11 +24,6 @@ public static class LargeFarmProfile
         {
             foreach (Worker worker in farm.Scene.FindObjectsOfType<Worker>())
                 worker.GetComponent<BoxCollider2D>()!.IsEnabled = false;
-        });
-        Measure("workers without drawn bodies", farm =>
-        {
-            foreach (Worker worker in farm.Scene.FindObjectsOfType<Worker>())
-                worker.skeletonAnimationMesh!.IsEnabled = false;
         });
     }
 
@@ -67,8 +61,8 @@ public static class LargeFarmProfile
             Console.WriteLine($"  {PhaseProbe.PhaseTimes.Names[phase],-50} {times.Ticks[phase] * 1000.0 / Stopwatch.Frequency / TimedFrames,8:F3} ms {times.Bytes[phase] / TimedFrames,8} B");
         Console.WriteLine($"  now: {farm.Scene.FindObjectsOfType<ResourceBehaviour>(includeInactive: false).Count} eggs travelling, " +
                           $"{farm.Scene.FindObjectsOfType<Vehicle>(includeInactive: false).Count} trucks on the road, " +
-                          $"{farm.Scene.FindObjectsOfType<Collider2D>(includeInactive: false).Count} colliders, " +
-                          $"{farm.Scene.FindObjectsOfType<RigRenderer>(includeInactive: false).Count} rigs, " +
+                          $"{farm.Scene.FindObjectsOfType<Collider2D>(includeInactive: false).Count(c => c.IsRegistered)} colliders in the physics world, " +
+                          $"{farm.Scene.FindObjectsOfType<Eggstack.Engine.Animation.RigRenderer>(includeInactive: false).Count(r => r.IsVisible)} rigs on screen, " +
                           $"{farm.Host.Loop.LastFixedStepCount} fixed steps in the last frame");
     }
 }
