@@ -1,3 +1,4 @@
+using Eggstack.Game.Economy;
 using Eggstack.Game.Lines;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Sales;
@@ -28,9 +29,12 @@ public sealed class FreshGameScenarioTests : IDisposable
         Assert.Equal(1000m, Plain.Of(_game.Purse.Currency));
 
         // Bought with the starting coins; it takes no time to build, gets its love point and brings the next line.
+        var states = new List<States>();
+        first.StateMachine.StateChanged += (machine, _) => states.Add(machine.ActualState);
         _game.TapPanelButton(first, "Buy");
         Assert.Equal(400m, Plain.Of(_game.Purse.Currency));
         _game.Host.RunUntil(() => first.StateMachine.ActualState == States.Normal, 5);
+        Assert.Equal([States.Building, States.Normal], states);
         Assert.Equal(1, first.WorkerManager.LoveMeter);
         Assert.Equal(2, _game.Lines.productionLines.Count);
         Assert.Equal(States.Locked, _game.Line(1).StateMachine.ActualState);
@@ -71,12 +75,15 @@ public sealed class FreshGameScenarioTests : IDisposable
         Assert.Equal(9m, Plain.Of(truck.AmountOfEggs!));
         Assert.Equal(11m, Plain.Of(storage.ResourcesAmount));
 
-        // It sells at its destination: 9 eggs × profit 1 × multiplier 1 × no boost, and the farm needs 9 coins less.
+        // It sells at its destination: 9 eggs × profit 1 × the farm's multiplier (one reset's step up,
+        // 1.02) × the profit boost (2) = 18.36 coins, and the farm needs that much less for its next level.
+        _game.Purse.IncreaseMultiplier();
+        _game.Scene.FindObjectOfType<ProfitBoost>()!.RunBoost(2);
         decimal coins = Plain.Of(_game.Purse.Currency);
         decimal remaining = Plain.Of(_game.Farm.FarmLevel.NextLevelRequirementRemaining);
         _game.Host.RunUntil(() => !truck.Owner.ActiveSelf, Minute);
-        Assert.Equal(coins + 9m, Plain.Of(_game.Purse.Currency));
-        Assert.Equal(remaining - 9m, Plain.Of(_game.Farm.FarmLevel.NextLevelRequirementRemaining));
+        Assert.Equal(coins + 18.36m, Plain.Of(_game.Purse.Currency));
+        Assert.Equal(remaining - 18.36m, Plain.Of(_game.Farm.FarmLevel.NextLevelRequirementRemaining));
 
         // The second line needs farm level 3: earned income takes the farm there, and the line turns buyable.
         ProductionLineController second = _game.Line(1);
