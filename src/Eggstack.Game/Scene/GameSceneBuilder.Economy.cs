@@ -15,8 +15,8 @@ public sealed partial class GameSceneBuilder
         controller.config = _configs.Farm;
         controller.workerConfig = _configs.WorkerManager;
         farm.AddComponent<AdProvider>();
-        // The interface: the farm header (its view goes on the farm object) and the popups canvas.
-        HudBuilder.Build(scene, farm);
+        // The interface: the farm header (its view goes on the farm object), the popups canvas and the sound toggle.
+        AddSoundToggle(HudBuilder.Build(scene, farm).Canvas);
     }
 
     private static void AddPlayer(SceneGraph scene)
