@@ -18,12 +18,12 @@ internal static class GameArt
     private const float TruckArtLength = 2.6f;
     private const float TruckArtHeight = 1.5f;
 
-    /// <summary>The first view's picture (sky, hills, meadow), centred on its object; the camera fits it.</summary>
+    /// <summary>The backdrop (sky, hills, meadow) centred on its object, as wide as the first view; the camera fits its width and starts at its top.</summary>
     public static Renderer Backdrop(SceneObject owner, GameLayout layout)
     {
         var backdrop = owner.AddComponent<BackgroundRenderer>();
-        backdrop.size = new Vector2(layout.viewWidth, layout.viewHeight);
-        backdrop.horizon = layout.skyHeight / layout.viewHeight;
+        backdrop.size = new Vector2(layout.viewWidth, layout.backdropHeight);
+        backdrop.horizon = layout.skyHeight / layout.backdropHeight;
         backdrop.SortingLayer = SortingLayers.Background;
         return backdrop;
     }

@@ -22,6 +22,10 @@ public sealed class GameLayout : IConfigAsset
     [JsonRequired] public float cameraTopY;
     [JsonRequired] public float skyHeight;
 
+    // The backdrop under the first view, from cameraTopY down: taller than the first view, so a
+    // window taller than 9:16 shows meadow under the first lines rather than the camera's clear colour.
+    [JsonRequired] public float backdropHeight;
+
     // Road and trucks.
     [JsonRequired] public float roadY;
     [JsonRequired] public float roadWidth;
@@ -90,6 +94,9 @@ public sealed class GameLayout : IConfigAsset
     /// <summary>The centre of the first view, the reference picture the camera fits.</summary>
     public Vector3 ViewCentre => new(0f, cameraTopY - viewHeight / 2f, 0f);
 
+    /// <summary>The centre of the backdrop, whose top edge is the first view's.</summary>
+    public Vector3 BackdropCentre => new(0f, cameraTopY - backdropHeight / 2f, 0f);
+
     /// <summary>Where the sales building stands: on top of the top collector.</summary>
     public Vector3 SalesBuildingBase => new(salesBuildingX, topCollectorY + collectorHeight / 2f, 0f);
 
@@ -101,6 +108,8 @@ public sealed class GameLayout : IConfigAsset
         foreach ((float value, string field) in Sizes())
             check.Require(value > 0f, field, $"must be a size above 0 (it is {value})");
         check.Require(wallShare < 1f, nameof(wallShare), "must leave part of the line for the floor (below 1)");
+        check.Require(backdropHeight >= viewHeight, nameof(backdropHeight), $"must reach at least the bottom of the first view ({viewHeight})");
+        check.Require(skyHeight < backdropHeight, nameof(skyHeight), $"must leave part of the backdrop for the ground (below {nameof(backdropHeight)})");
 
         float shaftLeft = shaftX - shaftWidth / 2f, shaftRight = shaftX + shaftWidth / 2f;
         // Eggs climb the ramp from rampMaxX and leave it somewhere down to rampMinX: both inside the shaft.
@@ -138,6 +147,7 @@ public sealed class GameLayout : IConfigAsset
         yield return (viewWidth, nameof(viewWidth));
         yield return (viewHeight, nameof(viewHeight));
         yield return (skyHeight, nameof(skyHeight));
+        yield return (backdropHeight, nameof(backdropHeight));
         yield return (roadWidth, nameof(roadWidth));
         yield return (roadLength, nameof(roadLength));
         yield return (releaseTriggerWidth, nameof(releaseTriggerWidth));

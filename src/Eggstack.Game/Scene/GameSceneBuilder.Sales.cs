@@ -24,7 +24,7 @@ public sealed partial class GameSceneBuilder
     private Renderer AddScenery(SceneGraph scene)
     {
         SceneObject backdrop = scene.CreateObject("Backdrop");
-        backdrop.Transform.LocalPosition = _layout.ViewCentre;
+        backdrop.Transform.LocalPosition = _layout.BackdropCentre;
         Renderer picture = GameArt.Backdrop(backdrop, _layout);
 
         SceneObject road = scene.CreateObject("Road");

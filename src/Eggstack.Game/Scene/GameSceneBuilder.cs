@@ -63,7 +63,8 @@ public sealed partial class GameSceneBuilder
         cameraObject.Transform.LocalPosition = _layout.ViewCentre with { Z = CameraZ };
         var camera = cameraObject.AddComponent<Camera2D>();
         camera.OrthographicSize = _layout.viewHeight / 2f;
-        camera.BackgroundColour = Palette.Sky;
+        // Past the backdrop's foot (a very tall window) the meadow's own green goes on.
+        camera.BackgroundColour = Palette.Grass;
         var fit = cameraObject.AddComponent<ScaleCameraView>();
         fit.ReferencePicture = firstView;
         fit.typeOfFit = TypeOfFit.VerticalFit;

@@ -54,7 +54,8 @@ public sealed class SoundToggleWiringTests : IDisposable
     [InlineData(1920f, 1080f)]
     public void TheToggleHangsUnderTheHeaderOverTheRoadEndNoTruckDrivesOn(float width, float height)
     {
-        _bed.Host.ScreenSize = new Vector2(width, height);
+        // Each drawn frame takes the window's size from the backend.
+        _bed.Host.Graphics.ScreenSize = _bed.Host.ScreenSize = new Vector2(width, height);
         _bed.Host.RunFrames(2);
         float scale = _bed.Scene.FindObjectsOfType<UiCanvas>().Single(canvas => canvas.SortingOrder == HudBuilder.InterfaceOrder).Scale;
         (Vector2 topLeft, Vector2 size) = Toggle.Owner.GetComponent<UiRect>()!.ScreenRectangle;
