@@ -159,8 +159,10 @@ public sealed class Transform2D
         if (_dirty)
             return;
         _dirty = true;
-        foreach (var child in _owner.Children)
-            child.Transform.MarkDirty();
+        // By index: a foreach over the read-only list boxes an enumerator on every move of an object with children.
+        var children = _owner.Children;
+        for (int i = 0; i < children.Count; i++)
+            children[i].Transform.MarkDirty();
     }
 
     internal WorldPlacement CaptureWorld() => new(Position, Rotation, LossyScale);
