@@ -26,7 +26,7 @@ internal sealed class TriggerContactTracker
     /// <paramref name="isPresent"/> tells whether a collider id still takes part (a handler may
     /// have removed it since the overlaps were found).
     /// </summary>
-    public void Step(IEnumerable<ContactPair> overlapping, Func<int, bool> isPresent, Action<ContactPair> exited, Action<ContactPair> entered)
+    public void Step(IReadOnlyList<ContactPair> overlapping, Func<int, bool> isPresent, Action<ContactPair> exited, Action<ContactPair> entered)
     {
         if (_stepping)
             throw new InvalidOperationException("Trigger contacts are already being compared; a contact handler cannot start another physics step.");
@@ -34,7 +34,9 @@ internal sealed class TriggerContactTracker
         try
         {
             _overlapping.Clear();
-            _overlapping.UnionWith(overlapping);
+            // By index: UnionWith takes an IEnumerable and would box the list's enumerator every step.
+            for (int i = 0; i < overlapping.Count; i++)
+                _overlapping.Add(overlapping[i]);
             _exited.Clear();
             _entered.Clear();
             foreach (ContactPair pair in _live)
