@@ -13,6 +13,8 @@ internal sealed class TriggerContactTracker
     private readonly HashSet<ContactPair> _overlapping = [];
     private readonly List<ContactPair> _entered = [];
     private readonly List<ContactPair> _exited = [];
+    // Lists for Remove's endings, one per nested Remove (an exit handler may remove another collider).
+    private readonly Stack<List<ContactPair>> _spareEndings = new();
     private bool _stepping;
 
     /// <summary>Contacts in progress.</summary>
@@ -71,19 +73,25 @@ internal sealed class TriggerContactTracker
     /// <summary>Ends every contact of collider <paramref name="id"/>, sending each exit once.</summary>
     public void Remove(int id, Action<ContactPair> exited)
     {
-        List<ContactPair>? ending = null;
-        foreach (ContactPair pair in _live)
+        List<ContactPair> ending = _spareEndings.Count > 0 ? _spareEndings.Pop() : [];
+        try
         {
-            if (pair.Involves(id))
-                (ending ??= []).Add(pair);
+            foreach (ContactPair pair in _live)
+            {
+                if (pair.Involves(id))
+                    ending.Add(pair);
+            }
+            ending.Sort();
+            foreach (ContactPair pair in ending)
+            {
+                if (_live.Remove(pair))
+                    exited(pair);
+            }
         }
-        if (ending is null)
-            return;
-        ending.Sort();
-        foreach (ContactPair pair in ending)
+        finally
         {
-            if (_live.Remove(pair))
-                exited(pair);
+            ending.Clear();
+            _spareEndings.Push(ending);
         }
     }
 }

@@ -62,6 +62,28 @@ public class TriggerContactTrackerTests
     }
 
     [Fact]
+    public void RemovalInsideARemovalsExitSendsEveryExitOnceAndLeavesLaterRemovalsWhole()
+    {
+        _present.Add(4);
+        Step((1, 2), (1, 3), (2, 3), (3, 4));
+        _log.Clear();
+        // Collider 1's exit from 2 removes collider 3, which also touched 1.
+        _tracker.Remove(1, p =>
+        {
+            _log.Add($"exit {p.A}-{p.B}");
+            if (p == new ContactPair(1, 2))
+                _tracker.Remove(3, q => _log.Add($"exit {q.A}-{q.B}"));
+        });
+        Assert.Equal(["exit 1-2", "exit 1-3", "exit 2-3", "exit 3-4"], _log);
+
+        _log.Clear();
+        Step((2, 4));
+        _tracker.Remove(4, p => _log.Add($"exit {p.A}-{p.B}"));
+        Assert.Equal(["enter 2-4", "exit 2-4"], _log);
+        Assert.Equal(0, _tracker.Count);
+    }
+
+    [Fact]
     public void ReaddedColliderStillOverlappingEntersAgain()
     {
         Step((1, 2));
