@@ -114,9 +114,10 @@ internal sealed class SpatialGrid
             return 1f;
         double sum = 0;
         int counted = 0;
-        foreach (Bounds2D b in bounds)
+        // By index: a foreach over the read-only list would box an enumerator every physics step.
+        for (int i = 0; i < bounds.Count; i++)
         {
-            Vector2 size = b.Size;
+            Vector2 size = bounds[i].Size;
             float extent = MathF.Max(size.X, size.Y);
             if (float.IsFinite(extent))
             {
