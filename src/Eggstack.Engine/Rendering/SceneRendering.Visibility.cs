@@ -11,8 +11,9 @@ public sealed partial class SceneRendering
         _check++;
         _walked.Clear();
         _walkedBounds.Clear();
-        foreach (SceneObject root in _scene.Roots)
-            Walk(root);
+        IReadOnlyList<SceneObject> roots = _scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+            Walk(roots[i]);
     }
 
     private void Walk(SceneObject node)

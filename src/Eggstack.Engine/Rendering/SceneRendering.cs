@@ -46,7 +46,8 @@ public sealed partial class SceneRendering
     {
         get
         {
-            foreach (Camera2D camera in Cameras)
+            SortCameras();
+            foreach (Camera2D camera in _cameras)
             {
                 if (camera.Owner.Tag == "MainCamera")
                     return camera;
