@@ -5,7 +5,7 @@ namespace Eggstack.Engine.Rendering;
 
 /// <summary>
 /// Something an object shows. Each frame the scene checks the renderer's bounds against the
-/// cameras (raising <c>OnBecameVisible</c>/<c>OnBecameInvisible</c> on the object's components
+/// cameras (raising <c>OnCameIntoView</c>/<c>OnLeftView</c> on the object's components
 /// when that changes) and draws the visible ones in order of <see cref="SortingLayer"/>, then
 /// <see cref="SortingOrder"/>, then scene order. A renderer that is disabled, or whose object is
 /// inactive, is neither drawn nor visible.

@@ -78,9 +78,9 @@ public sealed partial class SceneRendering
             if (owner.IsDestroyed)
                 continue;
             if (visible)
-                owner.RaiseBecameVisible();
+                owner.RaiseCameIntoView();
             else
-                owner.RaiseBecameInvisible();
+                owner.RaiseLeftView();
         }
         _changes.Clear();
     }

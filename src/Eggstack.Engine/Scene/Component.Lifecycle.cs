@@ -151,9 +151,9 @@ public abstract partial class Component
 
     internal void InvokeTapped(TapInfo tap) => OnTapped(tap);
 
-    internal void InvokeBecameVisible() => OnBecameVisible();
+    internal void InvokeCameIntoView() => OnCameIntoView();
 
-    internal void InvokeBecameInvisible() => OnBecameInvisible();
+    internal void InvokeLeftView() => OnLeftView();
 
     private void SetLeavingState(ComponentState next)
     {

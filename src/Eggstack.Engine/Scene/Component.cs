@@ -116,10 +116,10 @@ public abstract partial class Component
     protected virtual void OnTapped(TapInfo tap) { }
 
     /// <summary>A renderer of the owner came into a camera's view.</summary>
-    protected virtual void OnBecameVisible() { }
+    protected virtual void OnCameIntoView() { }
 
     /// <summary>A renderer of the owner left every camera's view.</summary>
-    protected virtual void OnBecameInvisible() { }
+    protected virtual void OnLeftView() { }
 
     /// <inheritdoc />
     public override string ToString() => _owner is null ? GetType().Name : $"{_owner.Name}/{GetType().Name}";

@@ -18,6 +18,6 @@ internal enum ComponentHooks
     TriggerEntered = 1 << 10,
     TriggerExited = 1 << 11,
     Tapped = 1 << 12,
-    BecameVisible = 1 << 13,
-    BecameInvisible = 1 << 14,
+    CameIntoView = 1 << 13,
+    LeftView = 1 << 14,
 }

@@ -26,8 +26,8 @@ internal static class ComponentTypeInfo
         ("OnTriggerEntered", ComponentHooks.TriggerEntered),
         ("OnTriggerExited", ComponentHooks.TriggerExited),
         ("OnTapped", ComponentHooks.Tapped),
-        ("OnBecameVisible", ComponentHooks.BecameVisible),
-        ("OnBecameInvisible", ComponentHooks.BecameInvisible),
+        ("OnCameIntoView", ComponentHooks.CameIntoView),
+        ("OnLeftView", ComponentHooks.LeftView),
     ];
 
     public static ComponentHooks HooksOf(Type type) => Cache.GetOrAdd(type, Detect);

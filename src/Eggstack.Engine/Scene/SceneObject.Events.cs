@@ -37,23 +37,23 @@ public sealed partial class SceneObject
         Scene.ReturnComponents(targets);
     }
 
-    /// <summary>Raises OnBecameVisible on every created component (enabled or not).</summary>
-    internal void RaiseBecameVisible()
+    /// <summary>Raises OnCameIntoView on every created component (enabled or not).</summary>
+    internal void RaiseCameIntoView()
     {
         var targets = Scene.RentComponents();
-        SnapshotComponents(ComponentHooks.BecameVisible, requireEnabled: false, targets);
+        SnapshotComponents(ComponentHooks.CameIntoView, requireEnabled: false, targets);
         foreach (var component in targets)
-            component.InvokeBecameVisible();
+            component.InvokeCameIntoView();
         Scene.ReturnComponents(targets);
     }
 
-    /// <summary>Raises OnBecameInvisible on every created component (enabled or not).</summary>
-    internal void RaiseBecameInvisible()
+    /// <summary>Raises OnLeftView on every created component (enabled or not).</summary>
+    internal void RaiseLeftView()
     {
         var targets = Scene.RentComponents();
-        SnapshotComponents(ComponentHooks.BecameInvisible, requireEnabled: false, targets);
+        SnapshotComponents(ComponentHooks.LeftView, requireEnabled: false, targets);
         foreach (var component in targets)
-            component.InvokeBecameInvisible();
+            component.InvokeLeftView();
         Scene.ReturnComponents(targets);
     }
 

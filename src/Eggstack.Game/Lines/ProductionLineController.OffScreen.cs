@@ -9,7 +9,7 @@ public sealed partial class ProductionLineController
 {
     private const float OffScreenSecondsPerLoad = 10f;
 
-    protected override void OnBecameInvisible()
+    protected override void OnLeftView()
     {
         if (!IsActiveAndEnabled)
             return;
@@ -18,7 +18,7 @@ public sealed partial class ProductionLineController
         _spawnResourcesOutOfScreen = StartSpawningResourcesOutOfScreen();
     }
 
-    protected override void OnBecameVisible()
+    protected override void OnCameIntoView()
     {
         if (!IsActiveAndEnabled)
             return;

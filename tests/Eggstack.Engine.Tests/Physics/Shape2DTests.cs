@@ -55,10 +55,10 @@ public class Shape2DTests
         { "circle behind", new Vector2(5f, 0f), Vector2.UnitX, 10f, null },
         { "circle missed", new Vector2(-5f, 1.01f), Vector2.UnitX, 10f, null },
         { "circle from inside", new Vector2(0.5f, 0f), Vector2.UnitX, 10f, 0f },
-        { "box ahead", new Vector2(0f, -3f), Vector2.UnitY, 10f, 2.5f },
+        { "box ahead", new Vector2(0f, -3f), new Vector2(0f, 1f), 10f, 2.5f },
         { "box from the side", new Vector2(4f, 0.25f), -Vector2.UnitX, 10f, 3f },
         { "box along its edge line but outside", new Vector2(-5f, 0.6f), Vector2.UnitX, 10f, null },
-        { "box from inside", new Vector2(0.1f, 0f), Vector2.UnitY, 10f, 0f },
+        { "box from inside", new Vector2(0.1f, 0f), new Vector2(0f, 1f), 10f, 0f },
         { "diamond tip", new Vector2(5f, 0f), -Vector2.UnitX, 10f, 5f - MathF.Sqrt(2f) },
     };
 
@@ -76,7 +76,7 @@ public class Shape2DTests
     [Fact]
     public void RaycastNormalFacesTheRay()
     {
-        Assert.True(TwoByOneBox.Raycast(new Vector2(0f, -3f), Vector2.UnitY, 10f, out _, out Vector2 boxNormal));
+        Assert.True(TwoByOneBox.Raycast(new Vector2(0f, -3f), new Vector2(0f, 1f), 10f, out _, out Vector2 boxNormal));
         Assert.True(UnitCircle.Raycast(new Vector2(-5f, 0f), Vector2.UnitX, 10f, out _, out Vector2 circleNormal));
         Assert.Equal(-1f, boxNormal.Y, 4);
         Assert.Equal(-1f, circleNormal.X, 4);

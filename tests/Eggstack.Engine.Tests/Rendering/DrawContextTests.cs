@@ -41,9 +41,9 @@ public class DrawContextTests
     public void MirroredTriangleStillReachesTheBackendCounterClockwise()
     {
         _context.LocalToWorld = Matrix3x2.CreateScale(-1f, 1f);
-        _context.FillTriangle(Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Red);
+        _context.FillTriangle(Vector2.Zero, Vector2.UnitX, new Vector2(0f, 1f), Red);
         _context.LocalToWorld = Matrix3x2.Identity;
-        _context.FillTriangle(Vector2.Zero, Vector2.UnitY, Vector2.UnitX, Red);
+        _context.FillTriangle(Vector2.Zero, new Vector2(0f, 1f), Vector2.UnitX, Red);
         Assert.All(_backend.Calls, call => AssertCounterClockwiseOnScreen(call.Points!));
     }
 

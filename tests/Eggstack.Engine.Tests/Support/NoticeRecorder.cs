@@ -29,7 +29,7 @@ public sealed class NoticeRecorder : Component
         Log.Add($"{Owner.Name} tapped");
     }
 
-    protected override void OnBecameVisible() => Log.Add($"{Owner.Name} visible");
+    protected override void OnCameIntoView() => Log.Add($"{Owner.Name} visible");
 
-    protected override void OnBecameInvisible() => Log.Add($"{Owner.Name} invisible");
+    protected override void OnLeftView() => Log.Add($"{Owner.Name} invisible");
 }

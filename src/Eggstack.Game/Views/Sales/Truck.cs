@@ -28,7 +28,7 @@ public sealed class Truck : Component
     public Rgba speedUpColor = new(255, 0, 0);
 
     private Vehicle _vehicle = null!;
-    private RigAnimator? _skeletonAnimation;
+    private RigAnimator? _rigAnimator;
     private TrucksBehaviour? _trucksBehaviour;
     private VehicleManager? _subscribedManager;
 
@@ -46,7 +46,7 @@ public sealed class Truck : Component
         _vehicle = GetComponent<Vehicle>()
             ?? throw new InvalidOperationException($"{this} needs a {nameof(Vehicle)} on the same object; the truck template is incomplete.");
         // The rig may sit on a child, turned to the road.
-        _skeletonAnimation = GetComponentInChildren<RigAnimator>(includeInactive: true);
+        _rigAnimator = GetComponentInChildren<RigAnimator>(includeInactive: true);
         _trucksBehaviour = Scene.FindObjectOfType<TrucksBehaviour>();
         // The trip's manager and load are only known once the trip is set up, after the pool enabled the truck.
         _vehicle.TripStarted += OnTripStarted;
@@ -64,7 +64,7 @@ public sealed class Truck : Component
         manager.SpeedChanged += Tint;
         vehicle.TruckUnload += OnTruckUnload;
         _subscribedManager = manager;
-        if (_skeletonAnimation is { HasRig: true } body)
+        if (_rigAnimator is { HasRig: true } body)
             body.Player.Play(LoadAnimationFor(vehicle.LoadPercentage()), loop: true);
     }
 
@@ -85,7 +85,7 @@ public sealed class Truck : Component
 
     private void Tint(bool isSpeedUp)
     {
-        if (_skeletonAnimation is { HasRig: true } body)
+        if (_rigAnimator is { HasRig: true } body)
             body.Pose.Tint = isSpeedUp ? speedUpColor : Rgba.White;
     }
 }

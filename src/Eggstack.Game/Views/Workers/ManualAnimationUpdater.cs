@@ -39,8 +39,8 @@ public sealed class ManualAnimationUpdater : Component
         components.Add(component);
     }
 
-    /// <summary>Removes the first occurrence of <paramref name="skeletonAnimation"/>, if listed.</summary>
-    public void RemoveComponent(RigAnimator skeletonAnimation) => components.Remove(skeletonAnimation);
+    /// <summary>Removes the first occurrence of <paramref name="rigAnimator"/>, if listed.</summary>
+    public void RemoveComponent(RigAnimator rigAnimator) => components.Remove(rigAnimator);
 
     protected override void OnFirstFrame()
     {

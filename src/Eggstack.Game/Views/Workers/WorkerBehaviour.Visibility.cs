@@ -14,9 +14,9 @@ public sealed partial class WorkerBehaviour
     /// <summary>True while the worker walks and counts down its stops (on screen and started).</summary>
     public bool IsSwitchedOn => _workerMovement.IsEnabled;
 
-    protected override void OnBecameVisible() => VisibilityBehaviour(true);
+    protected override void OnCameIntoView() => VisibilityBehaviour(true);
 
-    protected override void OnBecameInvisible() => VisibilityBehaviour(false);
+    protected override void OnLeftView() => VisibilityBehaviour(false);
 
     /// <summary>
     /// On screen the worker walks, stops and animates; off screen it stands where it is with its stop
@@ -45,13 +45,13 @@ public sealed partial class WorkerBehaviour
         if (_animationUpdater is null)
         {
             // No scene updater: the rig runs on its own clock while shown.
-            _skeletonAnimation.IsEnabled = true;
+            _rigAnimator.IsEnabled = true;
             return;
         }
         // The updater lists a rig as often as it is added; a second notice must not make it run double.
         if (_isInUpdater)
             return;
-        _animationUpdater.AddComponent(_skeletonAnimation);
+        _animationUpdater.AddComponent(_rigAnimator);
         _isInUpdater = true;
     }
 
@@ -59,12 +59,12 @@ public sealed partial class WorkerBehaviour
     {
         if (_animationUpdater is null)
         {
-            _skeletonAnimation.IsEnabled = false;
+            _rigAnimator.IsEnabled = false;
             return;
         }
         if (!_isInUpdater)
             return;
-        _animationUpdater.RemoveComponent(_skeletonAnimation);
+        _animationUpdater.RemoveComponent(_rigAnimator);
         _isInUpdater = false;
     }
 

@@ -26,7 +26,7 @@ public sealed partial class WorkerBehaviour : Component
     private ManualAnimationUpdater? _animationUpdater;
     private LoadResources _loadResources = null!;
     private RigRenderer _meshRenderer = null!;
-    private RigAnimator _skeletonAnimation = null!;
+    private RigAnimator _rigAnimator = null!;
     private UnloadResources _unloadResources = null!;
     private string? _upgradedAnimation;
     private Worker _worker = null!;
@@ -62,7 +62,7 @@ public sealed partial class WorkerBehaviour : Component
         _loadResources = Require<LoadResources>();
         _unloadResources = Require<UnloadResources>();
         _meshRenderer = Require<RigRenderer>();
-        _skeletonAnimation = Require<RigAnimator>();
+        _rigAnimator = Require<RigAnimator>();
     }
 
     protected override void OnFirstFrame()
@@ -75,7 +75,7 @@ public sealed partial class WorkerBehaviour : Component
         Attach();
         VisibilityBehaviour(_meshRenderer.IsVisible);
 
-        _upgradedAnimation = _skeletonAnimation.HasRig ? UpgradedAnimationOf(_worker.WorkerSO, _skeletonAnimation.Pose.Data) : null;
+        _upgradedAnimation = _rigAnimator.HasRig ? UpgradedAnimationOf(_worker.WorkerSO, _rigAnimator.Pose.Data) : null;
         if (_worker.WorkerUpgrade.IsUpgraded)
             PlayUpgradedAnimation();
     }
@@ -125,8 +125,8 @@ public sealed partial class WorkerBehaviour : Component
     /// <summary>Faces the body toward the target: the monster is drawn facing right, so mirrored going left.</summary>
     private void FlipObject()
     {
-        if (_skeletonAnimation.HasRig)
-            _skeletonAnimation.Pose.MirrorX = _workerMovement.IsGoingLeft;
+        if (_rigAnimator.HasRig)
+            _rigAnimator.Pose.MirrorX = _workerMovement.IsGoingLeft;
     }
 
     // A stop turns the worker when it ends (load or unload). An empty worker reaching the unload end
@@ -150,8 +150,8 @@ public sealed partial class WorkerBehaviour : Component
 
     private void Tint(Rgba colour)
     {
-        if (_skeletonAnimation.HasRig)
-            _skeletonAnimation.Pose.Tint = colour;
+        if (_rigAnimator.HasRig)
+            _rigAnimator.Pose.Tint = colour;
     }
 
     private void WorkerUpgraded()
@@ -162,8 +162,8 @@ public sealed partial class WorkerBehaviour : Component
 
     private void PlayUpgradedAnimation()
     {
-        if (_upgradedAnimation is not null && _skeletonAnimation.HasRig)
-            _skeletonAnimation.Player.Play(_upgradedAnimation, loop: true);
+        if (_upgradedAnimation is not null && _rigAnimator.HasRig)
+            _rigAnimator.Player.Play(_upgradedAnimation, loop: true);
     }
 
     private T Require<T>() where T : Component =>

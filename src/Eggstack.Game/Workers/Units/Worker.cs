@@ -18,10 +18,10 @@ public sealed class Worker : Component, IUpdateCapacity, IUpdateSpeedModifier
     public SceneObject? upgradedIcon;
 
     /// <summary>The monster's body (found on the object at creation when not set).</summary>
-    public RigAnimator? skeletonAnimation;
+    public RigAnimator? rigAnimator;
 
     /// <summary>Draws the body (found on the object at creation when not set).</summary>
-    public RigRenderer? skeletonAnimationMesh;
+    public RigRenderer? rigRenderer;
 
     private Capacity? _capacity;
     private WorkerMovement? _movement;
@@ -73,17 +73,17 @@ public sealed class Worker : Component, IUpdateCapacity, IUpdateSpeedModifier
     {
         ArgumentNullException.ThrowIfNull(workerSO);
         WorkerSO = workerSO;
-        if (skeletonAnimation is not null && workerSO.skeletonDataAsset is not null)
+        if (rigAnimator is not null && workerSO.skeletonDataAsset is not null)
         {
-            skeletonAnimation.SetRig(workerSO.skeletonDataAsset);
-            skeletonAnimation.Player.Play(workerSO.animationId, loop: true);
-            skeletonAnimation.Pose.SetSkin(string.IsNullOrEmpty(workerSO.skin) ? null : workerSO.skin);
-            skeletonAnimation.Pose.MirrorX = workerSO.internalFlipX;
+            rigAnimator.SetRig(workerSO.skeletonDataAsset);
+            rigAnimator.Player.Play(workerSO.animationId, loop: true);
+            rigAnimator.Pose.SetSkin(string.IsNullOrEmpty(workerSO.skin) ? null : workerSO.skin);
+            rigAnimator.Pose.MirrorX = workerSO.internalFlipX;
         }
-        if (skeletonAnimationMesh is not null)
+        if (rigRenderer is not null)
         {
-            skeletonAnimationMesh.SortingLayer = workerSO.sortingLayer;
-            skeletonAnimationMesh.SortingOrder = workerSO.sortingOrder;
+            rigRenderer.SortingLayer = workerSO.sortingLayer;
+            rigRenderer.SortingOrder = workerSO.sortingOrder;
         }
     }
 
@@ -148,8 +148,8 @@ public sealed class Worker : Component, IUpdateCapacity, IUpdateSpeedModifier
 
     protected override void OnCreated()
     {
-        skeletonAnimation ??= GetComponent<RigAnimator>();
-        skeletonAnimationMesh ??= GetComponent<RigRenderer>();
+        rigAnimator ??= GetComponent<RigAnimator>();
+        rigRenderer ??= GetComponent<RigRenderer>();
         _movement = GetComponent<WorkerMovement>();
         BonusSpawner = GetComponent<ISpawnWorkerBonus>();
         _workerUpgrade = new WorkerUpgrade(upgradedIcon);

@@ -17,7 +17,7 @@ public sealed class RampRenderer : ArtRenderer
     public Vector2 direction = new(-0.5f, 1f);
     public Rgba colour = Palette.Wood;
 
-    private Vector2 Along => direction == Vector2.Zero ? Vector2.UnitY : Vector2.Normalize(direction);
+    private Vector2 Along => direction == Vector2.Zero ? new Vector2(0f, 1f) : Vector2.Normalize(direction);
 
     private Vector2 Across => new Vector2(-Along.Y, Along.X) * (width * 0.5f);
 
