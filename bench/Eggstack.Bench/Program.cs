@@ -7,5 +7,16 @@ if (args is ["--farm-profile"])
     return;
 }
 
+// --write-large-farm DIR writes the large farm's saves, for the desktop program's --data-dir DIR.
+if (args is ["--write-large-farm", string directory])
+{
+    if (Eggstack.Bench.Game.LargeFarmSaves.Write(directory) is { } error)
+    {
+        Console.Error.WriteLine(error);
+        Environment.Exit(1);
+    }
+    return;
+}
+
 // Runs every benchmark in this assembly; pass --filter to pick some (see README).
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

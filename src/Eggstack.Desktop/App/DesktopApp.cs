@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Reflection;
 using Eggstack.Desktop.Audio;
@@ -25,6 +26,9 @@ internal static class DesktopApp
 
     /// <summary>A screenshot run's seed, for the same reason.</summary>
     private const int ScreenshotSeed = 1;
+
+    /// <summary>Frames of the game scene a frame-stats run lets pass before timing: its start and first draws.</summary>
+    private const int StatsSettleFrames = 60;
 
     /// <summary>Runs until the window closes, the game quits or a screenshot is written; returns the exit code.</summary>
     /// <param name="options">The checked command line.</param>
@@ -54,7 +58,9 @@ internal static class DesktopApp
         }
 
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // A frame-stats run draws as fast as it can, so its figures are what a frame really costs.
+        ConfigFlags pacing = options.IsStatsRun ? 0 : ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | pacing);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -67,7 +73,7 @@ internal static class DesktopApp
             // Esc is the game's back button, never a way out.
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(CommandLineParser.MinWindowSide, CommandLineParser.MinWindowSide);
-            Raylib.SetTargetFPS(TargetFramesPerSecond);
+            Raylib.SetTargetFPS(options.IsStatsRun ? 0 : TargetFramesPerSecond);
 
             using var graphics = new RaylibGraphicsBackend(FontSet.Load(AppContext.BaseDirectory));
             var clock = new SystemWallClock();
@@ -103,9 +109,11 @@ internal static class DesktopApp
         var driver = new FrameDriver(host, options.IsScreenshotRun ? ScreenshotFrameSeconds : null);
         var pointer = new PointerSnapshot(Vector2.Zero, false, 0f);
         int framesDrawn = 0;
+        var stats = options.IsStatsRun ? new FrameStats(options.StatsFrames, StatsSettleFrames) : null;
 
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
+            long frameStart = Stopwatch.GetTimestamp();
             audio.Pump(driver.IsPaused);
             // Outside the game's frame: the network's answers reach the game as flags it reads next frame.
             ads.Pump();
@@ -130,18 +138,34 @@ internal static class DesktopApp
             Vector2 screen = graphics.ScreenSize;
             if (screen.X > 0f && screen.Y > 0f)
                 host.ScreenSize = screen;
+            long updateStart = Stopwatch.GetTimestamp();
             if (ads.IsShowing)
                 driver.Hold(pointer);
             else
                 driver.Step(new WindowState(Minimised: false, Raylib.IsWindowFocused()), Raylib.GetTime(), pointer);
 
+            long drawStart = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             graphics.BeginFrame();
             host.Render(graphics);
             ads.Draw(graphics);
             bool lastFrame = options.IsScreenshotRun && ++framesDrawn >= options.Frames;
             string? screenshotError = lastFrame ? WriteScreenshot(options.ScreenshotPath!) : null;
+            long presentStart = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
+
+            if (stats is not null && DesktopGame.IsPlaying(host))
+            {
+                long end = Stopwatch.GetTimestamp();
+                stats.Record(Milliseconds(frameStart, end), Milliseconds(updateStart, drawStart),
+                    Milliseconds(drawStart, presentStart), Milliseconds(presentStart, end));
+                if (stats.IsComplete)
+                {
+                    driver.Quit(pointer);
+                    Console.Out.WriteLine(stats.Report($"Frame stats at {graphics.ScreenSize.X}x{graphics.ScreenSize.Y}, uncapped"));
+                    return 0;
+                }
+            }
 
             if (lastFrame)
             {
@@ -158,6 +182,8 @@ internal static class DesktopApp
         driver.Quit(pointer);
         return 0;
     }
+
+    private static double Milliseconds(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
 
     /// <summary>Writes what has been drawn so far this frame; returns why it failed, or null.</summary>
     private static string? WriteScreenshot(string path)

@@ -1,4 +1,5 @@
 using Eggstack.Engine.Hosting;
+using Eggstack.Game.Scene;
 using Eggstack.Game.Scene.Loading;
 
 namespace Eggstack.Desktop.App;
@@ -8,4 +9,7 @@ internal static class DesktopGame
 {
     /// <summary>Starts at the loading scene, which loads the game scene behind its bar.</summary>
     public static void Start(GameHost host, DesktopEvents events) => LoadingScene.Start(host);
+
+    /// <summary>True once the loading screen has given way to the farm.</summary>
+    public static bool IsPlaying(GameHost host) => host.ActiveScene?.BuildIndex == GameScene.BuildIndex;
 }

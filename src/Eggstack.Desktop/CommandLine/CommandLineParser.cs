@@ -22,6 +22,9 @@ internal static class CommandLineParser
           --verbose           keep the debug log on, written to stderr
           --screenshot FILE   with --frames N: run N frames, write the window to FILE (.png), exit
           --frames N          how many frames a screenshot run lasts
+          --frame-stats N     time N frames of the game scene (after the loading screen),
+                              with no frame cap or vsync; print the median and 99th-percentile
+                              frame time and the split (update, draw, present), exit
         """;
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
@@ -45,7 +48,7 @@ internal static class CommandLineParser
                 case "--verbose":
                     options = options with { Verbose = true };
                     continue;
-                case "--data-dir" or "--size" or "--screenshot" or "--frames":
+                case "--data-dir" or "--size" or "--screenshot" or "--frames" or "--frame-stats":
                     break;
                 default:
                     return CommandLineResult.Fail($"Unknown option '{name}'.");
@@ -60,6 +63,7 @@ internal static class CommandLineParser
                 "--data-dir" => ParseDataDirectory(value, ref options),
                 "--size" => ParseSize(value, ref options),
                 "--screenshot" => ParseScreenshot(value, ref options),
+                "--frame-stats" => ParseStatsFrames(value, ref options),
                 _ => ParseFrames(value, out frames),
             };
             if (error is not null)
@@ -70,6 +74,9 @@ internal static class CommandLineParser
             return CommandLineResult.Fail("--screenshot needs --frames N (how many frames to run first).");
         if (frames is not null && options.ScreenshotPath is null)
             return CommandLineResult.Fail("--frames only applies to a --screenshot run.");
+        // A screenshot run hands the game exact 60 Hz frames; timing it would measure nothing real.
+        if (options.IsStatsRun && options.IsScreenshotRun)
+            return CommandLineResult.Fail("--frame-stats and --screenshot are separate runs; give one of them.");
 
         return CommandLineResult.Run(options with { Frames = frames ?? 0 });
     }
@@ -103,12 +110,20 @@ internal static class CommandLineParser
 
     private static string? ParseFrames(string value, out int? frames)
     {
-        frames = null;
-        if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int count) || count < 1)
-            return $"--frames expects a whole number of at least 1, not '{value}'.";
-        frames = count;
+        frames = TryParseCount(value);
+        return frames is null ? $"--frames expects a whole number of at least 1, not '{value}'." : null;
+    }
+
+    private static string? ParseStatsFrames(string value, ref DesktopOptions options)
+    {
+        if (TryParseCount(value) is not { } count)
+            return $"--frame-stats expects a whole number of frames of at least 1, not '{value}'.";
+        options = options with { StatsFrames = count };
         return null;
     }
+
+    private static int? TryParseCount(string value) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int count) && count >= 1 ? count : null;
 
     private static bool TryParseSide(string text, out int side) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out side);

@@ -7,13 +7,15 @@ namespace Eggstack.Desktop.CommandLine;
 /// <param name="Verbose">Keep the debug log on, written to stderr.</param>
 /// <param name="ScreenshotPath">When set, run <paramref name="Frames"/> frames, write this PNG and exit.</param>
 /// <param name="Frames">How many frames a screenshot run lasts.</param>
+/// <param name="StatsFrames">When above 0, time this many frames of the game scene, uncapped, print where the time went and exit.</param>
 public sealed record DesktopOptions(
     string? DataDirectory,
     int WindowWidth,
     int WindowHeight,
     bool Verbose,
     string? ScreenshotPath,
-    int Frames)
+    int Frames,
+    int StatsFrames = 0)
 {
     /// <summary>A portrait phone-like window that fits most desktop screens.</summary>
     public const int DefaultWidth = 540;
@@ -26,4 +28,7 @@ public sealed record DesktopOptions(
 
     /// <summary>True for a <c>--screenshot</c> run, which ends by itself.</summary>
     public bool IsScreenshotRun => ScreenshotPath is not null;
+
+    /// <summary>True for a <c>--frame-stats</c> run, which ends by itself.</summary>
+    public bool IsStatsRun => StatsFrames > 0;
 }

@@ -39,6 +39,11 @@ public class CommandLineParserTests
             ["--screenshot", "/tmp/shot.png", "--frames", "30"],
             DesktopOptions.Defaults with { ScreenshotPath = "/tmp/shot.png", Frames = 30 }
         },
+        { ["--frame-stats", "600"], DesktopOptions.Defaults with { StatsFrames = 600 } },
+        {
+            ["--frame-stats", "1", "--size", "1080x1920", "--data-dir", "/tmp/farm"],
+            DesktopOptions.Defaults with { StatsFrames = 1, WindowWidth = 1080, WindowHeight = 1920, DataDirectory = "/tmp/farm" }
+        },
         {
             ["--frames", "1", "--verbose", "--screenshot", "/tmp/a.PNG", "--size", "540x960", "--data-dir", "/tmp/d"],
             new DesktopOptions("/tmp/d", 540, 960, true, "/tmp/a.PNG", 1)
@@ -84,6 +89,11 @@ public class CommandLineParserTests
     [InlineData("ending in .png", "--screenshot", ".png", "--frames", "5")]
     [InlineData("--screenshot needs --frames", "--screenshot", "shot.png")]
     [InlineData("--frames only applies to a --screenshot run", "--frames", "5")]
+    [InlineData("--frame-stats expects a whole number", "--frame-stats", "0")]
+    [InlineData("--frame-stats expects a whole number", "--frame-stats", "many")]
+    [InlineData("--frame-stats needs a value", "--frame-stats")]
+    [InlineData("--frame-stats and --screenshot are separate runs", "--frame-stats", "60", "--screenshot", "a.png", "--frames", "5")]
+    [InlineData("--frames only applies to a --screenshot run", "--frame-stats", "60", "--frames", "5")]
     [InlineData("--data-dir needs a directory", "--data-dir", " ")]
     [InlineData("--size is given more than once", "--size", "540x960", "--size", "720x1280")]
     [InlineData("--verbose is given more than once", "--verbose", "--verbose")]
@@ -99,7 +109,7 @@ public class CommandLineParserTests
     [Fact]
     public void UsageNamesEveryOption()
     {
-        foreach (string option in new[] { "--help", "--data-dir", "--size", "--verbose", "--screenshot", "--frames" })
+        foreach (string option in new[] { "--help", "--data-dir", "--size", "--verbose", "--screenshot", "--frames", "--frame-stats" })
             Assert.Contains(option, CommandLineParser.Usage);
     }
 }
