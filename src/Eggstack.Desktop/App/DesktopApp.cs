@@ -58,11 +58,7 @@ internal static class DesktopApp
         }
 
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
-        // A frame-stats run draws as fast as it can, so its figures are what a frame really costs.
-        ConfigFlags pacing = options.IsStatsRun ? 0 : ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | pacing);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
-        if (!Raylib.IsWindowReady())
+        if (!OpenWindow(options))
         {
             Console.Error.WriteLine("eggstack: could not open a window; the game needs a desktop with OpenGL 3.3.");
             return 1;
@@ -149,6 +145,7 @@ internal static class DesktopApp
             graphics.BeginFrame();
             host.Render(graphics);
             ads.Draw(graphics);
+            graphics.EndFrame();
             bool lastFrame = options.IsScreenshotRun && ++framesDrawn >= options.Frames;
             string? screenshotError = lastFrame ? WriteScreenshot(options.ScreenshotPath!) : null;
             long presentStart = Stopwatch.GetTimestamp();
@@ -181,6 +178,31 @@ internal static class DesktopApp
 
         driver.Quit(pointer);
         return 0;
+    }
+
+    /// <summary>Opens the game's window, multisampled unless the renderer draws on the CPU; returns whether it opened.</summary>
+    private static bool OpenWindow(DesktopOptions options)
+    {
+        if (!RendererProbe.TryRead(out string? renderer))
+            return false;
+        bool software = RendererProbe.IsSoftware(renderer);
+        if (options.Verbose)
+        {
+            Console.Error.WriteLine(software
+                ? $"eggstack: {renderer} is a software renderer; drawing without multisampling."
+                : $"eggstack: renderer {renderer ?? "unknown"}; drawing with 4x multisampling.");
+        }
+
+        // A frame-stats run draws as fast as it can, so its figures are what a frame really costs.
+        ConfigFlags pacing = options.IsStatsRun ? 0 : ConfigFlags.VSyncHint;
+        ConfigFlags smoothing = software ? 0 : ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | smoothing | pacing);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
+        if (!Raylib.IsWindowReady())
+            return false;
+        // The probe's window was hidden, and raylib keeps that flag for the next one.
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        return true;
     }
 
     private static double Milliseconds(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;

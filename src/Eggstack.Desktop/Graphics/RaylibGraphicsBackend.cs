@@ -7,19 +7,27 @@ namespace Eggstack.Desktop.Graphics;
 
 /// <summary>
 /// Draws the engine's primitives into the raylib window, in window pixels. Strokes are centred on
-/// the outline they follow, like vector graphics, so a shape and its stroke share one edge.
+/// the outline they follow, like vector graphics, so a shape and its stroke share one edge. Shapes go
+/// through our own <see cref="SolidBatch"/>; text through raylib, after the shapes drawn before it.
+/// Shapes wholly outside the window are left out before any vertex is made.
 /// </summary>
 internal sealed class RaylibGraphicsBackend : IGraphicsBackend, IDisposable
 {
     private readonly FontSet _fonts;
+    private readonly SolidBatch _shapes;
     private readonly ClipStack _clips = new();
+    private readonly Vector2[] _outline = new Vector2[ShapeOutline.MaxPoints];
+    private readonly Vector2[] _innerOutline = new Vector2[ShapeOutline.MaxPoints];
+    private Vector2 _screen;
 
-    /// <summary>Needs an open window: loads the font textures.</summary>
+    /// <summary>Needs an open window: loads the font textures and the shape shader.</summary>
     public RaylibGraphicsBackend(FontSet fonts)
     {
         _fonts = fonts;
+        _shapes = new SolidBatch();
         // Engine shapes come in either winding (a flipped transform reverses it); draw both.
         Rlgl.DisableBackfaceCulling();
+        _screen = ScreenSize;
     }
 
     public Vector2 ScreenSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -30,46 +38,60 @@ internal sealed class RaylibGraphicsBackend : IGraphicsBackend, IDisposable
         if (_clips.Depth > 0)
             Raylib.EndScissorMode();
         _clips.Clear();
+        _screen = ScreenSize;
     }
 
-    public void Clear(Rgba colour) => Raylib.ClearBackground(ToColor(colour));
+    /// <summary>Call before reading the picture or ending the drawing: draws the shapes still gathered.</summary>
+    public void EndFrame() => _shapes.Flush();
 
-    public void FillRect(Vector2 topLeft, Vector2 size, Rgba colour) =>
-        Raylib.DrawRectangleV(topLeft, size, ToColor(colour));
+    public void Clear(Rgba colour)
+    {
+        // A clear happens at once; what was drawn before it must reach the picture first.
+        _shapes.Flush();
+        Rlgl.DrawRenderBatchActive();
+        Raylib.ClearBackground(ToColor(colour));
+    }
+
+    public void FillRect(Vector2 topLeft, Vector2 size, Rgba colour)
+    {
+        Vector2 bottomRight = topLeft + size;
+        _shapes.Quad(topLeft, new Vector2(bottomRight.X, topLeft.Y), bottomRight, new Vector2(topLeft.X, bottomRight.Y), ToColor(colour));
+    }
 
     public void FillRoundedRect(Vector2 topLeft, Vector2 size, float cornerRadius, Rgba colour)
     {
-        var rect = new Rectangle(topLeft, size);
-        Raylib.DrawRectangleRounded(rect, Roundness(size, cornerRadius), 0, ToColor(colour));
+        if (cornerRadius <= 0f)
+        {
+            FillRect(topLeft, size, colour);
+            return;
+        }
+        if (IsOffScreen(topLeft, topLeft + size))
+            return;
+        int count = ShapeOutline.RoundedRect(topLeft, size, cornerRadius, CornerSegmentsFor(cornerRadius), _outline);
+        _shapes.Fan(topLeft + size / 2f, _outline.AsSpan(0, count), ToColor(colour));
     }
 
     public void StrokeRoundedRect(Vector2 topLeft, Vector2 size, float cornerRadius, float thickness, Rgba colour)
     {
-        // raylib strokes outside the rectangle it is given; shrink it by half the line to centre it.
         float half = thickness / 2f;
-        Vector2 innerTopLeft = topLeft + new Vector2(half);
-        Vector2 innerSize = Vector2.Max(size - new Vector2(thickness), Vector2.Zero);
-        float innerRadius = cornerRadius - half;
-        if (innerRadius <= 0f)
-        {
-            // With no inner curve raylib switches to a square outline drawn inside the rectangle.
-            var outer = new Rectangle(topLeft - new Vector2(half), size + new Vector2(thickness));
-            Raylib.DrawRectangleLinesEx(outer, thickness, ToColor(colour));
+        Vector2 outerTopLeft = topLeft - new Vector2(half);
+        Vector2 outerSize = size + new Vector2(thickness);
+        if (IsOffScreen(outerTopLeft, outerTopLeft + outerSize))
             return;
-        }
-        var rect = new Rectangle(innerTopLeft, innerSize);
-        Raylib.DrawRectangleRoundedLinesEx(rect, Roundness(innerSize, innerRadius), 0, thickness, ToColor(colour));
+        // A square corner stays square outside too; a round one keeps its centre on both edges.
+        float outerRadius = cornerRadius > 0f ? cornerRadius + half : 0f;
+        int segments = CornerSegmentsFor(outerRadius);
+        int count = ShapeOutline.RoundedRect(outerTopLeft, outerSize, outerRadius, segments, _outline);
+        ShapeOutline.RoundedRect(topLeft + new Vector2(half), Vector2.Max(size - new Vector2(thickness), Vector2.Zero),
+            MathF.Max(cornerRadius - half, 0f), segments, _innerOutline);
+        _shapes.Strip(_innerOutline.AsSpan(0, count), _outline.AsSpan(0, count), ToColor(colour));
     }
 
-    public void FillQuad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Rgba colour)
-    {
-        Color color = ToColor(colour);
-        Raylib.DrawTriangle(a, b, c, color);
-        Raylib.DrawTriangle(a, c, d, color);
-    }
+    public void FillQuad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Rgba colour) =>
+        _shapes.Quad(a, b, c, d, ToColor(colour));
 
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Rgba colour) =>
-        Raylib.DrawTriangle(a, b, c, ToColor(colour));
+        _shapes.Triangle(a, b, c, ToColor(colour));
 
     public void FillCircle(Vector2 centre, float radius, Rgba colour) =>
         FillEllipse(centre, new Vector2(radius), colour);
@@ -77,39 +99,49 @@ internal sealed class RaylibGraphicsBackend : IGraphicsBackend, IDisposable
     public void StrokeCircle(Vector2 centre, float radius, float thickness, Rgba colour)
     {
         float half = thickness / 2f;
-        Raylib.DrawRing(centre, MathF.Max(radius - half, 0f), radius + half, 0f, 360f, SegmentsFor(radius + half), ToColor(colour));
+        float outer = radius + half;
+        if (IsOffScreen(centre - new Vector2(outer), centre + new Vector2(outer)))
+            return;
+        int segments = SegmentsFor(outer);
+        int count = ShapeOutline.Ellipse(centre, new Vector2(outer), segments, _outline);
+        ShapeOutline.Ellipse(centre, new Vector2(MathF.Max(radius - half, 0f)), segments, _innerOutline);
+        _shapes.Strip(_innerOutline.AsSpan(0, count), _outline.AsSpan(0, count), ToColor(colour));
     }
 
-    public unsafe void FillEllipse(Vector2 centre, Vector2 radii, Rgba colour)
+    public void FillEllipse(Vector2 centre, Vector2 radii, Rgba colour)
     {
-        // One fan per ellipse keeps it to a single call into raylib however many segments it has.
-        int segments = SegmentsFor(MathF.Max(radii.X, radii.Y));
-        Vector2* points = stackalloc Vector2[segments + 2];
-        points[0] = centre;
-        float step = MathF.Tau / segments;
-        for (int i = 0; i <= segments; i++)
-        {
-            float angle = i * step;
-            points[i + 1] = centre + new Vector2(MathF.Cos(angle) * radii.X, MathF.Sin(angle) * radii.Y);
-        }
-        Raylib.DrawTriangleFan(points, segments + 2, ToColor(colour));
+        if (IsOffScreen(centre - radii, centre + radii))
+            return;
+        int count = ShapeOutline.Ellipse(centre, radii, SegmentsFor(MathF.Max(radii.X, radii.Y)), _outline);
+        _shapes.Fan(centre, _outline.AsSpan(0, count), ToColor(colour));
     }
 
     public void FillSector(Vector2 centre, float radius, float startDegrees, float endDegrees, Rgba colour)
     {
-        // raylib measures angles the same way: 0 to the right, clockwise on a y-down screen.
-        float sweep = MathF.Abs(endDegrees - startDegrees);
+        if (IsOffScreen(centre - new Vector2(radius), centre + new Vector2(radius)))
+            return;
+        float sweep = MathF.Min(MathF.Abs(endDegrees - startDegrees), 360f);
         int segments = Math.Max(1, (int)MathF.Ceiling(SegmentsFor(radius) * sweep / 360f));
-        Raylib.DrawCircleSector(centre, radius, startDegrees, endDegrees, segments, ToColor(colour));
+        int count = ShapeOutline.Arc(centre, radius, startDegrees, endDegrees, segments, _outline);
+        _shapes.Fan(centre, _outline.AsSpan(0, count), ToColor(colour));
     }
 
-    public void DrawLine(Vector2 from, Vector2 to, float thickness, Rgba colour) =>
-        Raylib.DrawLineEx(from, to, thickness, ToColor(colour));
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Rgba colour)
+    {
+        Vector2 along = to - from;
+        float length = along.Length();
+        if (length <= 0f || thickness <= 0f)
+            return;
+        Vector2 side = new Vector2(-along.Y, along.X) * (thickness / 2f / length);
+        _shapes.Quad(from + side, to + side, to - side, from - side, ToColor(colour));
+    }
 
     public void DrawText(string text, Vector2 topLeft, float fontSize, Rgba colour)
     {
-        if (text.Length > 0 && fontSize > 0f)
-            _fonts.Draw(text, topLeft, fontSize, ToColor(colour));
+        if (text.Length == 0 || fontSize <= 0f)
+            return;
+        _shapes.Flush();
+        _fonts.Draw(text, topLeft, fontSize, ToColor(colour));
     }
 
     public Vector2 MeasureText(string text, float fontSize) =>
@@ -117,6 +149,7 @@ internal sealed class RaylibGraphicsBackend : IGraphicsBackend, IDisposable
 
     public void PushClip(Vector2 topLeft, Vector2 size)
     {
+        _shapes.Flush();
         if (_clips.Depth > 0)
             Raylib.EndScissorMode();
         Scissor(_clips.Push(topLeft, size));
@@ -124,31 +157,35 @@ internal sealed class RaylibGraphicsBackend : IGraphicsBackend, IDisposable
 
     public void PopClip()
     {
+        _shapes.Flush();
         PixelRect? outer = _clips.Pop();
         Raylib.EndScissorMode();
         if (outer is { } rect)
             Scissor(rect);
     }
 
-    public void Dispose() => _fonts.Dispose();
+    public void Dispose()
+    {
+        _shapes.Dispose();
+        _fonts.Dispose();
+    }
+
+    private bool IsOffScreen(Vector2 min, Vector2 max) =>
+        max.X < 0f || max.Y < 0f || min.X > _screen.X || min.Y > _screen.Y;
 
     private static void Scissor(PixelRect rect) => Raylib.BeginScissorMode(rect.X, rect.Y, rect.Width, rect.Height);
 
     private static Color ToColor(Rgba c) => new(c.R, c.G, c.B, c.A);
 
-    /// <summary>raylib gives corner size as a share of half the shorter side.</summary>
-    private static float Roundness(Vector2 size, float cornerRadius)
-    {
-        float shorter = MathF.Min(size.X, size.Y);
-        return shorter <= 0f ? 0f : Math.Clamp(2f * cornerRadius / shorter, 0f, 1f);
-    }
+    /// <summary>Steps for a quarter circle, so a rounded corner is as smooth as a circle of its radius.</summary>
+    private static int CornerSegmentsFor(float radius) => Math.Max(1, (SegmentsFor(radius) + 3) / 4);
 
-    /// <summary>Enough segments that the polygon's edge stays within about a quarter pixel of the curve.</summary>
+    /// <summary>Enough segments that the polygon's edge stays within half a pixel of the curve (raylib's own measure).</summary>
     private static int SegmentsFor(float radius)
     {
         if (radius <= 1f)
             return 8;
-        float step = 2f * MathF.Acos(1f - 0.25f / radius);
-        return Math.Clamp((int)MathF.Ceiling(MathF.Tau / step), 8, 256);
+        float step = 2f * MathF.Acos(1f - 0.5f / radius);
+        return Math.Clamp((int)MathF.Ceiling(MathF.Tau / step), 8, ShapeOutline.MaxSegments);
     }
 }
