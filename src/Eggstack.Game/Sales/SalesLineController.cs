@@ -56,7 +56,7 @@ public sealed class SalesLineController : Component, IKestrowSave, IKestrowLoad
 
         EAmount amount = Storage.TakeResource(VehicleManager.TruckCapacity);
         Vehicle vehicle = _vehicleSpawner.SendTruck(VehicleManager, amount);
-        vehicle.TruckUnload += Profit.ResourcesSold;
+        vehicle.TruckUnload += Profit.ResourcesSoldHandler;
         VehicleManager.IsSendingTrucks = true;
     }
 

@@ -14,12 +14,16 @@ public sealed class SalesLineProfit
     {
         _farm = farm;
         _config = config;
+        ResourcesSoldHandler = ResourcesSold;
         EggProfit = config.EggProfitOnLevel(salesLevel.Current);
         salesLevel.LeveledUp += OnLeveledUp;
     }
 
     /// <summary>Coins for one egg at the current level, before the farm's multipliers. A sale never changes it.</summary>
     public ECurrency EggProfit { get; private set; }
+
+    /// <summary><see cref="ResourcesSold"/> as one delegate made once, so subscribing it for each trip builds none.</summary>
+    public Vehicle.TruckHandler ResourcesSoldHandler { get; }
 
     public ECurrency GetEggProfitAtLevel(int level) => _config.EggProfitOnLevel(level);
 
@@ -37,7 +41,7 @@ public sealed class SalesLineProfit
             _farm.FarmCurrency.AddCurrency(sale);
         }
 
-        vehicle.TruckUnload -= ResourcesSold;
+        vehicle.TruckUnload -= ResourcesSoldHandler;
         TrucksPool.Instance?.ReturnToPool(vehicle);
     }
 

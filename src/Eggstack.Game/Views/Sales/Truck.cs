@@ -27,10 +27,22 @@ public sealed class Truck : Component
     /// <summary>Tint of the truck while the trucks are sped up.</summary>
     public Rgba speedUpColor = new(255, 0, 0);
 
+    // Made once: a subscription per trip would build a new delegate, and a combined one, every trip.
+    private readonly VehicleManager.VehicleManagerHandler _onSpeedChanged;
+    private readonly Vehicle.TruckHandler _onTruckUnload;
+
     private Vehicle _vehicle = null!;
     private RigAnimator? _rigAnimator;
     private TrucksBehaviour? _trucksBehaviour;
-    private VehicleManager? _subscribedManager;
+    // Heard across trips while the sales line keeps its manager; only a truck on a trip reacts.
+    private VehicleManager? _listenedManager;
+    private bool _isOnTrip;
+
+    public Truck()
+    {
+        _onSpeedChanged = OnSpeedChanged;
+        _onTruckUnload = OnTruckUnload;
+    }
 
     /// <summary>The load animation for a truck <paramref name="loadPercentage"/> full (0 to 1).</summary>
     public string LoadAnimationFor(float loadPercentage) => loadPercentage switch
@@ -50,37 +62,52 @@ public sealed class Truck : Component
         _trucksBehaviour = Scene.FindObjectOfType<TrucksBehaviour>();
         // The trip's manager and load are only known once the trip is set up, after the pool enabled the truck.
         _vehicle.TripStarted += OnTripStarted;
+        // Subscribed for the truck's life, before any sale's handler, so the view still hears its unload first.
+        _vehicle.TruckUnload += _onTruckUnload;
     }
 
-    protected override void OnDisabled() => Unsubscribe();
+    // Back in the pool: the truck shows nothing until its next trip.
+    protected override void OnDisabled() => _isOnTrip = false;
+
+    protected override void OnDestroyed()
+    {
+        ListenTo(null);
+        _vehicle.TruckUnload -= _onTruckUnload;
+    }
 
     private void OnTripStarted(Vehicle vehicle)
     {
         if (vehicle.Manager is not { } manager)
             return;
-        // A trip set up twice without a return to the pool must not listen twice.
-        Unsubscribe();
+        ListenTo(manager);
+        _isOnTrip = true;
         Tint(!manager.IsAtBaseMultiplierSpeed);
-        manager.SpeedChanged += Tint;
-        vehicle.TruckUnload += OnTruckUnload;
-        _subscribedManager = manager;
         if (_rigAnimator is { HasRig: true } body)
             body.Player.Play(LoadAnimationFor(vehicle.LoadPercentage()), loop: true);
     }
 
     private void OnTruckUnload(Vehicle vehicle)
     {
+        if (!_isOnTrip)
+            return;
         _trucksBehaviour?.TruckUnload(vehicle);
         Tint(false);
     }
 
-    private void Unsubscribe()
+    private void OnSpeedChanged(bool isSpeedUp)
     {
-        if (_subscribedManager is null)
+        if (_isOnTrip)
+            Tint(isSpeedUp);
+    }
+
+    // A loaded game replaces the sales line's manager; a trip set up twice must not listen twice.
+    private void ListenTo(VehicleManager? manager)
+    {
+        if (ReferenceEquals(manager, _listenedManager))
             return;
-        _subscribedManager.SpeedChanged -= Tint;
-        _vehicle.TruckUnload -= OnTruckUnload;
-        _subscribedManager = null;
+        _listenedManager?.SpeedChanged -= _onSpeedChanged;
+        manager?.SpeedChanged += _onSpeedChanged;
+        _listenedManager = manager;
     }
 
     private void Tint(bool isSpeedUp)
