@@ -20,10 +20,9 @@ internal static class PlainPanelText
         string next = state.IsResetButtonActive
             ? state.AreAllWorkersUpgraded ? "reset ready" : "upgrade every worker to reset"
             : "next level " + state.LevelUpCost.View(false);
-        return string.Format(CultureInfo.InvariantCulture,
-            "Line {0} {1} - level {2} - workers {3}/{4} - love {5} - {6}",
-            state.GetOrder(), tier, state.GetLevel(), state.GetNumberOfWorkers(), state.GetNumberOfAvailableWorkers(),
-            state.GetPotentialAmount(), next);
+        // Interpolated, not string.Format: this text is rebuilt on every sale and must not box its figures.
+        return string.Create(CultureInfo.InvariantCulture,
+            $"Line {state.GetOrder()} {tier} - level {state.GetLevel()} - workers {state.GetNumberOfWorkers()}/{state.GetNumberOfAvailableWorkers()} - love {state.GetPotentialAmount()} - {next}");
     }
 
     // The reset by ad is not wired to the ad layer yet: the Reset button stands in for the reward.

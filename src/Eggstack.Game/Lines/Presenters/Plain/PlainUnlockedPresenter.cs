@@ -24,9 +24,8 @@ public sealed class PlainUnlockedPresenter : UnlockedPresenter, IPlainPanel
             State.TryToBuyProductionLine();
     }
 
+    // Interpolated, not string.Format: this text is rebuilt on every sale and must not box its figures.
     private void Refresh() =>
-        PlainPanelText.Show(label, string.Format(CultureInfo.InvariantCulture,
-            "Line {0} - buy for {1}{2} - builds in {3} s", PlainPanelText.LineNumber(State),
-            State.ProductionLinePriceToBuy().View(false), State.CanAffordToBuy() ? "" : " (not enough coins)",
-            State.GetUnlockTimeInSeconds()));
+        PlainPanelText.Show(label, string.Create(CultureInfo.InvariantCulture,
+            $"Line {PlainPanelText.LineNumber(State)} - buy for {State.ProductionLinePriceToBuy().View(false)}{(State.CanAffordToBuy() ? "" : " (not enough coins)")} - builds in {State.GetUnlockTimeInSeconds()} s"));
 }
