@@ -1,5 +1,6 @@
 using Eggstack.Desktop.App;
 using Eggstack.Desktop.CommandLine;
+using Eggstack.Game.Config;
 
 namespace Eggstack.Desktop;
 
@@ -22,6 +23,16 @@ internal static class Program
             Console.Error.WriteLine("Run with --help to see the options.");
             return BadArguments;
         }
-        return DesktopApp.Run(options, DesktopGame.Start);
+        try
+        {
+            return DesktopApp.Run(options, DesktopGame.Start);
+        }
+        catch (ConfigException e)
+        {
+            // The game's own configuration is read as its first scene starts, after the window opened:
+            // a bad value ends the run as plainly as a bad ads.json does before it.
+            Console.Error.WriteLine($"eggstack: {e.Message}");
+            return 1;
+        }
     }
 }

@@ -64,9 +64,12 @@ public static class DesktopProgram
     }
 
     /// <summary>Runs the program in a window; the caller has checked <see cref="CanOpenWindow"/>.</summary>
-    public static Outcome RunInWindow(params string[] arguments)
+    public static Outcome RunInWindow(params string[] arguments) => RunCopyInWindow(AssemblyPath, arguments);
+
+    /// <summary>Runs the program at <paramref name="assemblyPath"/> (a copy, see <see cref="CopyProgramTo"/>) in a window; the caller has checked <see cref="CanOpenWindow"/>.</summary>
+    public static Outcome RunCopyInWindow(string assemblyPath, params string[] arguments)
     {
-        string[] program = [DotnetHost(), AssemblyPath, .. arguments];
+        string[] program = [DotnetHost(), assemblyPath, .. arguments];
         return XvfbRun is { } xvfb
             ? Run(xvfb, ["-a", "-s", VirtualScreen, .. program])
             : Run(program[0], program[1..]);
