@@ -19,7 +19,10 @@ public sealed class PlainNormalPresenter : NormalPresenter, IPlainPanel
 
     public override void UpdateAfterWorkersChanged() => Refresh();
 
-    public override void UpdateAfterCurrencyChanged(ECurrency currency) => Refresh();
+    // Nothing on the panel depends on the coins, so a sale does not rebuild its text.
+    public override void UpdateAfterCurrencyChanged(ECurrency currency)
+    {
+    }
 
     public void Perform(PlainPanelAction action) => PlainPanelText.Perform(State, action);
 

@@ -20,7 +20,7 @@ internal static class PlainPanelText
         string next = state.IsResetButtonActive
             ? state.AreAllWorkersUpgraded ? "reset ready" : "upgrade every worker to reset"
             : "next level " + state.LevelUpCost.View(false);
-        // Interpolated, not string.Format: this text is rebuilt on every sale and must not box its figures.
+        // Interpolated, not string.Format, so the figures are not boxed.
         return string.Create(CultureInfo.InvariantCulture,
             $"Line {state.GetOrder()} {tier} - level {state.GetLevel()} - workers {state.GetNumberOfWorkers()}/{state.GetNumberOfAvailableWorkers()} - love {state.GetPotentialAmount()} - {next}");
     }

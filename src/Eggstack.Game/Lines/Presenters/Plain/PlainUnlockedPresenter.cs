@@ -10,13 +10,20 @@ public sealed class PlainUnlockedPresenter : UnlockedPresenter, IPlainPanel
 {
     public TextRenderer? label;
 
+    private bool _couldAfford;
+
     public override void InitPresenter(ProductionLineState state)
     {
         base.InitPresenter(state);
         Refresh();
     }
 
-    public override void UpdateAfterCurrencyChanged(ECurrency currency) => Refresh();
+    // Coins only change the "not enough coins" remark, so the text is rebuilt when that flips, not on every sale.
+    public override void UpdateAfterCurrencyChanged(ECurrency currency)
+    {
+        if (State.CanAffordToBuy() != _couldAfford)
+            Refresh();
+    }
 
     public void Perform(PlainPanelAction action)
     {
@@ -24,8 +31,11 @@ public sealed class PlainUnlockedPresenter : UnlockedPresenter, IPlainPanel
             State.TryToBuyProductionLine();
     }
 
-    // Interpolated, not string.Format: this text is rebuilt on every sale and must not box its figures.
-    private void Refresh() =>
+    // Interpolated, not string.Format, so the figures are not boxed.
+    private void Refresh()
+    {
+        _couldAfford = State.CanAffordToBuy();
         PlainPanelText.Show(label, string.Create(CultureInfo.InvariantCulture,
-            $"Line {PlainPanelText.LineNumber(State)} - buy for {State.ProductionLinePriceToBuy().View(false)}{(State.CanAffordToBuy() ? "" : " (not enough coins)")} - builds in {State.GetUnlockTimeInSeconds()} s"));
+            $"Line {PlainPanelText.LineNumber(State)} - buy for {State.ProductionLinePriceToBuy().View(false)}{(_couldAfford ? "" : " (not enough coins)")} - builds in {State.GetUnlockTimeInSeconds()} s"));
+    }
 }
