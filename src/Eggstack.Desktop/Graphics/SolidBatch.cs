@@ -7,7 +7,8 @@ namespace Eggstack.Desktop.Graphics;
 /// Every solid-colour shape of a frame, gathered as quads in our own vertex arrays and drawn a few
 /// draw calls at a time, with a shader that reads no texture. raylib's shapes cost far more on a farm
 /// of hundreds of monsters: each vertex went through a native call, each change of primitive split the
-/// batch, and its default shader made a software renderer read a texture for every pixel. Fans pair
+/// batch, and its default shader made a software renderer read a texture for every pixel. Our shader
+/// takes each shape's colour flat (a quad's corners share it), so nothing is interpolated. Fans pair
 /// their segments two to a quad (the centre and three rim points), so no triangle is wasted.
 /// Text is still drawn by raylib: anything drawn through raylib must be preceded by <see cref="Flush"/>.
 /// </summary>
@@ -27,7 +28,7 @@ internal sealed unsafe class SolidBatch : IDisposable
         in vec2 vertexPosition;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        out vec4 fragColor;
+        flat out vec4 fragColor;
         void main()
         {
             fragColor = vertexColor;
@@ -38,7 +39,7 @@ internal sealed unsafe class SolidBatch : IDisposable
     private const string FragmentShader =
         """
         #version 330
-        in vec4 fragColor;
+        flat in vec4 fragColor;
         out vec4 finalColor;
         void main()
         {
