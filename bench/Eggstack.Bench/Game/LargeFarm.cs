@@ -5,7 +5,6 @@ using Eggstack.Engine.Scene;
 using Eggstack.Game.Economy;
 using Eggstack.Game.Lines;
 using Eggstack.Game.Lines.States;
-using Eggstack.Game.Numbers;
 using Eggstack.Game.Scene;
 using States = Eggstack.Game.Lines.ProductionLineStateMachine.ProductionLineStates;
 
@@ -14,7 +13,8 @@ namespace Eggstack.Bench.Game;
 /// <summary>
 /// The shipped game scene grown into a large farm on the headless host: <see cref="Lines"/> working
 /// lines, every one full with its fifteen workers, fever time at 4, run until eggs and trucks flow
-/// steadily. Built through the game's own components, as a player with endless coins would.
+/// steadily. Built through the game's own components, as a player would who is handed the price of
+/// each step just before paying it, so the purse stays what a real farm of this size could hold.
 /// </summary>
 public sealed class LargeFarm : IDisposable
 {
@@ -43,19 +43,23 @@ public sealed class LargeFarm : IDisposable
         for (int order = 0; order < Lines; order++)
         {
             ProductionLineController line = stack.productionLines[order];
-            farm.FarmCurrency.AddCurrency(new ECurrency(1m, order + 40));
             while (farm.FarmLevel.Current < line.Unlockable.UnlockedAtLevel)
             {
                 farm.FarmCurrency.AddCurrency(farm.FarmLevel.NextLevelRequirementRemaining.Clone());
                 farm.FarmLevel.LevelUp();
             }
             Tick();
-            ((Unlocked)line.StateMachine.CurrentState!).TryToBuyProductionLine();
+            var unlocked = (Unlocked)line.StateMachine.CurrentState!;
+            farm.FarmCurrency.AddCurrency(unlocked.ProductionLinePriceToBuy().Clone());
+            unlocked.TryToBuyProductionLine();
             if (line.StateMachine.CurrentState is Building building)
                 building.FinishAd();
             Tick();
             while (line.Level.Current < configs.WorkerManager.numberOfWorkers)
+            {
+                farm.FarmCurrency.AddCurrency(line.Level.LevelUpCost());
                 line.Level.LevelUp();
+            }
             while (line.WorkerManager.NumberOfWorkers < configs.WorkerManager.numberOfWorkers)
             {
                 line.WorkerManager.AddLove(1);

@@ -13,6 +13,8 @@ namespace Eggstack.Desktop.Graphics;
 /// </summary>
 internal sealed class RaylibGraphicsBackend : IGraphicsBackend, IDisposable
 {
+    private const int MinSegments = 6;
+
     private readonly FontSet _fonts;
     private readonly SolidBatch _shapes;
     private readonly ClipStack _clips = new();
@@ -180,12 +182,16 @@ internal sealed class RaylibGraphicsBackend : IGraphicsBackend, IDisposable
     /// <summary>Steps for a quarter circle, so a rounded corner is as smooth as a circle of its radius.</summary>
     private static int CornerSegmentsFor(float radius) => Math.Max(1, (SegmentsFor(radius) + 3) / 4);
 
-    /// <summary>Enough segments that the polygon's edge stays within half a pixel of the curve (raylib's own measure).</summary>
+    /// <summary>
+    /// Enough segments that the polygon's edge stays within a pixel of the curve. The window is drawn
+    /// without multisampling on a software renderer, where edges step a pixel anyway; half a pixel
+    /// (raylib's measure) cost a large farm a quarter more quads, most of them in small eyes and dots.
+    /// </summary>
     private static int SegmentsFor(float radius)
     {
         if (radius <= 1f)
-            return 8;
-        float step = 2f * MathF.Acos(1f - 0.5f / radius);
-        return Math.Clamp((int)MathF.Ceiling(MathF.Tau / step), 8, ShapeOutline.MaxSegments);
+            return MinSegments;
+        float step = 2f * MathF.Acos(1f - 1f / radius);
+        return Math.Clamp((int)MathF.Ceiling(MathF.Tau / step), MinSegments, ShapeOutline.MaxSegments);
     }
 }
