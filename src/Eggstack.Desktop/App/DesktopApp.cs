@@ -57,6 +57,11 @@ internal static class DesktopApp
             return 1;
         }
 
+        if (!DisplayProbe.CanOpenWindow(out string noWindow))
+        {
+            Console.Error.WriteLine($"eggstack: cannot open the game window: {noWindow}.");
+            return 1;
+        }
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         if (!OpenWindow(options))
         {

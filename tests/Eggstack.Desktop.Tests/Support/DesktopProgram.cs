@@ -47,6 +47,10 @@ public static class DesktopProgram
     /// <summary>Runs the program at <paramref name="assemblyPath"/> (a copy, see <see cref="CopyProgramTo"/>) without a window.</summary>
     public static Outcome RunCopyWithoutWindow(string assemblyPath, params string[] arguments) => Run(DotnetHost(), [assemblyPath, .. arguments]);
 
+    /// <summary>Runs the program outside any virtual screen, with DISPLAY set to <paramref name="display"/> (unset when null).</summary>
+    public static Outcome RunWithDisplay(string? display, params string[] arguments) =>
+        Run(DotnetHost(), [AssemblyPath, .. arguments], start => start.Environment["DISPLAY"] = display);
+
     /// <summary>
     /// Copies the built program and everything beside it (its assets too) into <paramref name="directory"/>,
     /// so a test can change what the program ships with; returns the copy's entry assembly.
@@ -75,7 +79,7 @@ public static class DesktopProgram
             : Run(program[0], program[1..]);
     }
 
-    private static Outcome Run(string fileName, IEnumerable<string> arguments)
+    private static Outcome Run(string fileName, IEnumerable<string> arguments, Action<ProcessStartInfo>? prepare = null)
     {
         var start = new ProcessStartInfo(fileName)
         {
@@ -85,6 +89,7 @@ public static class DesktopProgram
         };
         foreach (string argument in arguments)
             start.ArgumentList.Add(argument);
+        prepare?.Invoke(start);
 
         using var process = Process.Start(start)
             ?? throw new InvalidOperationException($"Could not start {fileName}.");
