@@ -1,16 +1,19 @@
 using System.Numerics;
+using Eggstack.Engine.Ads;
 using Eggstack.Engine.Hosting;
 using Eggstack.Engine.Physics;
 using Eggstack.Engine.Platform;
 using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Scene;
 using Eggstack.Engine.Time;
+using Eggstack.Game.Ads;
 using Eggstack.Game.Economy;
 using Eggstack.Game.Lines;
 using Eggstack.Game.Lines.Presenters.Plain;
 using Eggstack.Game.Lines.States;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Save;
+using Eggstack.Game.Tests.Ads;
 using Eggstack.Game.Tests.Support;
 using Eggstack.Game.Tests.Workers.Resources;
 using Eggstack.Game.Tests.Workers.Units;
@@ -44,6 +47,9 @@ public sealed class LineBed : IDisposable
 
     public SceneObject Camera { get; private set; } = null!;
 
+    /// <summary>The simulated ad network the panels' ads come from (see <see cref="AdBed"/> for its timings).</summary>
+    public AdNetwork Ads { get; private set; } = null!;
+
     /// <summary>The eggs sent towards the collectors, when the bed was started with eggs.</summary>
     public SceneObject? CollectLine { get; private set; }
 
@@ -69,10 +75,13 @@ public sealed class LineBed : IDisposable
         SceneTemplate?[]? presenters = null)
     {
         Host = new HeadlessHost(seed: 21, start: _now, dataDirectory: _dataDirectory);
+        Ads = new AdNetwork(AdBed.NetworkConfig(), Host.Clock, new SeededRandom(22));
+        Host.AttachAdNetwork(Ads);
         var template = LineTemplate(initialState, withEggs, presenters ?? PresenterTemplates());
         Scene = Host.LoadScene(scene =>
         {
             scene.CreateObject("Save system").AddComponent<SaveSystem>();
+            scene.CreateObject("Ads").AddComponent<AdManager>().config = new AdsConfig();
             Camera = TestCamera.AddMain(scene, orthographicSize: 8f, y: -3f);
 
             var farm = scene.CreateObject("Farm").AddComponent<FarmController>();
@@ -197,6 +206,29 @@ public sealed class LineBed : IDisposable
         Panel<PlainMaxedPresenter>("Maxed", (p, label) => p.label = label),
     ];
 
+    /// <summary>Taps the button of <paramref name="index"/> on the panel of <paramref name="line"/>.</summary>
+    public void TapButton(ProductionLineController line, int index)
+    {
+        var at = line.Transform.Position;
+        Host.TapWorld(new Vector2(at.X, at.Y) + ButtonOffset(index));
+    }
+
+    /// <summary>Moves the clock past the ads' load delay and runs the frame that hears them loaded.</summary>
+    public void LetAdsLoad()
+    {
+        Host.AdvanceClock(AdBed.LoadDelay);
+        RunFrames();
+    }
+
+    /// <summary>Closes the ad on screen after <paramref name="watched"/> and runs the frame that hears it.</summary>
+    public void CloseAdAfter(TimeSpan watched)
+    {
+        RunFrames();
+        Host.AdvanceClock(watched);
+        Assert.True(Ads.CloseCurrentAd(), "an ad should have been playing");
+        RunFrames();
+    }
+
     /// <summary>Where the button of <paramref name="index"/> sits, relative to its line.</summary>
     public static Vector2 ButtonOffset(int index) => new(4.5f, 0.5f - 0.6f * index);
 
@@ -204,6 +236,8 @@ public sealed class LineBed : IDisposable
         where T : Eggstack.Game.Lines.Presenters.StatePresenter, new() => new(name + " panel", panel =>
     {
         var presenter = panel.AddComponent<T>();
+        if (presenter is IAdBehaviour)
+            panel.AddComponent<AdProvider>();
         var label = panel.CreateChild("Label").AddComponent<TextRenderer>();
         wire(presenter, label);
         for (int i = 0; i < buttons.Length; i++)

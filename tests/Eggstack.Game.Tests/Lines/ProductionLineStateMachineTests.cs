@@ -148,6 +148,28 @@ public class ProductionLineStateMachineTests
         Assert.Equal(1, built);
     }
 
+    // The build takes 30 s; the load and the ad together take far less, so only the ad can finish it.
+    [Theory]
+    [InlineData(5, States.Normal)]
+    [InlineData(2, States.Building)]
+    public void TheStandInPanelFinishesABuildForAWatchedAd(int secondsWatched, States expected)
+    {
+        using var bed = new LineBed().Launch(sceneLines: 2);
+        bed.RunFrames();
+        bed.LevelUpFarm();
+        bed.LevelUpFarm();
+        bed.GiveCoins(3000m);
+        var line = bed.Line(1);
+        LineBed.StateOf<Unlocked>(line).TryToBuyProductionLine();
+        bed.RunFrames();
+
+        bed.LetAdsLoad();
+        bed.TapButton(line, 0);
+        bed.CloseAdAfter(TimeSpan.FromSeconds(secondsWatched));
+
+        Assert.Equal(expected, line.StateMachine.ActualState);
+    }
+
     [Fact]
     public void ATemplateWithoutAPresenterStopsTheChangeWithItsMessage()
     {

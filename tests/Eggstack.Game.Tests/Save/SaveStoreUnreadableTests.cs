@@ -32,6 +32,8 @@ public sealed class SaveStoreUnreadableTests : IDisposable
         { "number for a string", Ascii(Base64("{\"usedUnitsID\":[1]}")) },
         { "number part of the wrong kind", Ascii(Base64("{\"currency\":{\"PowerOfTen\":\"x\",\"Value\":1}}")) },
         { "array for a number", Ascii(Base64("{\"currency\":[3,1.5]}")) },
+        { "negative power of ten", Ascii(Base64("{\"currency\":{\"PowerOfTen\":-40,\"Value\":1.5}}")) },
+        { "power of ten that overflows", Ascii(Base64("{\"currency\":{\"PowerOfTen\":2147483647,\"Value\":10}}")) },
         { "lone surrogate", Ascii(Base64("{\"usedUnitsID\":[\"\\uD800\"]}")) },
     };
 

@@ -13,6 +13,7 @@ namespace Eggstack.Game.Save.Json;
 internal ref struct SaveJsonReader
 {
     private const string Root = "the record";
+    private const int MaxStoredPowerOfTen = int.MaxValue - 28;
 
     private Utf8JsonReader _json;
     private readonly TimeZoneInfo _zone;
@@ -130,6 +131,11 @@ internal ref struct SaveJsonReader
                 default: _json.Skip(); break;
             }
         }
+
+        // Numbers never have a negative power, and normalising a mantissa may add up to 28 more: a
+        // damaged file must not bring in a number that the display or the arithmetic cannot hold.
+        if (power is < 0 or > MaxStoredPowerOfTen)
+            throw new JsonException($"{Child(path, "PowerOfTen")}: {power} is outside 0 to {MaxStoredPowerOfTen}");
 
         try
         {

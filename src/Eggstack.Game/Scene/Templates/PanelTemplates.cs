@@ -2,6 +2,7 @@ using System.Numerics;
 using Eggstack.Engine.Physics;
 using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Scene;
+using Eggstack.Game.Ads;
 using Eggstack.Game.Lines;
 using Eggstack.Game.Lines.Presenters;
 using Eggstack.Game.Lines.Presenters.Plain;
@@ -15,19 +16,21 @@ namespace Eggstack.Game.Scene.Templates;
 /// </summary>
 public static class PanelTemplates
 {
+    private const string ResetLabel = "Reset by ad";
+
     /// <summary>The eight presenter templates, indexed by <see cref="ProductionLineStateMachine.ProductionLineStates"/>.</summary>
     public static SceneTemplate?[] Create(GameLayout layout)
     {
         ArgumentNullException.ThrowIfNull(layout);
         SceneTemplate upgraded = Panel<PlainUpgradedPresenter>("Upgraded Panel", layout, (p, l) => p.label = l,
-            ("Spawn", PlainPanelAction.SpawnWorker), ("Level up", PlainPanelAction.LevelUp), ("Reset", PlainPanelAction.Reset));
+            ("Spawn", PlainPanelAction.SpawnWorker), ("Level up", PlainPanelAction.LevelUp), (ResetLabel, PlainPanelAction.Reset));
         return
         [
             Panel<PlainLockedPresenter>("Locked Panel", layout, (p, l) => p.label = l),
             Panel<PlainUnlockedPresenter>("Unlocked Panel", layout, (p, l) => p.label = l, ("Buy", PlainPanelAction.Buy)),
-            Panel<PlainBuildingPresenter>("Building Panel", layout, (p, l) => p.label = l, ("Finish now", PlainPanelAction.FinishBuild)),
+            Panel<PlainBuildingPresenter>("Building Panel", layout, (p, l) => p.label = l, ("Finish by ad", PlainPanelAction.FinishBuild)),
             Panel<PlainNormalPresenter>("Normal Panel", layout, (p, l) => p.label = l,
-                ("Spawn", PlainPanelAction.SpawnWorker), ("Level up", PlainPanelAction.LevelUp), ("Reset", PlainPanelAction.Reset)),
+                ("Spawn", PlainPanelAction.SpawnWorker), ("Level up", PlainPanelAction.LevelUp), (ResetLabel, PlainPanelAction.Reset)),
             upgraded,
             upgraded,
             upgraded,
@@ -40,6 +43,9 @@ public static class PanelTemplates
         new(name, panel =>
         {
             var presenter = panel.AddComponent<T>();
+            // Panels that offer an ad find their provider beside them.
+            if (presenter is IAdBehaviour)
+                panel.AddComponent<AdProvider>();
             SceneObject labelObject = panel.CreateChild("Label");
             labelObject.Transform.LocalPosition = new Vector3(layout.panelX, layout.panelLabelY, 0f);
             setLabel(presenter, Text(labelObject, "", layout.panelLabelSize));

@@ -1,13 +1,17 @@
 using System.Numerics;
+using Eggstack.Engine.Ads;
 using Eggstack.Engine.Hosting;
 using Eggstack.Engine.Physics;
+using Eggstack.Engine.Platform;
 using Eggstack.Engine.Scene;
+using Eggstack.Game.Ads;
 using Eggstack.Game.Economy;
 using Eggstack.Game.Lines;
 using Eggstack.Game.Lines.Presenters;
 using Eggstack.Game.Lines.Presenters.Plain;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Save;
+using Eggstack.Game.Tests.Ads;
 using Eggstack.Game.Tests.Support;
 using Eggstack.Game.Tests.Workers.Resources;
 using Eggstack.Game.Workers.Bonuses;
@@ -29,9 +33,12 @@ public sealed class LineBed : HeadlessBed
     public LineBed(int lines = 1, bool start = true, ProductionLineStateMachine.ProductionLineStates state = ProductionLineStateMachine.ProductionLineStates.Normal)
         : base(new HeadlessHost(9))
     {
+        // The line panels offer ads, so the farm has the ad layer a game has.
+        Host.AttachAdNetwork(new AdNetwork(AdBed.NetworkConfig(), Host.Clock, new SeededRandom(10)));
         LoadScene(scene =>
         {
             TestCamera.AddMain(scene);
+            scene.CreateObject("Ads").AddComponent<AdManager>().config = new AdsConfig();
 
             scene.CreateObject("Save system").AddComponent<SaveSystem>();
             Farm = scene.CreateObject("Farm").AddComponent<FarmController>();
@@ -116,7 +123,11 @@ public sealed class LineBed : HeadlessBed
     });
 
     private static SceneTemplate Panel<T>() where T : StatePresenter, new() =>
-        new(typeof(T).Name, panel => panel.AddComponent<T>());
+        new(typeof(T).Name, panel =>
+        {
+            if (panel.AddComponent<T>() is IAdBehaviour)
+                panel.AddComponent<AdProvider>();
+        });
 
     private static SceneTemplate LineTemplate(ProductionLineStateMachine.ProductionLineStates state) => new("Line", line =>
     {

@@ -1,30 +1,34 @@
 using System.Globalization;
 using Eggstack.Engine.Rendering;
+using Eggstack.Game.Ads;
 using Eggstack.Game.Lines.States;
 
 namespace Eggstack.Game.Lines.Presenters.Plain;
 
-/// <summary>
-/// Stand-in panel of a line under construction: the time left. Its FinishBuild button finishes the
-/// build at once, standing in for the finish-build ad reward until the ad layer exists.
-/// </summary>
-public sealed class PlainBuildingPresenter : BuildingPresenter, IPlainPanel
+/// <summary>Stand-in panel of a line under construction: the time left, and a button that finishes the build by ad.</summary>
+public sealed class PlainBuildingPresenter : BuildingPresenter, IPlainPanel, IPlainAdPanel, IAdProductionLineBuildAd
 {
     public TextRenderer? label;
 
     private long _shownSeconds = -1;
+    private PlainAdOffer? _finishAd;
 
     public override void InitPresenter(ProductionLineState state)
     {
         base.InitPresenter(state);
+        _finishAd = new PlainAdOffer(this, AdManager.FinishBuildAdId);
         Refresh();
     }
 
     public void Perform(PlainPanelAction action)
     {
         if (action == PlainPanelAction.FinishBuild)
-            State.FinishAd();
+            _finishAd?.Show();
     }
+
+    public void AdRewardProductionLineBuild() => State.FinishAd();
+
+    public void AdRewarded() => _finishAd?.Rewarded();
 
     protected override void OnFrame() => Refresh();
 

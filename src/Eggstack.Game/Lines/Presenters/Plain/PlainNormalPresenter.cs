@@ -1,30 +1,35 @@
 using Eggstack.Engine.Rendering;
+using Eggstack.Game.Ads;
 using Eggstack.Game.Lines.States;
 using Eggstack.Game.Numbers;
 
 namespace Eggstack.Game.Lines.Presenters.Plain;
 
-/// <summary>Stand-in panel of a working line: level, workers, love; buttons spawn a worker, level up, reset.</summary>
-public sealed class PlainNormalPresenter : NormalPresenter, IPlainPanel
+/// <summary>Stand-in panel of a working line: level, workers, love; buttons spawn a worker, level up, and reset by ad.</summary>
+public sealed class PlainNormalPresenter : NormalPresenter, IPlainPanel, IPlainAdPanel, IAdProductionLineReset
 {
     public TextRenderer? label;
+
+    private PlainWorkingPanel? _panel;
 
     public override void InitPresenter(ProductionLineState state)
     {
         base.InitPresenter(state);
-        Refresh();
+        _panel = new PlainWorkingPanel(this, State, label, "working");
     }
 
-    public override void UpdateAfterLevelUp(int level) => Refresh();
+    public override void UpdateAfterLevelUp(int level) => _panel?.Refresh();
 
-    public override void UpdateAfterWorkersChanged() => Refresh();
+    public override void UpdateAfterWorkersChanged() => _panel?.Refresh();
 
     // Nothing on the panel depends on the coins, so a sale does not rebuild its text.
     public override void UpdateAfterCurrencyChanged(ECurrency currency)
     {
     }
 
-    public void Perform(PlainPanelAction action) => PlainPanelText.Perform(State, action);
+    public void Perform(PlainPanelAction action) => _panel?.Perform(action);
 
-    private void Refresh() => PlainPanelText.Show(label, PlainPanelText.Describe(State, "working"));
+    public void AdRewardProductionLineReset() => _panel?.RewardReset();
+
+    public void AdRewarded() => _panel?.Rewarded();
 }

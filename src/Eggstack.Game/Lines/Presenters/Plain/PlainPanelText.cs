@@ -24,19 +24,4 @@ internal static class PlainPanelText
         return string.Create(CultureInfo.InvariantCulture,
             $"Line {state.GetOrder()} {tier} - level {state.GetLevel()} - workers {state.GetNumberOfWorkers()}/{state.GetNumberOfAvailableWorkers()} - love {state.GetPotentialAmount()} - {next}");
     }
-
-    // The reset by ad is not wired to the ad layer yet: the Reset button stands in for the reward.
-    public static void Perform(BoughtState state, PlainPanelAction action)
-    {
-        switch (action)
-        {
-            case PlainPanelAction.SpawnWorker:
-                state.TryToSpawnWorker();
-                break;
-            case PlainPanelAction.LevelUp:
-            case PlainPanelAction.Reset:
-                state.ButtonAction();
-                break;
-        }
-    }
 }
