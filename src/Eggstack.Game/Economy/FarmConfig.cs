@@ -83,6 +83,8 @@ public sealed class FarmConfig : IConfigAsset
     {
         // The level tables start at level 1.
         check.RequireAtLeast(initialFarmLevel, 1, nameof(initialFarmLevel));
+        check.Require(initialFarmLevel <= FarmLevel.MaxLevel, nameof(initialFarmLevel),
+            $"must be at most {FarmLevel.MaxLevel} (it is {initialFarmLevel})");
         check.Require(!string.IsNullOrEmpty(initialFarmCurrency) && initialFarmCurrency.All(char.IsAsciiDigit),
             nameof(initialFarmCurrency), $"must be whole coins written as digits (it is \"{initialFarmCurrency}\")");
         check.Require(TryParseStep(currencyMultiplierIncreaseValue, out decimal step) && step >= 0m,

@@ -1,9 +1,10 @@
 using Eggstack.Game.Numbers;
+using Eggstack.Game.Save;
 
 namespace Eggstack.Game.Economy;
 
 /// <summary>The farm's save record under "farm": level, coins, multiplier and the monster-kind lists.</summary>
-public struct FarmData
+public struct FarmData : ICheckedSaveRecord
 {
     public int level;
     public ECurrency? nextLevelRequirementsRemaining;
@@ -25,4 +26,9 @@ public struct FarmData
         this.usedUnitsID = usedUnitsID;
         this.unlockedUnitsId = unlockedUnitsId;
     }
+
+    // A level outside the tables (a missing member reads as 0) would leave a farm that cannot level up
+    // or show its progress; it is a damaged record, not a farm to play on.
+    public readonly string? Problem() =>
+        level is < 1 or > FarmLevel.MaxLevel ? $"level: {level} is not a farm level (1 to {FarmLevel.MaxLevel})" : null;
 }

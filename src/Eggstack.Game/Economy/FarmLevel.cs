@@ -8,6 +8,12 @@ namespace Eggstack.Game.Economy;
 /// </summary>
 public sealed class FarmLevel
 {
+    /// <summary>
+    /// The highest level a farm may hold: far beyond any farm's reach, and low enough that its
+    /// requirement, worked out block by block, stays quick to compute and within the numbers' powers.
+    /// </summary>
+    public const int MaxLevel = 10_000;
+
     private readonly FarmConfig _config;
     private ECurrency _nextLevelRequirement;
 

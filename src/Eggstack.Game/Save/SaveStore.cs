@@ -163,6 +163,9 @@ public sealed partial class SaveStore
         ReadOnlySpan<byte> utf8 = Convert.FromBase64String(base64);
         StrictUtf8.GetCharCount(utf8); // throws on bytes that are not UTF-8
         if (utf8.StartsWith(StrictUtf8.Preamble)) utf8 = utf8[StrictUtf8.Preamble.Length..]; // a hand-edited file may carry one
-        return SaveJsonReader.Read(utf8, type, _zone);
+        object record = SaveJsonReader.Read(utf8, type, _zone);
+        if (record is ICheckedSaveRecord checkedRecord && checkedRecord.Problem() is { } problem)
+            throw new JsonException(problem);
+        return record;
     }
 }

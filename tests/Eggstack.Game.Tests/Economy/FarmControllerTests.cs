@@ -124,17 +124,46 @@ public class FarmControllerTests
         Assert.True(new ECurrency(7.9m, 0).IsEqual(bed.Farm.FarmLevel.NextLevelRequirementRemaining));
     }
 
-    [Fact]
-    public void ARecordWithoutTheUnlockedListTakesACopyOfTheUsedOne()
+    // Written by hand, as a farm saved before the list existed: the member absent, or null.
+    [Theory]
+    [InlineData("")]
+    [InlineData(",\"unlockedUnitsId\":null")]
+    public void ARecordWithoutTheUnlockedListTakesACopyOfTheUsedOne(string unlockedMember)
     {
         using var bed = new FarmSceneBed().Launch();
-        bed.Store.Save(new FarmData(2, new ECurrency(1m, 0), new ECurrency(1m, 3), 1m, ["fuzz", "horn"], null!), FarmController.SaveKey);
+        string json = "{\"level\":2,\"nextLevelRequirementsRemaining\":{\"PowerOfTen\":3,\"Value\":1.0}," +
+            "\"currency\":{\"PowerOfTen\":0,\"Value\":1.0},\"currencyMultiplier\":1.0,\"usedUnitsID\":[\"fuzz\",\"horn\"]" + unlockedMember + "}";
+        Directory.CreateDirectory(bed.Store.SavesDirectory);
+        File.WriteAllText(bed.Store.PathOf(FarmController.SaveKey), Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(json)));
         bed.Host.Dispose();
 
         bed.Launch();
 
         Assert.Equal(["fuzz", "horn"], bed.Farm.UnlockedUnitsID);
         Assert.NotSame(bed.Farm.UsedUnitsID, bed.Farm.UnlockedUnitsID);
+    }
+
+    // A record at such a level once loaded its coins and lists, then failed on the level and was saved over.
+    [Theory]
+    [InlineData(-3)]
+    [InlineData(0)]
+    [InlineData(FarmLevel.MaxLevel + 1)]
+    [InlineData(int.MaxValue)]
+    public void ARecordAtALevelOutsideTheTablesIsSetAsideWhole(int level)
+    {
+        using var bed = new FarmSceneBed().Launch();
+        bed.Store.Save(new FarmData(level, new ECurrency(9m, 9), new ECurrency(1m, 3), 1.5m, ["fuzz"], ["fuzz"]), FarmController.SaveKey);
+        bed.Host.Dispose();
+
+        bed.Launch();
+        bed.Host.RunFrames(1);
+
+        Assert.Equal(2, bed.Farm.FarmLevel.Current);
+        Assert.True(new ECurrency(600m, 0).IsEqual(bed.Farm.FarmCurrency.Currency));
+        Assert.Equal(1m, bed.Farm.FarmCurrency.CurrencyMultiplier);
+        Assert.Empty(bed.Farm.UnlockedUnitsID);
+        Assert.Single(Directory.GetFiles(bed.Store.SavesDirectory, FarmController.SaveKey + ".json.unreadable-*"));
+        Assert.Contains(bed.Host.LogSink.Entries, e => e.Message.Contains($"level: {level} is not a farm level", StringComparison.Ordinal));
     }
 
     [Fact]

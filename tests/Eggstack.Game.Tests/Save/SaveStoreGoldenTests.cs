@@ -1,4 +1,5 @@
 using System.Text;
+using Eggstack.Game.Economy;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Tests.Save.Fixtures;
 
@@ -37,6 +38,36 @@ public sealed class SaveStoreGoldenTests : IDisposable
         Assert.Equal(expected, _bed.ReadJson("farm"));
         // The whole file is exactly the padded Base64 of the UTF-8 bytes: no byte-order mark, no line break.
         Assert.Equal(Convert.ToBase64String(Encoding.UTF8.GetBytes(expected)), File.ReadAllText(_bed.PathOf("farm")));
+    }
+
+    // The game's own records, so a member moved or renamed in code cannot quietly break the files players have.
+    [Fact]
+    public void TheGamesFarmAndPlayerRecordsKeepTheirFileLayout()
+    {
+        var farm = new FarmData(4, new ECurrency(2.5m, 3), new ECurrency(1.20m, 2), 1.04m, ["bean"], ["bean", "horn"]);
+        var player = new PlayerData
+        {
+            id = "{0F8FAD5B-D9CB-469F-A165-70867728950E}",
+            ratedTheGame = true,
+            PassiveIncomeDate = new DateTime(2025, 6, 1, 12, 0, 5, DateTimeKind.Local).AddTicks(1_230_000),
+            PlayingSince = new DateTime(2025, 5, 30, 8, 15, 0, DateTimeKind.Local),
+        };
+
+        _bed.Store.Save(farm, FarmController.SaveKey);
+        _bed.Store.Save(player, PlayerManager.SaveKey);
+
+        Assert.Equal(
+            "{\"level\":4," +
+            "\"nextLevelRequirementsRemaining\":{\"PowerOfTen\":2,\"Value\":1.20}," +
+            "\"currency\":{\"PowerOfTen\":3,\"Value\":2.5}," +
+            "\"currencyMultiplier\":1.04," +
+            "\"usedUnitsID\":[\"bean\"]," +
+            "\"unlockedUnitsId\":[\"bean\",\"horn\"]}",
+            _bed.ReadJson(FarmController.SaveKey));
+        Assert.Equal(
+            "{\"id\":\"{0F8FAD5B-D9CB-469F-A165-70867728950E}\",\"likesTheGame\":false,\"ratedTheGame\":true," +
+            "\"PassiveIncomeDate\":\"2025-06-01T12:00:05.123+02:00\",\"PlayingSince\":\"2025-05-30T08:15:00+02:00\"}",
+            _bed.ReadJson(PlayerManager.SaveKey));
     }
 
     public static TheoryData<TestBoostData, string> Boosts => new()
