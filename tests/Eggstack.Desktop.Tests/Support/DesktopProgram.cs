@@ -14,6 +14,8 @@ public static class DesktopProgram
 
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
 
+    private static readonly Lock VirtualScreenGate = new();
+
     public static string? XvfbRun { get; } = FindOnPath("xvfb-run");
 
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
@@ -74,9 +76,13 @@ public static class DesktopProgram
     public static Outcome RunCopyInWindow(string assemblyPath, params string[] arguments)
     {
         string[] program = [DotnetHost(), assemblyPath, .. arguments];
-        return XvfbRun is { } xvfb
-            ? Run(xvfb, ["-a", "-s", VirtualScreen, .. program])
-            : Run(program[0], program[1..]);
+        if (XvfbRun is not { } xvfb)
+            return Run(program[0], program[1..]);
+        // xvfb-run -a takes the first display number without a lock file, so two started together can
+        // pick the same one: one server fails and its program finds the other's display, which closes
+        // under it. One virtual screen at a time.
+        lock (VirtualScreenGate)
+            return Run(xvfb, ["-a", "-s", VirtualScreen, .. program]);
     }
 
     private static Outcome Run(string fileName, IEnumerable<string> arguments, Action<ProcessStartInfo>? prepare = null)
