@@ -1,6 +1,7 @@
 using Eggstack.Engine.Scene;
 using Eggstack.Engine.Ui;
 using Eggstack.Game.Scene.Art.Icons;
+using Eggstack.Game.Shell.Audio;
 
 namespace Eggstack.Game.Scene.Hud;
 
@@ -35,6 +36,8 @@ public static class HudBuilder
         popupCanvas.SortingOrder = PopupOrder;
         popupCanvas.Sprites = icons;
         PopupManager popups = popupCanvas.Owner.AddComponent<PopupManager>();
+        popups.ShowSound = SoundLibrary.PopupShow;
+        popups.HideSound = SoundLibrary.PopupHide;
         HudPopups.Register(popups);
 
         return new Hud(canvas, popupCanvas, popups, HeaderBuilder.Build(canvas, farmObject));

@@ -4,6 +4,7 @@ using Eggstack.Engine.Scene;
 using Eggstack.Engine.Text;
 using Eggstack.Engine.Ui;
 using Eggstack.Game.Scene.Art;
+using Eggstack.Game.Shell.Audio;
 
 namespace Eggstack.Game.Scene.Hud;
 
@@ -43,6 +44,7 @@ internal static class HudParts
         UiImage lip = Image(rect.Owner, Palette.Shade(colour), corner);
         lip.RaycastTarget = true;
         UiButton button = rect.Owner.AddComponent<UiButton>();
+        button.ClickSound = SoundLibrary.Click;
         UiRect face = UiRect.CreateObject("face", rect.Owner)
             .Stretch(insetLowerLeft: new Vector2(HudStyle.Outline, HudStyle.Outline + HudStyle.ButtonLip), insetUpperRight: new Vector2(HudStyle.Outline));
         Image(face.Owner, colour, MathF.Max(0f, corner - HudStyle.Outline)).RaycastTarget = false;

@@ -1,5 +1,7 @@
+using Eggstack.Engine.Audio;
 using Eggstack.Engine.Ui;
 using Eggstack.Game.Ads;
+using Eggstack.Game.Shell.Audio;
 using Eggstack.Game.Tests.Ads;
 using Eggstack.Game.Views.Header;
 
@@ -37,6 +39,19 @@ public sealed class LevelUpOfferTests : IDisposable
         Assert.Equal(1700m - 102m, HeaderBed.Whole(_bed.Level.NextLevelRequirementRemaining));
         Assert.Equal(PopupStage.Hiding, offer.Stage);
         Assert.Equal("<sprite=0> +100", offer.GetButtonLabel(0)!.Text);
+    }
+
+    [Fact]
+    public void TheOfferIsHeardTheLevelUpTapClicksThePopupSwoopsInAndOut()
+    {
+        var speaker = new RecordingAudioBackend();
+        _bed.Host.Services.Register<IAudioBackend>(speaker);
+
+        Popup offer = _bed.LevelUpByTap();
+        _bed.Tap(offer.GetButton(0)!);
+
+        Assert.Equal([SoundLibrary.Click, SoundLibrary.PopupShow, SoundLibrary.Click, SoundLibrary.PopupHide],
+            speaker.Played.Select(voice => voice.Clip));
     }
 
     [Fact]
