@@ -111,6 +111,7 @@ internal static class DesktopApp
         var pointer = new PointerSnapshot(Vector2.Zero, false, 0f);
         int framesDrawn = 0;
         var stats = options.IsStatsRun ? new FrameStats(options.StatsFrames, StatsSettleFrames) : null;
+        using var screenKeeper = new ScreenKeeper();
 
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
@@ -118,7 +119,10 @@ internal static class DesktopApp
             audio.Pump(driver.IsPaused);
             // Outside the game's frame: the network's answers reach the game as flags it reads next frame.
             ads.Pump();
-            if (Raylib.IsWindowMinimized())
+            bool minimised = Raylib.IsWindowMinimized();
+            // A game in the background, like a phone's, lets the screen sleep.
+            screenKeeper.Keep(host.KeepScreenOn && !minimised);
+            if (minimised)
             {
                 driver.Step(new WindowState(Minimised: true, Focused: false), Raylib.GetTime(), pointer);
                 // Nothing is drawn, so nothing paces the loop; wait for the window to come back.

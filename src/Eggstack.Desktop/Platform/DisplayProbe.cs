@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Eggstack.Desktop.Platform;
 
 /// <summary>
@@ -10,8 +8,6 @@ namespace Eggstack.Desktop.Platform;
 /// </summary>
 internal static class DisplayProbe
 {
-    private const string X11Library = "libX11.so.6";
-
     /// <summary>True when a window can be tried; otherwise <paramref name="reason"/> says why not.</summary>
     public static bool CanOpenWindow(out string reason)
     {
@@ -19,38 +15,14 @@ internal static class DisplayProbe
         if (!OperatingSystem.IsLinux())
             return true;
 
-        string? display = Environment.GetEnvironmentVariable("DISPLAY");
-        if (string.IsNullOrEmpty(display))
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             reason = "no display: DISPLAY is not set (on a machine without a screen, run it under xvfb-run)";
             return false;
         }
-        if (!NativeLibrary.TryLoad(X11Library, out nint library))
-        {
-            reason = $"no display: the X11 client library ({X11Library}) is not installed";
-            return false;
-        }
-        try
-        {
-            if (Connects(library))
-                return true;
-            reason = $"no display: the X display {display} does not answer";
-            return false;
-        }
-        finally
-        {
-            NativeLibrary.Free(library);
-        }
-    }
-
-    private static unsafe bool Connects(nint library)
-    {
-        var open = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(library, "XOpenDisplay");
-        var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(library, "XCloseDisplay");
-        nint connection = open(null);
-        if (connection == 0)
-            return false;
-        close(connection);
-        return true;
+        using X11Connection? connection = X11Connection.TryOpen(out string failure);
+        if (connection is null)
+            reason = "no display: " + failure;
+        return connection is not null;
     }
 }
