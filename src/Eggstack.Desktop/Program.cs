@@ -25,7 +25,7 @@ internal static class Program
         }
         try
         {
-            return DesktopApp.Run(options, DesktopGame.Start);
+            return DesktopApp.Run(options, options.Gallery ? DesktopGame.StartGallery : DesktopGame.Start);
         }
         catch (ConfigException e)
         {

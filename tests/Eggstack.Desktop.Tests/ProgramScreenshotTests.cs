@@ -1,4 +1,5 @@
 using Eggstack.Desktop.Tests.Support;
+using Eggstack.Game.Scene.Art;
 
 namespace Eggstack.Desktop.Tests;
 
@@ -29,6 +30,24 @@ public sealed class ProgramScreenshotTests : IDisposable
         Assert.Equal((540, 960), (image.Width, image.Height));
         Assert.True(image.Pixels.Distinct().Skip(1).Any(), "The screenshot is one flat colour.");
         Assert.True(Directory.Exists(data), "The data directory was not created.");
+    }
+
+    [WindowFact]
+    public void TheGalleryShowsTheArtAndSavesNothing()
+    {
+        Assert.True(DesktopProgram.CanOpenWindow,
+            "CI is set but no window can be opened: DISPLAY is unset and xvfb-run is not installed.");
+        string shot = Path.Combine(_workDirectory, "gallery.png");
+        string data = Path.Combine(_workDirectory, "data");
+
+        var outcome = DesktopProgram.RunInWindow("--gallery", "--screenshot", shot, "--frames", "30", "--data-dir", data);
+
+        Assert.True(outcome.ExitCode == 0, outcome.ToString());
+        // The postcard has the road across its top, where the game would still show its loading meadow.
+        uint road = ScreenshotRows.Pixel(Palette.Road);
+        var image = PngImage.Read(shot);
+        Assert.True(image.Pixels.Count(pixel => pixel == road) > image.Pixels.Count / 50, "No road in view: this is not the gallery.");
+        Assert.False(Directory.Exists(Path.Combine(data, "saves")), "The gallery wrote saves.");
     }
 
     [Theory]

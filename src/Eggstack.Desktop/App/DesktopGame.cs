@@ -1,5 +1,6 @@
 using Eggstack.Engine.Hosting;
 using Eggstack.Game.Scene;
+using Eggstack.Game.Scene.Art;
 using Eggstack.Game.Scene.Loading;
 
 namespace Eggstack.Desktop.App;
@@ -9,6 +10,9 @@ internal static class DesktopGame
 {
     /// <summary>Starts at the loading scene, which loads the game scene behind its bar.</summary>
     public static void Start(GameHost host, DesktopEvents events) => LoadingScene.Start(host);
+
+    /// <summary>Shows the art gallery: a scene of its own, with no saves.</summary>
+    public static void StartGallery(GameHost host, DesktopEvents events) => host.LoadScene(ArtGallery.Build);
 
     /// <summary>True once the loading screen has given way to the farm.</summary>
     public static bool IsPlaying(GameHost host) => host.ActiveScene?.BuildIndex == GameScene.BuildIndex;

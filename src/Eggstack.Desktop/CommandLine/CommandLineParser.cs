@@ -25,6 +25,8 @@ internal static class CommandLineParser
           --frame-stats N     time N frames of the game scene (after the loading screen),
                               with no frame cap or vsync; print the median and 99th-percentile
                               frame time and the split (update, draw, present), exit
+          --gallery           show every piece of the game's art, animating, instead of the
+                              game (nothing is loaded or saved)
         """;
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
@@ -47,6 +49,9 @@ internal static class CommandLineParser
             {
                 case "--verbose":
                     options = options with { Verbose = true };
+                    continue;
+                case "--gallery":
+                    options = options with { Gallery = true };
                     continue;
                 case "--data-dir" or "--size" or "--screenshot" or "--frames" or "--frame-stats":
                     break;
@@ -77,6 +82,8 @@ internal static class CommandLineParser
         // A screenshot run hands the game exact 60 Hz frames; timing it would measure nothing real.
         if (options.IsStatsRun && options.IsScreenshotRun)
             return CommandLineResult.Fail("--frame-stats and --screenshot are separate runs; give one of them.");
+        if (options.IsStatsRun && options.Gallery)
+            return CommandLineResult.Fail("--frame-stats times the game scene; it cannot time the --gallery.");
 
         return CommandLineResult.Run(options with { Frames = frames ?? 0 });
     }

@@ -8,6 +8,7 @@ namespace Eggstack.Desktop.CommandLine;
 /// <param name="ScreenshotPath">When set, run <paramref name="Frames"/> frames, write this PNG and exit.</param>
 /// <param name="Frames">How many frames a screenshot run lasts.</param>
 /// <param name="StatsFrames">When above 0, time this many frames of the game scene, uncapped, print where the time went and exit.</param>
+/// <param name="Gallery">Show the art gallery instead of the game.</param>
 public sealed record DesktopOptions(
     string? DataDirectory,
     int WindowWidth,
@@ -15,7 +16,8 @@ public sealed record DesktopOptions(
     bool Verbose,
     string? ScreenshotPath,
     int Frames,
-    int StatsFrames = 0)
+    int StatsFrames = 0,
+    bool Gallery = false)
 {
     /// <summary>A portrait phone-like window that fits most desktop screens.</summary>
     public const int DefaultWidth = 540;

@@ -40,6 +40,11 @@ public class CommandLineParserTests
             DesktopOptions.Defaults with { ScreenshotPath = "/tmp/shot.png", Frames = 30 }
         },
         { ["--frame-stats", "600"], DesktopOptions.Defaults with { StatsFrames = 600 } },
+        { ["--gallery"], DesktopOptions.Defaults with { Gallery = true } },
+        {
+            ["--gallery", "--screenshot", "/tmp/art.png", "--frames", "90"],
+            DesktopOptions.Defaults with { Gallery = true, ScreenshotPath = "/tmp/art.png", Frames = 90 }
+        },
         {
             ["--frame-stats", "1", "--size", "1080x1920", "--data-dir", "/tmp/farm"],
             DesktopOptions.Defaults with { StatsFrames = 1, WindowWidth = 1080, WindowHeight = 1920, DataDirectory = "/tmp/farm" }
@@ -94,6 +99,7 @@ public class CommandLineParserTests
     [InlineData("--frame-stats needs a value", "--frame-stats")]
     [InlineData("--frame-stats and --screenshot are separate runs", "--frame-stats", "60", "--screenshot", "a.png", "--frames", "5")]
     [InlineData("--frames only applies to a --screenshot run", "--frame-stats", "60", "--frames", "5")]
+    [InlineData("cannot time the --gallery", "--gallery", "--frame-stats", "60")]
     [InlineData("--data-dir needs a directory", "--data-dir", " ")]
     [InlineData("--size is given more than once", "--size", "540x960", "--size", "720x1280")]
     [InlineData("--verbose is given more than once", "--verbose", "--verbose")]
@@ -109,7 +115,7 @@ public class CommandLineParserTests
     [Fact]
     public void UsageNamesEveryOption()
     {
-        foreach (string option in new[] { "--help", "--data-dir", "--size", "--verbose", "--screenshot", "--frames", "--frame-stats" })
+        foreach (string option in new[] { "--help", "--data-dir", "--size", "--verbose", "--screenshot", "--frames", "--frame-stats", "--gallery" })
             Assert.Contains(option, CommandLineParser.Usage);
     }
 }
