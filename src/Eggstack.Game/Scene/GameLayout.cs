@@ -135,10 +135,10 @@ public sealed class GameLayout : IConfigAsset
         // would light for every truck before it moves.
         check.Require(Math.Abs(gateTowerX - releaseTriggerX) >= releaseTriggerWidth && gateTowerX - releaseTriggerWidth / 2f > truckSpawnX + truckLength / 2f,
             nameof(gateTowerX), "must stand on the road between the spawn point and the release trigger, clear of both");
-        // The first collector must sit above the first line, where every egg of lines 1 to 5 rises.
         // The building must stand over the shaft it sells from.
         check.Require(Math.Abs(salesBuildingX - shaftX) < salesBuildingWidth / 2f, nameof(salesBuildingX),
             $"must put the building over the shaft (x {shaftX})");
+        // The first collector must sit above the first line, where every egg of lines 1 to 5 rises.
         check.Require(topCollectorY > firstLineY + lineHeight / 2f, nameof(topCollectorY), "must be above the first line");
     }
 
