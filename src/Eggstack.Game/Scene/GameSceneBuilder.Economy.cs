@@ -2,6 +2,7 @@ using Eggstack.Engine.Scene;
 using Eggstack.Game.Ads;
 using Eggstack.Game.Economy;
 using Eggstack.Game.Scene.Hud;
+using Eggstack.Game.Views.OfflineIncome;
 
 namespace Eggstack.Game.Scene;
 
@@ -25,6 +26,7 @@ public sealed partial class GameSceneBuilder
         player.AddComponent<PlayerManager>();
         player.AddComponent<PassiveIncome>();
         player.AddComponent<AdProvider>();
+        player.AddComponent<PlainPassiveIncomeNotice>();
     }
 
     private void AddBoosts(SceneGraph scene)
