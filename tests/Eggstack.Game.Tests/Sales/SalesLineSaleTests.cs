@@ -59,6 +59,20 @@ public sealed class SalesLineSaleTests : IDisposable
     }
 
     [Fact]
+    public void ATruckSoldWithoutALoadPaysNothingAndStillGoesBackToThePool()
+    {
+        _scene.Start();
+        _scene.Purse.Currency = new ECurrency(5m, 0);
+        Vehicle empty = _scene.Pool.Pull(SalesLineScene.Spawn, 0f, null);
+        Assert.Null(empty.AmountOfEggs);
+
+        _scene.Controller.Profit.ResourcesSold(empty);
+
+        AssertAmount(_scene.Purse.Currency, "5");
+        Assert.Equal(_scene.Pool.CreatedCount, _scene.Pool.IdleCount);
+    }
+
+    [Fact]
     public void AReusedTruckStartsAtTheSpawnPointWithItsNewLoadAndSellsIt()
     {
         _scene.Start();

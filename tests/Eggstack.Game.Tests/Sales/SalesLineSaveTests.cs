@@ -74,4 +74,19 @@ public sealed class SalesLineSaveTests : IDisposable
         scene.Host.Pause();
         Assert.Equal(before, File.ReadAllText(file));
     }
+
+    // Eggs reaching the storage loaded mid-game must still send a truck, not the replaced storage's.
+    [Fact]
+    public void LoadingAgainDuringPlayKeepsTrucksLeavingForTheLoadedStorage()
+    {
+        using var scene = new SalesLineScene(_dataDirectory);
+        scene.Start();
+        scene.SeedSave(level: 2, eggs: 0m);
+
+        scene.Controller.Load();
+        scene.Controller.Storage.AddResource(new EAmount(3m, 0));
+
+        Assert.Equal(2, scene.Controller.Level.Current);
+        Assert.Single(scene.TrucksOnRoad);
+    }
 }

@@ -34,6 +34,20 @@ public sealed class WorkerStopTests : IDisposable
         Assert.True(worker.Capacity.IsLoaded());
     }
 
+    // A listener of the finished load (a view turning the monster round) must see it over, loaded and walking.
+    [Fact]
+    public void AFinishedLoadIsOverBeforeItIsAnnounced()
+    {
+        var worker = _bed.Spawn(Load, Unload, loadTime: 0.5f);
+        var seen = new List<(bool Loading, bool Loaded, bool Moving)>();
+        worker.LoadResources.ResourceLoaded += () =>
+            seen.Add((worker.LoadResources.IsLoadingResource, worker.Capacity.IsLoaded(), worker.Movement.isMoving));
+
+        _bed.Host.RunUntil(() => seen.Count > 0, 200, WorkerBed.Step);
+
+        Assert.Equal([(false, true, true)], seen);
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(4f)]
