@@ -1,5 +1,7 @@
+using Eggstack.Desktop.Graphics;
 using Eggstack.Desktop.Tests.Support;
 using Eggstack.Game.Scene.Art;
+using Raylib_cs;
 
 namespace Eggstack.Desktop.Tests;
 
@@ -30,6 +32,29 @@ public sealed class ProgramScreenshotTests : IDisposable
         Assert.Equal((540, 960), (image.Width, image.Height));
         Assert.True(image.Pixels.Distinct().Skip(1).Any(), "The screenshot is one flat colour.");
         Assert.True(Directory.Exists(data), "The data directory was not created.");
+    }
+
+    [WindowFact]
+    public void ALandscapeWindowShowsTheFarmInAPortraitColumnBetweenBars()
+    {
+        Assert.True(DesktopProgram.CanOpenWindow,
+            "CI is set but no window can be opened: DISPLAY is unset and xvfb-run is not installed.");
+        string shot = Path.Combine(_workDirectory, "landscape.png");
+
+        var outcome = DesktopProgram.RunInWindow("--screenshot", shot, "--frames", "30", "--size", "1280x720",
+            "--data-dir", Path.Combine(_workDirectory, "data"));
+
+        Assert.True(outcome.ExitCode == 0, outcome.ToString());
+        var image = PngImage.Read(shot);
+        Color bar = RaylibGraphicsBackend.BarColour;
+        uint barPixel = (uint)bar.R << 24 | (uint)bar.G << 16 | (uint)bar.B << 8 | 0xFF;
+        // The column is 540 wide from x 370: bars fill 0-369 and 910-1279 from top to bottom.
+        foreach (int x in new[] { 0, 369, 910, 1279 })
+        {
+            foreach (int y in new[] { 0, 360, 719 })
+                Assert.Equal(barPixel, image.PixelAt(x, y));
+        }
+        Assert.True(Enumerable.Range(370, 540).Count(x => image.PixelAt(x, 360) != barPixel) > 500, "The game's column is not drawn.");
     }
 
     [WindowFact]

@@ -112,6 +112,7 @@ internal static class DesktopApp
         int framesDrawn = 0;
         var stats = options.IsStatsRun ? new FrameStats(options.StatsFrames, StatsSettleFrames) : null;
         using var screenKeeper = new ScreenKeeper();
+        var columnPointer = new ColumnPointer();
 
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
@@ -132,7 +133,7 @@ internal static class DesktopApp
             }
 
             var input = RaylibInput.Read();
-            pointer = ads.TakeTaps(input.Pointer);
+            pointer = ads.TakeTaps(columnPointer.Map(input.Pointer, graphics.Column));
             if (input.FullScreenToggled)
                 Raylib.ToggleBorderlessWindowed();
             // While an ad covers the game, the game is held and hears no keys, as it hears no taps.

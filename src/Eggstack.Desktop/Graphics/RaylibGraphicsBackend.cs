@@ -15,12 +15,16 @@ internal sealed class RaylibGraphicsBackend : IGraphicsBackend, IDisposable
 {
     private const int MinSegments = 6;
 
+    /// <summary>The bars beside the game's column: a deep evening green that frames the meadow.</summary>
+    public static readonly Color BarColour = new(0x2E, 0x4A, 0x3A, 0xFF);
+
     private readonly FontSet _fonts;
     private readonly SolidBatch _shapes;
     private readonly ClipStack _clips = new();
     private readonly Vector2[] _outline = new Vector2[ShapeOutline.MaxPoints];
     private readonly Vector2[] _innerOutline = new Vector2[ShapeOutline.MaxPoints];
     private Vector2 _screen;
+    private GameColumn _column;
 
     /// <summary>Needs an open window: loads the font textures and the shape shader.</summary>
     public RaylibGraphicsBackend(FontSet fonts)
@@ -29,22 +33,50 @@ internal sealed class RaylibGraphicsBackend : IGraphicsBackend, IDisposable
         _shapes = new SolidBatch();
         // Engine shapes come in either winding (a flipped transform reverses it); draw both.
         Rlgl.DisableBackfaceCulling();
-        _screen = ScreenSize;
+        _column = Column;
+        _screen = _column.Size;
     }
 
-    public Vector2 ScreenSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    /// <summary>The game's screen: the window, or the column of it the game stands in (see <see cref="GameColumn"/>).</summary>
+    public Vector2 ScreenSize => Column.Size;
 
-    /// <summary>Call after BeginDrawing: a frame starts with no clip, whatever the last one left.</summary>
+    /// <summary>Where in the window the game is drawn, as the window is now.</summary>
+    public GameColumn Column => GameColumn.For(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+
+    /// <summary>
+    /// Call after BeginDrawing: a frame starts with no clip, whatever the last one left, and draws
+    /// into the game's column.
+    /// </summary>
     public void BeginFrame()
     {
         if (_clips.Depth > 0)
             Raylib.EndScissorMode();
         _clips.Clear();
-        _screen = ScreenSize;
+        _column = Column;
+        _screen = _column.Size;
+        // raylib's own drawing (the text) follows the pushed translation; our shapes are told it.
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(_column.Left, 0f, 0f);
+        _shapes.Origin = new Vector2(_column.Left, 0f);
     }
 
-    /// <summary>Call before reading the picture or ending the drawing: draws the shapes still gathered.</summary>
-    public void EndFrame() => _shapes.Flush();
+    /// <summary>
+    /// Call before reading the picture or ending the drawing: draws the shapes still gathered, then
+    /// the bars beside the game's column.
+    /// </summary>
+    public void EndFrame()
+    {
+        _shapes.Flush();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.PopMatrix();
+        if (!_column.HasBars)
+            return;
+        int height = (int)_column.Size.Y;
+        int right = (int)(_column.Left + _column.Size.X);
+        Raylib.DrawRectangle(0, 0, (int)_column.Left, height, BarColour);
+        Raylib.DrawRectangle(right, 0, Raylib.GetScreenWidth() - right, height, BarColour);
+        Rlgl.DrawRenderBatchActive();
+    }
 
     public void Clear(Rgba colour)
     {
@@ -175,7 +207,8 @@ internal sealed class RaylibGraphicsBackend : IGraphicsBackend, IDisposable
     private bool IsOffScreen(Vector2 min, Vector2 max) =>
         max.X < 0f || max.Y < 0f || min.X > _screen.X || min.Y > _screen.Y;
 
-    private static void Scissor(PixelRect rect) => Raylib.BeginScissorMode(rect.X, rect.Y, rect.Width, rect.Height);
+    // The scissor works in window pixels, past the column's offset.
+    private void Scissor(PixelRect rect) => Raylib.BeginScissorMode(rect.X + (int)_column.Left, rect.Y, rect.Width, rect.Height);
 
     private static Color ToColor(Rgba c) => new(c.R, c.G, c.B, c.A);
 

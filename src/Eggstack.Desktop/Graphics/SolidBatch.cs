@@ -86,6 +86,12 @@ internal sealed unsafe class SolidBatch : IDisposable
         _submit = (delegate* unmanaged<void>)GlFunctions.Find("glFlush");
     }
 
+    /// <summary>
+    /// Where the shapes' origin lies in the window. raylib keeps a pushed translation out of the
+    /// modelview matrix this batch reads, so the batch is told it here.
+    /// </summary>
+    public Vector2 Origin { get; set; }
+
     /// <summary>One quad; its corners in order round its edge.</summary>
     public void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color colour)
     {
@@ -131,7 +137,8 @@ internal sealed unsafe class SolidBatch : IDisposable
             return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableShader(_shader.Id);
-        Rlgl.SetUniformMatrix(_mvpLocation, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+        Matrix4x4 modelview = Raymath.MatrixMultiply(Raymath.MatrixTranslate(Origin.X, Origin.Y, 0f), Rlgl.GetMatrixModelview());
+        Rlgl.SetUniformMatrix(_mvpLocation, Raymath.MatrixMultiply(modelview, Rlgl.GetMatrixProjection()));
         Rlgl.EnableVertexArray(_vertexArray);
         fixed (Vector2* corners = _corners)
             Rlgl.UpdateVertexBuffer(_cornerBuffer, corners, _used * sizeof(Vector2), 0);

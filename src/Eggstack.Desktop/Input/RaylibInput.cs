@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace Eggstack.Desktop.Input;
 
 /// <summary>
-/// Reads raylib's input state once per frame. Drawing uses window pixels one to one (the game's
-/// canvas and cameras do their own fitting), so the mouse position needs no mapping.
+/// Reads raylib's input state once per frame, the mouse in window pixels (see <see cref="ColumnPointer"/>
+/// for the game's own coordinates).
 /// </summary>
 internal static class RaylibInput
 {
