@@ -129,12 +129,7 @@ public class ProductionLineStateMachineTests
     public void ABuildingLineReadsItsDatesAndFinishingEarlyAnnouncesTheBuildOnce()
     {
         using var bed = new LineBed().Launch(sceneLines: 2);
-        bed.RunFrames();
-        bed.LevelUpFarm();
-        bed.LevelUpFarm();
-        bed.GiveCoins(3000m);
-        var line = bed.Line(1);
-        LineBed.StateOf<Unlocked>(line).TryToBuyProductionLine();
+        var line = BuySecondLine(bed);
         var building = LineBed.StateOf<Building>(line);
         int built = 0;
         line.Unlockable.Built += () => built++;
@@ -155,12 +150,7 @@ public class ProductionLineStateMachineTests
     public void TheStandInPanelFinishesABuildForAWatchedAd(int secondsWatched, States expected)
     {
         using var bed = new LineBed().Launch(sceneLines: 2);
-        bed.RunFrames();
-        bed.LevelUpFarm();
-        bed.LevelUpFarm();
-        bed.GiveCoins(3000m);
-        var line = bed.Line(1);
-        LineBed.StateOf<Unlocked>(line).TryToBuyProductionLine();
+        var line = BuySecondLine(bed);
         bed.RunFrames();
 
         bed.LetAdsLoad();
@@ -281,5 +271,17 @@ public class ProductionLineStateMachineTests
 
         Assert.Contains("workers 1/1", label.Text);
         Assert.NotNull(bed.Line(0).StateMachine.CurrentState!.StateObject!.GetComponent<PlainNormalPresenter>());
+    }
+
+    // The second line needs farm level 3 and takes 30 s to build.
+    private static ProductionLineController BuySecondLine(LineBed bed)
+    {
+        bed.RunFrames();
+        bed.LevelUpFarm();
+        bed.LevelUpFarm();
+        bed.GiveCoins(3000m);
+        var line = bed.Line(1);
+        LineBed.StateOf<Unlocked>(line).TryToBuyProductionLine();
+        return line;
     }
 }
