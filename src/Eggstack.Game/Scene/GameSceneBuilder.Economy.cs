@@ -1,23 +1,28 @@
 using Eggstack.Engine.Scene;
+using Eggstack.Engine.Ui;
 using Eggstack.Game.Ads;
 using Eggstack.Game.Economy;
 using Eggstack.Game.Scene.Hud;
+using Eggstack.Game.Views.Boosts;
 using Eggstack.Game.Views.OfflineIncome;
 
 namespace Eggstack.Game.Scene;
 
 // The farm, the player and the two boosts: each object also carries the ad provider of its offer.
+// The boosts' stand-in offers are buttons in the interface's lower right corner, shown while each is ready.
 public sealed partial class GameSceneBuilder
 {
-    private void AddFarm(SceneGraph scene)
+    /// <summary>The farm and the interface (the header's view goes on the farm object); returns the interface canvas.</summary>
+    private UiCanvas AddFarm(SceneGraph scene)
     {
         SceneObject farm = scene.CreateObject("Farm");
         var controller = farm.AddComponent<FarmController>();
         controller.config = _configs.Farm;
         controller.workerConfig = _configs.WorkerManager;
         farm.AddComponent<AdProvider>();
-        // The interface: the farm header (its view goes on the farm object), the popups canvas and the sound toggle.
-        AddSoundToggle(HudBuilder.Build(scene, farm).Canvas);
+        UiCanvas canvas = HudBuilder.Build(scene, farm).Canvas;
+        AddSoundToggle(canvas);
+        return canvas;
     }
 
     private static void AddPlayer(SceneGraph scene)
@@ -29,19 +34,26 @@ public sealed partial class GameSceneBuilder
         player.AddComponent<PlainPassiveIncomeNotice>();
     }
 
-    private void AddBoosts(SceneGraph scene)
+    private void AddBoosts(SceneGraph scene, UiCanvas canvas)
     {
         GameTuning tuning = _configs.Tuning;
-        AddBoost<FeverTime>(scene, "Fever Time", tuning.feverRestSeconds, tuning.feverDurationSeconds);
-        AddBoost<ProfitBoost>(scene, "Profit Boost", tuning.profitRestSeconds, tuning.profitDurationSeconds);
+        SceneObject fever = AddBoost<FeverTime>(scene, "Fever Time", tuning.feverRestSeconds, tuning.feverDurationSeconds);
+        PlainFeverOffer feverOffer = fever.AddComponent<PlainFeverOffer>();
+        fever.AddComponent<AdProvider>();
+        fever.GetComponent<FeverTime>()!.boostButtons = [AddBoostButton(canvas, FeverButtonName, 0, "Fever x2", feverOffer.Take)];
+
+        SceneObject profit = AddBoost<ProfitBoost>(scene, "Profit Boost", tuning.profitRestSeconds, tuning.profitDurationSeconds);
+        PlainProfitOffer profitOffer = profit.AddComponent<PlainProfitOffer>();
+        profit.AddComponent<AdProvider>();
+        profit.GetComponent<ProfitBoost>()!.boostButtons = [AddBoostButton(canvas, ProfitButtonName, 1, "<sprite=1> Profit x2", profitOffer.Take)];
     }
 
-    private static void AddBoost<T>(SceneGraph scene, string name, int restSeconds, int durationSeconds) where T : Boost, new()
+    private static SceneObject AddBoost<T>(SceneGraph scene, string name, int restSeconds, int durationSeconds) where T : Boost, new()
     {
         SceneObject boostObject = scene.CreateObject(name);
         var boost = boostObject.AddComponent<T>();
         boost.boostActivationIntervalInSeconds = restSeconds;
         boost.boostDurationInSeconds = durationSeconds;
-        boostObject.AddComponent<AdProvider>();
+        return boostObject;
     }
 }

@@ -1,5 +1,6 @@
 using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Scene;
+using Eggstack.Engine.Ui;
 using Eggstack.Game.Ads;
 using Eggstack.Game.Save;
 using Eggstack.Game.Scene.Art;
@@ -46,9 +47,9 @@ public sealed partial class GameSceneBuilder
         scene.CreateObject("Save System").AddComponent<SaveSystem>();
         scene.CreateObject("Ad Manager").AddComponent<AdManager>().config = _configs.Ads;
         AddShell(scene);
-        AddFarm(scene);
+        UiCanvas canvas = AddFarm(scene);
         AddPlayer(scene);
-        AddBoosts(scene);
+        AddBoosts(scene, canvas);
         AddCamera(scene, AddScenery(scene));
         AddSalesLine(scene);
         AddPools(scene);

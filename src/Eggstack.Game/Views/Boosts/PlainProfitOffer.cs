@@ -1,0 +1,50 @@
+using Eggstack.Engine.Scene;
+using Eggstack.Game.Ads;
+using Eggstack.Game.Economy;
+
+namespace Eggstack.Game.Views.Boosts;
+
+/// <summary>
+/// Stand-in for the profit-boost panel, beside the <see cref="ProfitBoost"/> and the
+/// <see cref="AdProvider"/> of its ad: its button, shown while the boost is ready, plays the ad, and
+/// the watched ad doubles the farm's income for the boost's time. The full panel adds the countdown
+/// and follows the ad's loading on its button.
+/// </summary>
+public sealed class PlainProfitOffer : Component, IAdBoostProfit
+{
+    /// <summary>The income factor the ad gives.</summary>
+    public const int Factor = 2;
+
+    private AdProvider? _provider;
+    private ProfitBoost? _boost;
+
+    private AdProvider Provider =>
+        _provider ??= GetComponent<AdProvider>() ?? throw new InvalidOperationException($"{this} needs an {nameof(AdProvider)} beside it.");
+
+    /// <summary>The button's action: the ad, if the boost is ready and an ad has loaded.</summary>
+    public void Take()
+    {
+        if (_boost is { IsReady: true })
+            Provider.ShowAd();
+    }
+
+    public void AdRewardBoostProfit() => _boost?.RunBoost(Factor);
+
+    public void AdRewarded() => Provider.AdBehaviourUnsubscribeFromAdProvider();
+
+    public void AdLoaded()
+    {
+    }
+
+    public void AdOpened()
+    {
+    }
+
+    public void AdClosed()
+    {
+    }
+
+    protected override void OnCreated() => _boost = GetComponent<ProfitBoost>();
+
+    protected override void OnFirstFrame() => Provider.RequestAd(AdManager.ProfitBoostAdId);
+}
