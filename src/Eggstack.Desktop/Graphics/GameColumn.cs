@@ -5,7 +5,7 @@ namespace Eggstack.Desktop.Graphics;
 /// <summary>
 /// Where the game is drawn in the window. The farm is a portrait game: in a window wider than
 /// <see cref="WidestAspect"/> (a landscape window, a full-screen desktop monitor) it stands in a centred
-/// column with plain bars beside it, instead of a view so zoomed in that a line no longer fits.
+/// column with plain bars beside it, instead of a view zoomed in to the width of the window.
 /// The game sees the column as its whole screen.
 /// </summary>
 internal readonly record struct GameColumn(float Left, Vector2 Size)
