@@ -10,7 +10,7 @@ namespace Eggstack.Game.Views.Boosts;
 /// the watched ad doubles the farm's income for the boost's time. The full panel adds the countdown
 /// and follows the ad's loading on its button.
 /// </summary>
-public sealed class PlainProfitOffer : Component, IAdBoostProfit
+public sealed class PlainProfitOffer : Component, IAdBoostProfit, IPlainAdBehaviour
 {
     /// <summary>The income factor the ad gives.</summary>
     public const int Factor = 2;
@@ -31,18 +31,6 @@ public sealed class PlainProfitOffer : Component, IAdBoostProfit
     public void AdRewardBoostProfit() => _boost?.RunBoost(Factor);
 
     public void AdRewarded() => Provider.AdBehaviourUnsubscribeFromAdProvider();
-
-    public void AdLoaded()
-    {
-    }
-
-    public void AdOpened()
-    {
-    }
-
-    public void AdClosed()
-    {
-    }
 
     protected override void OnCreated() => _boost = GetComponent<ProfitBoost>();
 

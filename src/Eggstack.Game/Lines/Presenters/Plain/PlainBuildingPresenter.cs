@@ -6,7 +6,7 @@ using Eggstack.Game.Lines.States;
 namespace Eggstack.Game.Lines.Presenters.Plain;
 
 /// <summary>Stand-in panel of a line under construction: the time left, and a button that finishes the build by ad.</summary>
-public sealed class PlainBuildingPresenter : BuildingPresenter, IPlainPanel, IPlainAdPanel, IAdProductionLineBuildAd
+public sealed class PlainBuildingPresenter : BuildingPresenter, IPlainPanel, IPlainAdBehaviour, IAdProductionLineBuildAd
 {
     public TextRenderer? label;
 

@@ -6,7 +6,7 @@ using Eggstack.Game.Numbers;
 namespace Eggstack.Game.Lines.Presenters.Plain;
 
 /// <summary>Stand-in panel of a working line: level, workers, love; buttons spawn a worker, level up, and reset by ad.</summary>
-public sealed class PlainNormalPresenter : NormalPresenter, IPlainPanel, IPlainAdPanel, IAdProductionLineReset
+public sealed class PlainNormalPresenter : NormalPresenter, IPlainPanel, IPlainAdBehaviour, IAdProductionLineReset
 {
     public TextRenderer? label;
 

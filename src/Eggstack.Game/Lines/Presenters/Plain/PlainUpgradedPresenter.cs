@@ -6,7 +6,7 @@ using Eggstack.Game.Numbers;
 namespace Eggstack.Game.Lines.Presenters.Plain;
 
 /// <summary>Stand-in panel of an upgraded line (any tier): level, workers, love; buttons spawn a worker, level up, and reset by ad.</summary>
-public sealed class PlainUpgradedPresenter : UpgradedPresenter, IPlainPanel, IPlainAdPanel, IAdProductionLineReset
+public sealed class PlainUpgradedPresenter : UpgradedPresenter, IPlainPanel, IPlainAdBehaviour, IAdProductionLineReset
 {
     public TextRenderer? label;
 
