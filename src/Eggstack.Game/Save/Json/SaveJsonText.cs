@@ -39,11 +39,18 @@ internal static class SaveJsonText
         var core = value.ToString(DateCore, Invariant);
         return value.Kind switch
         {
-            DateTimeKind.Local => core + FormatOffset(zone.GetUtcOffset(DateTime.SpecifyKind(value, DateTimeKind.Unspecified))),
+            DateTimeKind.Local => core + FormatOffset(LocalOffset(value, zone)),
             DateTimeKind.Utc => core + "Z",
             _ => core,
         };
     }
+
+    // A local date of the machine's own zone knows which pass of the hour repeated when summer time
+    // ends it fell in; asked by its wall time alone, the zone would give standard time for both.
+    private static TimeSpan LocalOffset(DateTime local, TimeZoneInfo zone) =>
+        zone.Equals(TimeZoneInfo.Local)
+            ? zone.GetUtcOffset(local)
+            : zone.GetUtcOffset(DateTime.SpecifyKind(local, DateTimeKind.Unspecified));
 
     /// <summary>
     /// Reads a date written by <see cref="FormatDate"/>: with an offset it is the same instant as a local
@@ -60,6 +67,9 @@ internal static class SaveJsonText
             try
             {
                 var instant = new DateTimeOffset(ParseCore(core), offset);
+                // Through the machine's own zone, the date keeps which pass of a repeated hour it is.
+                if (zone.Equals(TimeZoneInfo.Local))
+                    return instant.LocalDateTime;
                 var local = TimeZoneInfo.ConvertTime(instant, zone).DateTime;
                 return DateTime.SpecifyKind(local, DateTimeKind.Local);
             }
