@@ -80,9 +80,13 @@ public static class DesktopProgram
             return Run(program[0], program[1..]);
         // xvfb-run -a takes the first display number without a lock file, so two started together can
         // pick the same one: one server fails and its program finds the other's display, which closes
-        // under it. One virtual screen at a time.
+        // under it. One virtual screen at a time, each searching from a number of its own, so one
+        // does not land on a display whose server is still closing from the last run either.
         lock (VirtualScreenGate)
-            return Run(xvfb, ["-a", "-s", VirtualScreen, .. program]);
+        {
+            string firstDisplay = Random.Shared.Next(100, 30000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            return Run(xvfb, ["-a", "-n", firstDisplay, "-s", VirtualScreen, .. program]);
+        }
     }
 
     private static Outcome Run(string fileName, IEnumerable<string> arguments, Action<ProcessStartInfo>? prepare = null)
