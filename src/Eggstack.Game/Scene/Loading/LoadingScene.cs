@@ -31,6 +31,10 @@ public static class LoadingScene
         return host.LoadScene(BuildIndex);
     }
 
+    // The sky's bands fill the screen from this share of its height up.
+    private const float SkyFrom = 0.45f;
+    private const int SkyBands = 10;
+
     /// <summary>Fills <paramref name="scene"/> with the loading screen.</summary>
     public static void Build(SceneGraph scene)
     {
@@ -51,9 +55,14 @@ public static class LoadingScene
 
     private static void AddMeadow(SceneObject root)
     {
-        Backdrop(root, "haze", Palette.Sky, Vector2.Zero, Vector2.One);
-        Backdrop(root, "high sky", Palette.SkyTop.Lerp(Palette.Sky, 0.5f), new Vector2(0f, 0.62f), Vector2.One);
-        Backdrop(root, "sky", Palette.SkyTop, new Vector2(0f, 0.76f), Vector2.One);
+        // Haze low down, then a sky deepening towards the top in narrow bands, as the farm's own backdrop does.
+        Backdrop(root, "haze", Palette.Sky, Vector2.Zero, new Vector2(1f, SkyFrom));
+        for (int band = 0; band < SkyBands; band++)
+        {
+            float bottom = SkyFrom + (1f - SkyFrom) * band / SkyBands;
+            float top = SkyFrom + (1f - SkyFrom) * (band + 1) / SkyBands;
+            Backdrop(root, "sky " + band, Palette.Sky.Lerp(Palette.SkyTop, (band + 1f) / SkyBands), new Vector2(0f, bottom), new Vector2(1f, top));
+        }
         Blob(root, "cloud", new Vector2(0.2f, 0.86f), new Vector2(300f, 100f), Palette.Cloud);
         Blob(root, "cloud puff", new Vector2(0.24f, 0.875f), new Vector2(150f, 110f), Palette.Cloud);
         Blob(root, "far cloud", new Vector2(0.82f, 0.78f), new Vector2(240f, 80f), Palette.Faded(Palette.Cloud, 0.8f));
