@@ -57,11 +57,13 @@ internal static class DesktopApp
             return 1;
         }
 
-        if (!DisplayProbe.CanOpenWindow(out string noWindow))
+        if (!DisplayProbe.CanOpenWindow(out X11Connection? display, out string noWindow))
         {
             Console.Error.WriteLine($"eggstack: cannot open the game window: {noWindow}.");
             return 1;
         }
+        // Opened before any window and held to the end (see the probe).
+        using var screenKeeper = new ScreenKeeper(display);
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         if (!OpenWindow(options))
         {
@@ -97,7 +99,7 @@ internal static class DesktopApp
             var events = new DesktopEvents();
             events.BackPressed += () => BackButton.Press(host);
             startGame(host, events);
-            return RunFrames(options, host, graphics, events, ads, audio);
+            return RunFrames(options, host, graphics, events, ads, audio, screenKeeper);
         }
         finally
         {
@@ -105,13 +107,13 @@ internal static class DesktopApp
         }
     }
 
-    private static int RunFrames(DesktopOptions options, GameHost host, RaylibGraphicsBackend graphics, DesktopEvents events, DesktopAds ads, DesktopAudio audio)
+    private static int RunFrames(DesktopOptions options, GameHost host, RaylibGraphicsBackend graphics, DesktopEvents events, DesktopAds ads, DesktopAudio audio,
+        ScreenKeeper screenKeeper)
     {
         var driver = new FrameDriver(host, options.IsScreenshotRun ? ScreenshotFrameSeconds : null);
         var pointer = new PointerSnapshot(Vector2.Zero, false, 0f);
         int framesDrawn = 0;
         var stats = options.IsStatsRun ? new FrameStats(options.StatsFrames, StatsSettleFrames) : null;
-        using var screenKeeper = new ScreenKeeper();
         var columnPointer = new ColumnPointer();
 
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)

@@ -8,9 +8,15 @@ namespace Eggstack.Desktop.Platform;
 /// </summary>
 internal static class DisplayProbe
 {
-    /// <summary>True when a window can be tried; otherwise <paramref name="reason"/> says why not.</summary>
-    public static bool CanOpenWindow(out string reason)
+    /// <summary>
+    /// True when a window can be tried; otherwise <paramref name="reason"/> says why not. On Linux
+    /// <paramref name="connection"/> is the connection that answered, for the caller to hold while
+    /// the game runs: a virtual X server resets when its last client leaves, and a window opened
+    /// during the reset fails, so the check must not be that last client.
+    /// </summary>
+    public static bool CanOpenWindow(out X11Connection? connection, out string reason)
     {
+        connection = null;
         reason = "";
         if (!OperatingSystem.IsLinux())
             return true;
@@ -20,7 +26,7 @@ internal static class DisplayProbe
             reason = "no display: DISPLAY is not set (on a machine without a screen, run it under xvfb-run)";
             return false;
         }
-        using X11Connection? connection = X11Connection.TryOpen(out string failure);
+        connection = X11Connection.TryOpen(out string failure);
         if (connection is null)
             reason = "no display: " + failure;
         return connection is not null;

@@ -21,12 +21,12 @@ internal sealed unsafe class ScreenKeeper : IDisposable
     private long _lastReset;
     private bool _held;
 
-    public ScreenKeeper()
+    /// <param name="x11">On Linux, the connection to the game's X display; the keeper holds it to the end and closes it.</param>
+    public ScreenKeeper(X11Connection? x11)
     {
-        if (OperatingSystem.IsLinux())
-            _x11 = X11Connection.TryOpen(out _);
-        else if (OperatingSystem.IsWindows() && NativeLibrary.TryLoad("kernel32.dll", out nint kernel)
-                 && NativeLibrary.TryGetExport(kernel, "SetThreadExecutionState", out nint function))
+        _x11 = x11;
+        if (OperatingSystem.IsWindows() && NativeLibrary.TryLoad("kernel32.dll", out nint kernel)
+            && NativeLibrary.TryGetExport(kernel, "SetThreadExecutionState", out nint function))
             _setExecutionState = (delegate* unmanaged[Stdcall]<uint, uint>)function;
     }
 
