@@ -18,8 +18,6 @@ public sealed class ProgramScreenshotTests : IDisposable
     [WindowFact]
     public void ScreenshotRunWritesAWindowSizedPngThatShowsSomething()
     {
-        Assert.True(DesktopProgram.CanOpenWindow,
-            "CI is set but no window can be opened: DISPLAY is unset and xvfb-run is not installed.");
         string shot = Path.Combine(_workDirectory, "shot.png");
         string data = Path.Combine(_workDirectory, "data");
 
@@ -37,8 +35,6 @@ public sealed class ProgramScreenshotTests : IDisposable
     [WindowFact]
     public void ALandscapeWindowShowsTheFarmInAPortraitColumnBetweenBars()
     {
-        Assert.True(DesktopProgram.CanOpenWindow,
-            "CI is set but no window can be opened: DISPLAY is unset and xvfb-run is not installed.");
         string shot = Path.Combine(_workDirectory, "landscape.png");
 
         var outcome = DesktopProgram.RunInWindow("--screenshot", shot, "--frames", "30", "--size", "1280x720",
@@ -60,8 +56,6 @@ public sealed class ProgramScreenshotTests : IDisposable
     [WindowFact]
     public void TheGalleryShowsTheArtAndSavesNothing()
     {
-        Assert.True(DesktopProgram.CanOpenWindow,
-            "CI is set but no window can be opened: DISPLAY is unset and xvfb-run is not installed.");
         string shot = Path.Combine(_workDirectory, "gallery.png");
         string data = Path.Combine(_workDirectory, "data");
 

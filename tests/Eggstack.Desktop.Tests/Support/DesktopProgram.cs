@@ -69,12 +69,14 @@ public static class DesktopProgram
         return Path.Combine(directory, Path.GetFileName(AssemblyPath));
     }
 
-    /// <summary>Runs the program in a window; the caller has checked <see cref="CanOpenWindow"/>.</summary>
+    /// <summary>Runs the program in a window (the test fails when none can be opened).</summary>
     public static Outcome RunInWindow(params string[] arguments) => RunCopyInWindow(AssemblyPath, arguments);
 
-    /// <summary>Runs the program at <paramref name="assemblyPath"/> (a copy, see <see cref="CopyProgramTo"/>) in a window; the caller has checked <see cref="CanOpenWindow"/>.</summary>
+    /// <summary>Runs the program at <paramref name="assemblyPath"/> (a copy, see <see cref="CopyProgramTo"/>) in a window (the test fails when none can be opened).</summary>
     public static Outcome RunCopyInWindow(string assemblyPath, params string[] arguments)
     {
+        // Window tests are skipped without a display, except under CI, where they must fail.
+        Assert.True(CanOpenWindow, "CI is set but no window can be opened: DISPLAY is unset and xvfb-run is not installed.");
         string[] program = [DotnetHost(), assemblyPath, .. arguments];
         if (XvfbRun is not { } xvfb)
             return Run(program[0], program[1..]);
