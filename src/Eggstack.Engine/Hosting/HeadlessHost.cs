@@ -1,6 +1,7 @@
 using System.Numerics;
 using Eggstack.Engine.Ads;
 using Eggstack.Engine.Platform;
+using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Time;
 
 namespace Eggstack.Engine.Hosting;

@@ -1,4 +1,4 @@
-namespace Eggstack.Engine.Hosting;
+namespace Eggstack.Engine.Rendering;
 
 /// <summary>Which <see cref="IGraphicsBackend"/> method a <see cref="GraphicsCall"/> records.</summary>
 public enum GraphicsCallKind

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Eggstack.Engine.Rendering;
 
-namespace Eggstack.Engine.Hosting;
+namespace Eggstack.Engine.Rendering;
 
 /// <summary>
 /// The drawing surface of one frame, in window pixels (origin top left, y down).
