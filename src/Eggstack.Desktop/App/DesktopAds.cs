@@ -1,6 +1,7 @@
 using Eggstack.Engine.Ads;
 using Eggstack.Engine.Hosting;
 using Eggstack.Engine.Platform;
+using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Time;
 using Eggstack.Game.Ads;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Eggstack.Engine.Hosting;
 using Eggstack.Engine.Rendering;
 using Raylib_cs;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Eggstack.Engine.Hosting;
+using Eggstack.Engine.Rendering;
 
 namespace Eggstack.Engine.Ads;
 

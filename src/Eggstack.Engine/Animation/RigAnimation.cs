@@ -59,6 +59,7 @@ public sealed class RigAnimation
     public RigVisibilityTimeline Visibility(string part) =>
         GetOrAdd(part, RigChannel.Visibility, static index => new RigVisibilityTimeline(index));
 
+    /// <summary>The animation's name, so logs and test failures say which one.</summary>
     public override string ToString() => Name;
 
     private T GetOrAdd<T>(string part, RigChannel channel, Func<int, T> create)

@@ -111,6 +111,7 @@ public sealed class RigData
         return null;
     }
 
+    /// <summary>The rig's name, so logs and test failures say which one.</summary>
     public override string ToString() => Name;
 
     internal int RequirePart(string name) =>

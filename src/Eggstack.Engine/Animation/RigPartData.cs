@@ -47,5 +47,6 @@ public sealed class RigPartData
     /// <summary>Rest colour, multiplied into everything the attachment draws.</summary>
     public Rgba Colour { get; }
 
+    /// <summary>The part's name, so logs and test failures say which one.</summary>
     public override string ToString() => Name;
 }

@@ -20,5 +20,6 @@ public sealed class RigShape : IRigAttachment
     /// <inheritdoc />
     public void Draw(IRigCanvas canvas) => _draw(canvas);
 
+    /// <summary>The shape's name, so logs and test failures say which one.</summary>
     public override string ToString() => Name;
 }

@@ -52,6 +52,7 @@ public sealed class RigSkin
         return this;
     }
 
+    /// <summary>The skin's name, so logs and test failures say which one.</summary>
     public override string ToString() => Name;
 
     internal IRigAttachment? AttachmentFor(RigPartData part) =>

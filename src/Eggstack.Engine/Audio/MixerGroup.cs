@@ -86,5 +86,6 @@ public sealed class MixerGroup
         return null;
     }
 
+    /// <summary>The group's path from its master, as <c>Master/Music</c>, for logs and test failures.</summary>
     public override string ToString() => Parent is null ? Name : $"{Parent}/{Name}";
 }

@@ -31,5 +31,6 @@ public sealed class RecordedVoice
     /// <summary>False once stopped.</summary>
     public bool IsPlaying { get; internal set; }
 
+    /// <summary>The clip's name and the voice's id, marked "(ended)" once stopped, for test failures.</summary>
     public override string ToString() => $"{Clip.Name} #{Voice.Id}{(IsPlaying ? "" : " (ended)")}";
 }

@@ -35,6 +35,7 @@ public sealed class SoundClip
     /// <summary>Length in seconds at normal pitch.</summary>
     public float Duration => (float)_samples.Length / SampleRate;
 
+    /// <summary>The clip's name, so logs and test failures say which one.</summary>
     public override string ToString() => Name;
 
     /// <summary>Wraps a buffer the caller hands over and never touches again.</summary>

@@ -2,7 +2,7 @@ namespace Eggstack.Engine.Audio;
 
 /// <summary>
 /// Builds clips in code from tones laid out in time, for a game that ships no recordings: blips,
-/// pops, coins and whooshes from one or two tones, a music loop from many. Tones add up; a mix
+/// pops, chimes and whooshes from one or two tones, a music loop from many. Tones add up; a mix
 /// louder than full scale is turned down as a whole rather than clipped.
 /// </summary>
 public sealed class ToneSynth

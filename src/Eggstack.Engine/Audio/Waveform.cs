@@ -3,10 +3,10 @@ namespace Eggstack.Engine.Audio;
 /// <summary>The shape of one cycle of a synthesised tone.</summary>
 public enum Waveform
 {
-    /// <summary>Soft and pure: chimes, bubbles, pops.</summary>
+    /// <summary>Soft and pure: chimes, bells, pops.</summary>
     Sine,
 
-    /// <summary>Bright and buzzy: blips, coins, the melody of a chiptune.</summary>
+    /// <summary>Bright and buzzy: blips, pickups, the melody of a chiptune.</summary>
     Square,
 
     /// <summary>Between the two: basses and mellow leads.</summary>

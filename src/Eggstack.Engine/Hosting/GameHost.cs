@@ -1,5 +1,6 @@
 using System.Numerics;
 using Eggstack.Engine.Platform;
+using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Scene;
 using Eggstack.Engine.Time;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Eggstack.Engine.Ads;
 using Eggstack.Engine.Platform;
+using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Time;
 
 namespace Eggstack.Engine.Hosting;
@@ -114,7 +115,7 @@ public sealed class HeadlessHost : GameHost, IDisposable
         throw new TimeoutException($"The condition still did not hold after {maxFrames} frames.");
     }
 
-    /// <summary>Moves the wall clock (boosts, construction, offline income read it), without running a frame.</summary>
+    /// <summary>Moves the wall clock (real-time countdowns and time away read it), without running a frame.</summary>
     public void AdvanceClock(TimeSpan span) => Clock.Advance(span);
 
     /// <summary>Moves the pointer to <paramref name="screenPosition"/> with the button held or not; the next frame sees it.</summary>

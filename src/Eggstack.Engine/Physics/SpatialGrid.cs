@@ -5,7 +5,7 @@ namespace Eggstack.Engine.Physics;
 /// <summary>
 /// The broad phase: a uniform grid of square cells, rebuilt every physics step, that hands out the
 /// pairs of proxies whose rectangles share a cell. The cell size follows the proxies' own size so
-/// the grid works at any world scale. A proxy that would cover too many cells (a long road
+/// the grid works at any world scale. A proxy that would cover too many cells (a long, thin
 /// trigger, say) is kept aside and tested against everyone instead.
 /// </summary>
 internal sealed class SpatialGrid

@@ -3,7 +3,7 @@ namespace Eggstack.Engine.Platform;
 /// <summary>
 /// The debug log: one global switch, and named filters that can be muted one by one.
 /// Lines without a filter are written whenever the log is enabled. Safe to call from any thread
-/// (ad callbacks log from a worker thread).
+/// (ad callbacks log from a background thread).
 /// </summary>
 public sealed class DebugLog
 {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Eggstack.Engine.Hosting;
 
 namespace Eggstack.Engine.Rendering;
 

@@ -3,8 +3,11 @@ namespace Eggstack.Engine.Rendering;
 /// <summary>An 8-bit-per-channel colour with straight alpha.</summary>
 public readonly record struct Rgba(byte R, byte G, byte B, byte A = 255)
 {
+    /// <summary>Opaque white, the colour that leaves a tinted picture unchanged.</summary>
     public static readonly Rgba White = new(255, 255, 255);
+    /// <summary>Opaque black.</summary>
     public static readonly Rgba Black = new(0, 0, 0);
+    /// <summary>Fully see-through (black at zero alpha): drawing with it leaves nothing.</summary>
     public static readonly Rgba Transparent = new(0, 0, 0, 0);
 
     /// <summary>Parses "#rrggbb" or "#rrggbbaa"; returns false for anything else.</summary>

@@ -1,4 +1,3 @@
-using Eggstack.Engine.Hosting;
 
 namespace Eggstack.Engine.Rendering;
 

@@ -36,7 +36,7 @@ public sealed class GameTime
     /// <summary>Frames begun since the host started; the first frame is 1.</summary>
     public long FrameCount { get; private set; }
 
-    /// <summary>The global speed of game time (fever time sets 2 or 4); takes effect from the next frame. Never negative.</summary>
+    /// <summary>The global speed of game time (above 1 the whole game runs faster); takes effect from the next frame. Never negative.</summary>
     public float TimeScale
     {
         get => _timeScale;

@@ -2,7 +2,7 @@ namespace Eggstack.Engine.Time;
 
 /// <summary>
 /// The local calendar clock. Timers that must keep running while the game is closed
-/// (boosts, construction, offline income) compare dates from here, never the system clock.
+/// (countdowns measured in real hours, time away from the game) compare dates from here, never the system clock.
 /// </summary>
 public interface IWallClock
 {

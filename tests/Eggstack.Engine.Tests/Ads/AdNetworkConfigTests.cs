@@ -37,14 +37,14 @@ public sealed class AdNetworkConfigTests
     {
         const string json = """
             { "fillRate": 0.8, "loadDelaySeconds": 2, "countdownSeconds": 5,
-              "units": { "unit-a": { "rewardType": "boost_fever", "rewardAmount": 1 } } }
+              "units": { "unit-a": { "rewardType": "bonus_a", "rewardAmount": 1 } } }
             """;
 
         AdNetworkConfig config = JsonSerializer.Deserialize<AdNetworkConfig>(json, JsonSerializerOptions.Web)!;
 
         Assert.Empty(config.Validate());
         Assert.Equal(0.8, config.FillRate);
-        Assert.Equal("boost_fever", config.Units["unit-a"].RewardType);
+        Assert.Equal("bonus_a", config.Units["unit-a"].RewardType);
     }
 
     [Fact]
@@ -60,6 +60,6 @@ public sealed class AdNetworkConfigTests
 
     private static AdNetworkConfig Sound() => new()
     {
-        Units = { ["unit-a"] = new AdUnitConfig { RewardType = "passive_income", RewardAmount = 1 } },
+        Units = { ["unit-a"] = new AdUnitConfig { RewardType = "bonus_b", RewardAmount = 1 } },
     };
 }

@@ -7,8 +7,8 @@ namespace Eggstack.Engine.Tests.Ads;
 
 public sealed partial class AdNetworkTests
 {
-    private const int StressWorkers = 6;
-    private const int StressVideosPerWorker = 25;
+    private const int StressCallers = 6;
+    private const int StressVideosPerCaller = 25;
     private static readonly TimeSpan s_stressWait = TimeSpan.FromSeconds(30);
 
     /// <summary>
@@ -33,16 +33,16 @@ public sealed partial class AdNetworkTests
         int presentationsStarted = 0, presentationsEnded = 0;
         network.PresentationStarted += (_, _) => Interlocked.Increment(ref presentationsStarted);
         network.PresentationEnded += (_, _) => Interlocked.Increment(ref presentationsEnded);
-        using var workersDone = new CountdownEvent(StressWorkers);
+        using var callersDone = new CountdownEvent(StressCallers);
         // A failed assertion on a raw thread would abort the whole test run; keep it for the end.
-        var workerFaults = new ConcurrentQueue<Exception>();
+        var callerFaults = new ConcurrentQueue<Exception>();
 
-        Thread[] workers = Enumerable.Range(0, StressWorkers).Select(w => new Thread(() =>
+        Thread[] callers = Enumerable.Range(0, StressCallers).Select(w => new Thread(() =>
         {
             callerThreads.TryAdd(Environment.CurrentManagedThreadId, 0);
             try
             {
-                for (int n = 0; n < StressVideosPerWorker; n++)
+                for (int n = 0; n < StressVideosPerCaller; n++)
                 {
                     var video = new StressVideo(network.CreateRewardedVideo("unit-" + ((w * 7 + n) % 12)), callbackThreads);
                     videos.Add(video);
@@ -51,19 +51,19 @@ public sealed partial class AdNetworkTests
             }
             catch (Exception fault)
             {
-                workerFaults.Enqueue(fault);
+                callerFaults.Enqueue(fault);
             }
             finally
             {
-                workersDone.Signal();
+                callersDone.Signal();
             }
         })).ToArray();
-        foreach (Thread worker in workers)
-            worker.Start();
+        foreach (Thread caller in callers)
+            caller.Start();
 
         // The frame thread: the only one that moves the clock, so it knows whether each close earns.
         int adsSeen = 0, expectedRewards = 0;
-        while (!workersDone.IsSet)
+        while (!callersDone.IsSet)
         {
             clock.Advance(TimeSpan.FromMilliseconds(10));
             network.Pump();
@@ -80,9 +80,9 @@ public sealed partial class AdNetworkTests
             if (playing.IsRewardReady)
                 expectedRewards++;
         }
-        Assert.True(workersDone.Wait(s_stressWait));
+        Assert.True(callersDone.Wait(s_stressWait));
         Assert.True(network.WaitForIdle(s_stressWait));
-        Assert.Empty(workerFaults);
+        Assert.Empty(callerFaults);
 
         Assert.All(videos, video => video.AssertConsistent());
         Assert.Equal(adsSeen, videos.Count(video => video.Opened == 1));
@@ -93,7 +93,7 @@ public sealed partial class AdNetworkTests
         Assert.Empty(callbackThreads.Keys.Intersect(callerThreads.Keys));
     }
 
-    /// <summary>One worker's video: loads, shows (retrying while another ad plays) and waits for its close.</summary>
+    /// <summary>One caller's video: loads, shows (retrying while another ad plays) and waits for its close.</summary>
     private sealed class StressVideo
     {
         private readonly RewardedVideo _video;

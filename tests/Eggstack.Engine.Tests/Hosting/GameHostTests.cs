@@ -10,7 +10,7 @@ public class GameHostTests
     public void ABackgroundLoadHoldsAtItsActivationPointUntilAllowed()
     {
         using var fixture = new TestScene();
-        fixture.Host.RegisterScene(1, scene => scene.CreateObject("Farm"));
+        fixture.Host.RegisterScene(1, scene => scene.CreateObject("Level"));
         var loading = fixture.Scene;
         var progress = new List<float>();
         int completed = 0;
@@ -38,7 +38,7 @@ public class GameHostTests
         Assert.Equal(1, completed);
         Assert.True(loading.IsUnloaded);
         Assert.Equal(1, fixture.Host.ActiveScene!.BuildIndex);
-        Assert.Equal("Farm", fixture.Host.ActiveScene.Roots[0].Name);
+        Assert.Equal("Level", fixture.Host.ActiveScene.Roots[0].Name);
     }
 
     [Fact]

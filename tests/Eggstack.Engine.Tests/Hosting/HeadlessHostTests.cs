@@ -122,7 +122,7 @@ public class HeadlessHostTests
     private static AdNetwork NewAdNetwork(HeadlessHost host)
     {
         var config = new AdNetworkConfig { LoadDelaySeconds = AdLoadDelaySeconds };
-        config.Units[AdUnit] = new AdUnitConfig { RewardType = "coins" };
+        config.Units[AdUnit] = new AdUnitConfig { RewardType = "bonus" };
         return new AdNetwork(config, host.Clock, new SeededRandom(1));
     }
 }

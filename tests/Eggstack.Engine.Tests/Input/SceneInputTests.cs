@@ -29,15 +29,15 @@ public sealed class SceneInputTests : IDisposable
     [Fact]
     public void TapReachesTheColliderUnderThePointerWithWhereItLanded()
     {
-        SceneObject bubble = Tappable("bubble", new Vector2(1f, 2f));
+        SceneObject ball = Tappable("ball", new Vector2(1f, 2f));
         Tappable("elsewhere", new Vector2(-2f, -2f));
         _host.TapWorld(new Vector2(1.2f, 2.1f));
 
-        Assert.Equal(["bubble tapped"], Tapped);
-        TapInfo tap = Assert.Single(bubble.GetComponent<NoticeRecorder>()!.Taps);
+        Assert.Equal(["ball tapped"], Tapped);
+        TapInfo tap = Assert.Single(ball.GetComponent<NoticeRecorder>()!.Taps);
         Assert.Equal(1.2f, tap.WorldPosition.X, 3);
         Assert.Equal(2.1f, tap.WorldPosition.Y, 3);
-        Assert.Same(bubble.GetComponent<Collider2D>(), tap.Collider);
+        Assert.Same(ball.GetComponent<Collider2D>(), tap.Collider);
         Assert.Same(_camera, tap.Camera);
         Assert.Equal(_scene.Input.WorldToScreen(new Vector2(1.2f, 2.1f)), tap.ScreenPosition);
     }
@@ -45,7 +45,7 @@ public sealed class SceneInputTests : IDisposable
     [Fact]
     public void DragAcrossAnObjectIsNotATap()
     {
-        Tappable("truck", Vector2.Zero);
+        Tappable("crate", Vector2.Zero);
         Vector2 start = _scene.Input.WorldToScreen(Vector2.Zero);
         Press(start, 1);
         Press(start + new Vector2(0f, 60f), 1);
@@ -66,7 +66,7 @@ public sealed class SceneInputTests : IDisposable
     [Fact]
     public void InterfaceThatTakesTheTapKeepsItFromTheWorld()
     {
-        Tappable("worker", Vector2.Zero);
+        Tappable("block", Vector2.Zero);
         var panel = new FakeInterface(coversEverything: true);
         _scene.Input.AddUiHitTester(panel);
         _host.TapWorld(Vector2.Zero);
@@ -76,7 +76,7 @@ public sealed class SceneInputTests : IDisposable
         Assert.True(_scene.Input.RemoveUiHitTester(panel));
         _scene.Input.AddUiHitTester(new FakeInterface(coversEverything: false));
         _host.TapWorld(Vector2.Zero);
-        Assert.Equal(["worker tapped"], Tapped);
+        Assert.Equal(["block tapped"], Tapped);
     }
 
     [Fact]
@@ -107,7 +107,7 @@ public sealed class SceneInputTests : IDisposable
     [Fact]
     public void TapOnEmptyWorldReachesNobody()
     {
-        Tappable("egg", new Vector2(2f, 2f));
+        Tappable("ring", new Vector2(2f, 2f));
         _host.TapWorld(new Vector2(-2f, -2f));
         Assert.Empty(Tapped);
         Assert.Null(_scene.Input.LastWorldTap);

@@ -23,21 +23,21 @@ public sealed class PhysicsWorldTests : IDisposable
     [Fact]
     public void TriggerContactIsEnteredAndExitedOnceOnEveryComponentOfBothObjects()
     {
-        SceneObject collector = Body("collector", Vector2.Zero, trigger: true, recorders: 2);
-        SceneObject egg = Body("egg", new Vector2(5f, 0f));
+        SceneObject zone = Body("zone", Vector2.Zero, trigger: true, recorders: 2);
+        SceneObject ball = Body("ball", new Vector2(5f, 0f));
         Step(3);
         Assert.Empty(_log);
 
-        egg.Transform.Position = new Vector3(0.5f, 0f, 0f);
+        ball.Transform.Position = new Vector3(0.5f, 0f, 0f);
         Step(3);
-        egg.Transform.Position = new Vector3(5f, 0f, 0f);
+        ball.Transform.Position = new Vector3(5f, 0f, 0f);
         Step(3);
 
         Assert.Equal(
-            ["collector entered egg", "collector entered egg", "egg entered collector",
-             "collector exited egg", "collector exited egg", "egg exited collector"],
+            ["zone entered ball", "zone entered ball", "ball entered zone",
+             "zone exited ball", "zone exited ball", "ball exited zone"],
             _log);
-        Assert.NotNull(collector);
+        Assert.NotNull(zone);
     }
 
     public static TheoryData<string> Removals => new() { "disable collider", "deactivate object", "destroy object" };
@@ -46,40 +46,40 @@ public sealed class PhysicsWorldTests : IDisposable
     [MemberData(nameof(Removals))]
     public void RemovedColliderGetsItsExitOnBothSides(string removal)
     {
-        Body("collector", Vector2.Zero, trigger: true);
-        SceneObject egg = Body("egg", Vector2.Zero);
+        Body("zone", Vector2.Zero, trigger: true);
+        SceneObject ball = Body("ball", Vector2.Zero);
         Step(1);
         _log.Clear();
 
         switch (removal)
         {
             case "disable collider":
-                egg.GetComponent<Collider2D>()!.IsEnabled = false;
+                ball.GetComponent<Collider2D>()!.IsEnabled = false;
                 break;
             case "deactivate object":
-                egg.SetActive(false);
+                ball.SetActive(false);
                 break;
             default:
-                _scene.Destroy(egg);
+                _scene.Destroy(ball);
                 break;
         }
         Step(3);
 
-        Assert.Equal(["collector exited egg", "egg exited collector"], _log.Order());
+        Assert.Equal(["ball exited zone", "zone exited ball"], _log.Order());
         Assert.Equal(0, _scene.Physics.ContactCount);
     }
 
     [Fact]
     public void ReenabledColliderStillInsideEntersAgain()
     {
-        Body("collector", Vector2.Zero, trigger: true);
-        SceneObject egg = Body("egg", Vector2.Zero);
+        Body("zone", Vector2.Zero, trigger: true);
+        SceneObject ball = Body("ball", Vector2.Zero);
         Step(1);
-        var collider = egg.GetComponent<Collider2D>()!;
+        var collider = ball.GetComponent<Collider2D>()!;
         collider.IsEnabled = false;
         collider.IsEnabled = true;
         Step(1);
-        Assert.Equal(["collector entered egg", "egg entered collector", "collector exited egg", "egg exited collector", "collector entered egg", "egg entered collector"], _log);
+        Assert.Equal(["zone entered ball", "ball entered zone", "zone exited ball", "ball exited zone", "zone entered ball", "ball entered zone"], _log);
     }
 
     [Fact]
@@ -87,12 +87,12 @@ public sealed class PhysicsWorldTests : IDisposable
     {
         // The first side to hear the enter switches the other collider off: the other side must
         // not hear an exit for an enter it never got, nor an enter after its exit.
-        SceneObject gate = Body("a-gate", Vector2.Zero, trigger: true);
-        SceneObject bolt = Body("bolt", Vector2.Zero);
-        gate.GetComponent<NoticeRecorder>()!.WhenTriggerEntered = other => other.IsEnabled = false;
+        SceneObject sensor = Body("a-sensor", Vector2.Zero, trigger: true);
+        SceneObject dart = Body("dart", Vector2.Zero);
+        sensor.GetComponent<NoticeRecorder>()!.WhenTriggerEntered = other => other.IsEnabled = false;
         Step(2);
-        Assert.Equal(["a-gate entered bolt", "a-gate exited bolt"], _log);
-        Assert.NotNull(bolt);
+        Assert.Equal(["a-sensor entered dart", "a-sensor exited dart"], _log);
+        Assert.NotNull(dart);
     }
 
     [Fact]
@@ -108,26 +108,26 @@ public sealed class PhysicsWorldTests : IDisposable
     [Fact]
     public void MovePositionIsCarriedOutInThePhysicsStepBeforeContactsAreCompared()
     {
-        Body("collector", Vector2.Zero, trigger: true);
-        SceneObject egg = Body("egg", new Vector2(5f, 0f));
-        egg.Transform.Position = new Vector3(5f, 0f, 3f);
-        var body = egg.AddComponent<Rigidbody2D>();
+        Body("zone", Vector2.Zero, trigger: true);
+        SceneObject ball = Body("ball", new Vector2(5f, 0f));
+        ball.Transform.Position = new Vector3(5f, 0f, 3f);
+        var body = ball.AddComponent<Rigidbody2D>();
         body.MovePosition(new Vector2(9f, 9f));
         body.MovePosition(new Vector2(0.5f, 0f));
         Assert.Equal(new Vector2(5f, 0f), body.Position);
 
         Step(1);
 
-        Assert.Equal(new Vector3(0.5f, 0f, 3f), egg.Transform.Position);
-        Assert.Equal(["collector entered egg", "egg entered collector"], _log);
+        Assert.Equal(new Vector3(0.5f, 0f, 3f), ball.Transform.Position);
+        Assert.Equal(["zone entered ball", "ball entered zone"], _log);
         Assert.False(body.HasPendingMove);
     }
 
     [Fact]
     public void MoveAskedForInAFrameWaitsForTheNextPhysicsStep()
     {
-        SceneObject egg = Body("egg", Vector2.Zero);
-        var body = egg.AddComponent<Rigidbody2D>();
+        SceneObject ball = Body("ball", Vector2.Zero);
+        var body = ball.AddComponent<Rigidbody2D>();
         body.MovePosition(new Vector2(1f, 1f));
         _host.RunFrames(1, 0.01f); // not enough game time for a step
         Assert.Equal(Vector2.Zero, body.Position);

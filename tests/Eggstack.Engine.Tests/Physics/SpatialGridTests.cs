@@ -16,7 +16,7 @@ public class SpatialGridTests
             var size = new Vector2(0.2f + (float)random.NextDouble() * 2f, 0.2f + (float)random.NextDouble() * 2f);
             bounds.Add(Bounds2D.FromCentre(centre, size));
         }
-        // A long road trigger and a wide floor, each far bigger than a cell.
+        // A long, thin trigger and a wide slab, each far bigger than a cell.
         bounds.Add(Bounds2D.FromCentre(new Vector2(30f, 100f), new Vector2(60f, 0.5f)));
         bounds.Add(Bounds2D.FromCentre(new Vector2(30f, 100.1f), new Vector2(70f, 1f)));
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Eggstack.Engine.Hosting;
 using Eggstack.Engine.Rendering;
 
 namespace Eggstack.Engine.Tests.Rendering;
@@ -97,12 +96,12 @@ public class DrawContextTests
     public void TextIsScaledToPixelsAndPlacedByItsPivot()
     {
         _context.LocalToWorld = Matrix3x2.CreateTranslation(0f, 1f);
-        _context.DrawText("egg", Vector2.Zero, 0.5f, Red, new Vector2(0.5f, 0.5f));
+        _context.DrawText("dot", Vector2.Zero, 0.5f, Red, new Vector2(0.5f, 0.5f));
         GraphicsCall call = Assert.Single(_backend.Calls);
         Assert.Equal(50f, call.FontSize, 3);
         // The recorder measures 0.5 × size per character: 75 × 50 pixels, centred on (500, 400).
         Assert.Equal(new Vector2(462.5f, 375f), call.Position, Near);
-        Assert.Equal(new Vector2(0.75f, 0.5f), _context.MeasureText("egg", 0.5f), Near);
+        Assert.Equal(new Vector2(0.75f, 0.5f), _context.MeasureText("dot", 0.5f), Near);
     }
 
     [Fact]

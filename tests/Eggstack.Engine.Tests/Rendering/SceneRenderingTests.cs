@@ -29,19 +29,19 @@ public sealed class SceneRenderingTests : IDisposable
     [Fact]
     public void VisibilityNoticesComeOnceWhenARendererEntersAndLeavesTheView()
     {
-        SceneObject worker = Shape("worker", new Vector2(0f, 20f));
-        ShapeRenderer renderer = worker.GetComponent<ShapeRenderer>()!;
+        SceneObject block = Shape("block", new Vector2(0f, 20f));
+        ShapeRenderer renderer = block.GetComponent<ShapeRenderer>()!;
         _host.RunFrames(2);
         Assert.Empty(_log);
         Assert.False(renderer.IsVisible);
 
-        worker.Transform.Position = new Vector3(0f, 5.4f, 0f); // its lower edge pokes into the top of the view
+        block.Transform.Position = new Vector3(0f, 5.4f, 0f); // its lower edge pokes into the top of the view
         _host.RunFrames(3);
         Assert.True(renderer.IsVisible);
-        worker.Transform.Position = new Vector3(3.4f, 0f, 0f); // just past the right edge at 2.8125 + 0.5
+        block.Transform.Position = new Vector3(3.4f, 0f, 0f); // just past the right edge at 2.8125 + 0.5
         _host.RunFrames(3);
 
-        Assert.Equal(["worker visible", "worker invisible"], _log);
+        Assert.Equal(["block visible", "block invisible"], _log);
         Assert.False(renderer.IsVisible);
     }
 
@@ -51,22 +51,22 @@ public sealed class SceneRenderingTests : IDisposable
     [MemberData(nameof(Hidings))]
     public void RendererThatStopsBeingDrawnBecomesInvisible(string hiding)
     {
-        SceneObject egg = Shape("egg", Vector2.Zero);
+        SceneObject ball = Shape("ball", Vector2.Zero);
         _host.RunFrames(1);
         switch (hiding)
         {
             case "disable renderer":
-                egg.GetComponent<Renderer>()!.IsEnabled = false;
+                ball.GetComponent<Renderer>()!.IsEnabled = false;
                 break;
             case "deactivate object":
-                egg.SetActive(false);
+                ball.SetActive(false);
                 break;
             default:
                 _camera.IsEnabled = false;
                 break;
         }
         _host.RunFrames(2);
-        Assert.Equal(["egg visible", "egg invisible"], _log);
+        Assert.Equal(["ball visible", "ball invisible"], _log);
     }
 
     [Fact]
@@ -116,8 +116,8 @@ public sealed class SceneRenderingTests : IDisposable
     [Fact]
     public void RendererDestroyedAfterTheListWasBuiltIsNotDrawn()
     {
-        SceneObject egg = Shape("egg", Vector2.Zero);
-        egg.AddComponent<DestroyAfterFrame>();
+        SceneObject ball = Shape("ball", Vector2.Zero);
+        ball.AddComponent<DestroyAfterFrame>();
         _host.RunFrames(1);
         Assert.Equal([GraphicsCallKind.Clear], _host.Graphics.Calls.Select(c => c.Kind));
     }
@@ -155,7 +155,7 @@ public sealed class SceneRenderingTests : IDisposable
     public void SceneWithoutACameraDrawsAnEmptyWindow()
     {
         _camera.IsEnabled = false;
-        Shape("egg", Vector2.Zero);
+        Shape("ball", Vector2.Zero);
         _host.RunFrames(1);
         Assert.Equal([GraphicsCallKind.Clear], _host.Graphics.Calls.Select(c => c.Kind));
         Assert.Null(_scene.Rendering.MainCamera);

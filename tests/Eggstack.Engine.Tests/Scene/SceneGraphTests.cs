@@ -269,11 +269,11 @@ public class SceneGraphTests
     {
         using var fixture = new TestScene();
         var spawner = fixture.Scene.CreateObject("Spawner").AddComponent<Probe>();
-        var egg = new SceneTemplate("Egg", root => root.AddComponent<Probe>());
+        var ball = new SceneTemplate("Ball", root => root.AddComponent<Probe>());
         fixture.Host.RunFrames(1);
         spawner.WhenFrame = p =>
         {
-            p.Scene.Instantiate(egg);
+            p.Scene.Instantiate(ball);
             p.WhenFrame = null;
         };
         fixture.Log.Clear();
@@ -281,7 +281,7 @@ public class SceneGraphTests
         fixture.Host.RunFrames(2);
 
         Assert.Equal(
-            ["Egg(Clone).Created", "Egg(Clone).Enabled", "Egg(Clone).FirstFrame", "Egg(Clone).Frame", "Egg(Clone).AfterFrame"],
-            fixture.Log.Matching("Egg(Clone)").Where(e => !e.EndsWith("PhysicsStep", StringComparison.Ordinal)));
+            ["Ball(Clone).Created", "Ball(Clone).Enabled", "Ball(Clone).FirstFrame", "Ball(Clone).Frame", "Ball(Clone).AfterFrame"],
+            fixture.Log.Matching("Ball(Clone)").Where(e => !e.EndsWith("PhysicsStep", StringComparison.Ordinal)));
     }
 }

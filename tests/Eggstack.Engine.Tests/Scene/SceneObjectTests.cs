@@ -43,15 +43,15 @@ public class SceneObjectTests
         using var fixture = new TestScene();
         var hidden = fixture.Scene.CreateObject("Pool");
         hidden.SetActive(false);
-        var egg = fixture.Scene.CreateObject("Egg");
-        egg.AddComponent<Probe>();
+        var child = fixture.Scene.CreateObject("Child");
+        child.AddComponent<Probe>();
         fixture.Log.Clear();
 
-        egg.SetParent(hidden);
-        egg.SetParent(null);
+        child.SetParent(hidden);
+        child.SetParent(null);
 
-        Assert.Equal(["Egg.Disabled", "Egg.Enabled"], fixture.Log.Entries);
-        Assert.Equal(egg, fixture.Scene.Roots[^1]);
+        Assert.Equal(["Child.Disabled", "Child.Enabled"], fixture.Log.Entries);
+        Assert.Equal(child, fixture.Scene.Roots[^1]);
     }
 
     [Theory]

@@ -135,10 +135,10 @@ public sealed class TextLayoutTests
     [Fact]
     public void SurrogatePairsAreNeverSplitWhenAWordBreaks()
     {
-        string egg = "\U0001F95A";
-        TextLayout layout = Lay(egg + egg, Base with { Width = 6f });
+        string emoji = "\U0001F600";
+        TextLayout layout = Lay(emoji + emoji, Base with { Width = 6f });
 
-        Assert.All(layout.Pieces, p => Assert.Equal(egg, p.Text));
+        Assert.All(layout.Pieces, p => Assert.Equal(emoji, p.Text));
     }
 
     private static TextLayout Lay(string text, TextLayoutOptions options) =>

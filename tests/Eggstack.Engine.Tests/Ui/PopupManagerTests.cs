@@ -38,12 +38,12 @@ public sealed class PopupManagerTests : IDisposable
     [Fact]
     public void UnknownNameGetsNothingAndSaysSoInTheLog()
     {
-        Assert.Null(Manager.Get("GoldenMushroom"));
+        Assert.Null(Manager.Get("NoSuchPopup"));
         Assert.Empty(Manager.Owner.Children);
         LogEntry warning = Assert.Single(Ui.Host.LogSink.Entries, e => e.Filter == PopupManager.LogFilter);
         Assert.Equal(LogLevel.Warning, warning.Level);
-        Assert.Contains("GoldenMushroom", warning.Message);
-        Assert.False(Manager.HasTemplate("GoldenMushroom"));
+        Assert.Contains("NoSuchPopup", warning.Message);
+        Assert.False(Manager.HasTemplate("NoSuchPopup"));
         Assert.True(Manager.HasTemplate(PopupFixture.Notice));
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Eggstack.Engine.Audio;
-using Eggstack.Engine.Hosting;
 using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Tests.Support;
 using Eggstack.Engine.Ui;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Eggstack.Engine.Hosting;
 using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Scene;
 using Eggstack.Engine.Ui;
@@ -67,7 +66,7 @@ public sealed class UiCanvasTests
         SceneObject camera = ui.Scene.CreateObject("camera");
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
         camera.AddComponent<Camera2D>();
-        ui.Scene.CreateObject("egg").AddComponent<ShapeRenderer>().Colour = new Rgba(9, 9, 9);
+        ui.Scene.CreateObject("shape").AddComponent<ShapeRenderer>().Colour = new Rgba(9, 9, 9);
         ui.Host.RunFrames(1);
 
         IReadOnlyList<GraphicsCall> calls = ui.Draw();

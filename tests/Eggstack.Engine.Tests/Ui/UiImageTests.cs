@@ -1,5 +1,4 @@
 using System.Numerics;
-using Eggstack.Engine.Hosting;
 using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Ui;
 
@@ -91,7 +90,7 @@ public sealed class UiImageTests : IDisposable
     public void SpriteDrawsIntoTheImagesRectangleThroughItsColourAndTheGroupsFade()
     {
         var drawn = new List<(UiRectangle Rectangle, Rgba Tint)>();
-        _image.Sprite = new UiSprite("coin", (context, rectangle, tint) =>
+        _image.Sprite = new UiSprite("star", (context, rectangle, tint) =>
         {
             drawn.Add((rectangle, tint));
             context.FillRect(rectangle.Centre, rectangle.Size, Rgba.White);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Eggstack.Engine.Hosting;
 using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Text;
 using Eggstack.Engine.Ui;
@@ -59,22 +58,22 @@ public sealed class UiLabelTests : IDisposable
     {
         var drawn = new List<(string Sprite, UiRectangle Rectangle)>();
         UiSprite Recorded(string name) => new(name, (_, rectangle, _) => drawn.Add((name, rectangle)));
-        _ui.Canvas.Sprites = new UiSpriteAtlas().Set(0, Recorded("coin")).Set(1, Recorded("ad"));
+        _ui.Canvas.Sprites = new UiSpriteAtlas().Set(0, Recorded("star")).Set(1, Recorded("ad"));
         _label.Text = "<sprite=0>5<sprite=1><sprite=7>";
 
-        // Coin (40) + "5" (20) + ad (40) + a gap for the missing sprite (40): 140 wide, centred from -70 in the label's own space.
+        // Star (40) + "5" (20) + ad (40) + a gap for the missing sprite (40): 140 wide, centred from -70 in the label's own space.
         GraphicsCall five = Texts(_ui).Single();
         AssertNear(new Vector2(510f, 940f), five.Position);
         Assert.Equal(
         [
-            ("coin", new UiRectangle(new Vector2(-70f, -20f), new Vector2(40f, 40f))),
+            ("star", new UiRectangle(new Vector2(-70f, -20f), new Vector2(40f, 40f))),
             ("ad", new UiRectangle(new Vector2(-10f, -20f), new Vector2(40f, 40f))),
         ], drawn);
 
         drawn.Clear();
-        _label.Sprites = new UiSpriteAtlas().Set(0, Recorded("own coin"));
+        _label.Sprites = new UiSpriteAtlas().Set(0, Recorded("own star"));
         _ui.Draw();
-        Assert.Equal(["own coin"], drawn.Select(d => d.Sprite));
+        Assert.Equal(["own star"], drawn.Select(d => d.Sprite));
     }
 
     [Fact]

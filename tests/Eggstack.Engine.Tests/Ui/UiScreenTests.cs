@@ -1,5 +1,4 @@
 using System.Numerics;
-using Eggstack.Engine.Hosting;
 using Eggstack.Engine.Physics;
 using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Scene;
@@ -75,9 +74,9 @@ public sealed class UiScreenTests : IDisposable
         camera.Tag = "MainCamera";
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
         camera.AddComponent<Camera2D>();
-        SceneObject worker = _ui.Scene.CreateObject("worker");
-        worker.AddComponent<BoxCollider2D>().Size = new Vector2(10f, 10f);
-        NoticeRecorder world = worker.AddComponent<NoticeRecorder>();
+        SceneObject block = _ui.Scene.CreateObject("block");
+        block.AddComponent<BoxCollider2D>().Size = new Vector2(10f, 10f);
+        NoticeRecorder world = block.AddComponent<NoticeRecorder>();
         UiImage header = _ui.Image("header", new Vector2(0.5f, 1f), new Vector2(1080f, 300f));
         NoticeRecorder headerTaps = header.Owner.AddComponent<NoticeRecorder>();
 

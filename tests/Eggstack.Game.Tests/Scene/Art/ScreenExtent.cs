@@ -1,6 +1,6 @@
 using System.Numerics;
-using Eggstack.Engine.Hosting;
 using Eggstack.Engine.Physics;
+using Eggstack.Engine.Rendering;
 
 namespace Eggstack.Game.Tests.Scene.Art;
 

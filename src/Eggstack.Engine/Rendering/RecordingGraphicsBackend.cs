@@ -1,7 +1,6 @@
 using System.Numerics;
-using Eggstack.Engine.Rendering;
 
-namespace Eggstack.Engine.Hosting;
+namespace Eggstack.Engine.Rendering;
 
 /// <summary>
 /// A drawing surface that only writes down what it was asked to draw, for tests. Text is measured

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Eggstack.Engine.Rendering;
 
-namespace Eggstack.Engine.Hosting;
+namespace Eggstack.Engine.Rendering;
 
 /// <summary>
 /// One recorded drawing call. <see cref="Position"/> is the call's anchor (top-left corner, centre,
