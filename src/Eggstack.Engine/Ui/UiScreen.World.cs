@@ -11,6 +11,9 @@ public sealed partial class UiScreen
 {
     private UiPainter? _worldPainter;
     private DrawContext? _worldPainterContext;
+    private const int MaxScaledMeasurers = 4;
+
+    private readonly List<ScaledTextMeasurer> _scaledMeasurers = [];
     private ITextMeasurer? _worldBackendMeasurer;
 
     /// <summary>Draws <paramref name="canvas"/>'s tree through the camera <paramref name="context"/> is set to, tinted by the context's tint.</summary>
@@ -23,11 +26,31 @@ public sealed partial class UiScreen
             _worldBackendMeasurer = new DelegateTextMeasurer(context.Backend.MeasureText);
         }
         UiPainter painter = _worldPainter;
-        painter.TextMeasurer = _scene.Services.TryGet(out ITextMeasurer? measurer) ? measurer : _worldBackendMeasurer!;
         painter.Canvas = canvas;
         painter.CanvasToWorld = canvas.CanvasToWorld;
+        context.LocalToWorld = painter.CanvasToWorld;
+        ITextMeasurer pixels = _scene.Services.TryGet(out ITextMeasurer? measurer) ? measurer : _worldBackendMeasurer!;
+        painter.TextMeasurer = MeasurerFor(pixels, context.PixelsPerLocalUnit);
         Rgba tint = context.Tint;
         DrawTree(painter, canvas.Owner, UiLayout.Root(canvas, context.Camera.ScreenSize), tint, tint.A / 255f, isRoot: true);
+    }
+
+    // Labels cache their layout per measurer, so one measurer is kept for each scale in use.
+    private ITextMeasurer MeasurerFor(ITextMeasurer pixels, float pixelsPerUnit)
+    {
+        if (!(pixelsPerUnit > 0f) || !float.IsFinite(pixelsPerUnit))
+            return pixels;
+        foreach (ScaledTextMeasurer known in _scaledMeasurers)
+        {
+            if (ReferenceEquals(known.Pixels, pixels) && known.PixelsPerUnit == pixelsPerUnit)
+                return known;
+        }
+        // A window being resized passes through many scales; only the latest few are worth keeping.
+        if (_scaledMeasurers.Count >= MaxScaledMeasurers)
+            _scaledMeasurers.RemoveAt(0);
+        var scaled = new ScaledTextMeasurer(pixels, pixelsPerUnit);
+        _scaledMeasurers.Add(scaled);
+        return scaled;
     }
 
     /// <inheritdoc />
