@@ -73,9 +73,8 @@ public sealed class UiCanvas : Component
     public UiWorldCanvasRenderer? WorldRenderer => _mode == UiRenderMode.World ? GetComponent<UiWorldCanvasRenderer>() : null;
 
     /// <summary>
-    /// Canvas units to world units: the canvas's lower-left corner moved to its object's origin, then
-    /// the object's world transform. Only a world canvas lies in the world; for a screen canvas this
-    /// is still its object's placement.
+    /// Canvas units to world units for a world canvas: the canvas centred on its object's origin, then
+    /// the object's world transform (a screen canvas does not use it).
     /// </summary>
     public Matrix3x2 CanvasToWorld => Matrix3x2.CreateTranslation(-_reference * 0.5f) * Transform.LocalToWorld;
 

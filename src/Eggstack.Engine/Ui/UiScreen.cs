@@ -41,7 +41,7 @@ public sealed partial class UiScreen : IUiHitTester, IWorldUiHitTester
         return Screens.GetValue(scene, static s => new UiScreen(s));
     }
 
-    /// <summary>The active, enabled canvases from the bottom one to the top one.</summary>
+    /// <summary>The active, enabled canvases from the bottom one to the top one (world canvases among them, though they draw with the world).</summary>
     public IReadOnlyList<UiCanvas> Canvases
     {
         get

@@ -3,6 +3,7 @@ using Eggstack.Engine.Hosting;
 using Eggstack.Engine.Physics;
 using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Scene;
+using Eggstack.Engine.Text;
 using Eggstack.Engine.Tests.Support;
 using Eggstack.Engine.Ui;
 
@@ -164,6 +165,25 @@ public sealed class UiWorldCanvasTests : IDisposable
         _canvas.WorldRenderer!.Tint = Rgba.White.WithAlpha(0f);
         _ui.Host.RunFrames(1);
         Assert.DoesNotContain(_ui.Draw(), c => c.Colour == ButtonColour);
+    }
+
+    // A font, as real ones do, is a few pixels per letter wider than its size alone says; the label's
+    // words must be spaced as they are drawn, in pixels, not as the canvas-unit size would measure them.
+    [Fact]
+    public void LabelsAreLaidOutAtThePixelSizeTheyAreDrawnAt()
+    {
+        _ui.Host.Services.Register<ITextMeasurer>(new DelegateTextMeasurer((text, size) => new Vector2(text.Length * (size * 0.5f + 4f), size)));
+        UiLabel label = UiRect.CreateObject("label", _canvas.Owner).Stretch().Owner.AddComponent<UiLabel>();
+        label.Text = "ab cd";
+        label.FontSize = 20f;
+        _ui.Host.RunFrames(1);
+
+        GraphicsCall[] words = [.. _ui.Draw().Where(c => c.Kind == GraphicsCallKind.DrawText)];
+
+        float pixels = 20f * PixelsPerUnit * 0.01f;
+        Assert.Equal(["ab", "cd"], words.Select(w => w.Text));
+        Assert.Equal(pixels, words[0].FontSize, 3);
+        Assert.Equal(3f * (pixels * 0.5f + 4f), words[1].Position.X - words[0].Position.X, 2);
     }
 
     [Fact]
