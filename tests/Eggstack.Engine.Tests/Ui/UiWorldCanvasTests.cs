@@ -89,35 +89,35 @@ public sealed class UiWorldCanvasTests : IDisposable
     [Theory]
     [InlineData(0, "button")]
     [InlineData(null, "button")]
-    [InlineData(2, "bubble")]
+    [InlineData(2, "collider")]
     public void TheButtonAndTheWorldsCollidersTakeTapsInDrawingOrder(int? colliderLayer, string expected)
     {
-        SceneObject bubble = _ui.Scene.CreateObject("bubble");
-        bubble.Transform.Position = new Vector3(2f, 1f, 0f);
-        bubble.AddComponent<BoxCollider2D>().Size = new Vector2(4f, 4f);
+        SceneObject collider = _ui.Scene.CreateObject("collider");
+        collider.Transform.Position = new Vector3(2f, 1f, 0f);
+        collider.AddComponent<BoxCollider2D>().Size = new Vector2(4f, 4f);
         if (colliderLayer is int layer)
-            bubble.AddComponent<ShapeRenderer>().SortingLayer = layer;
-        NoticeRecorder world = bubble.AddComponent<NoticeRecorder>();
+            collider.AddComponent<ShapeRenderer>().SortingLayer = layer;
+        NoticeRecorder world = collider.AddComponent<NoticeRecorder>();
         _ui.Host.RunFrames(1);
 
         _ui.Host.TapWorld(new Vector2(2f, 1f));
 
-        Assert.Equal(expected, _clicks == 1 ? "button" : world.Log.Contains("bubble tapped") ? "bubble" : "nothing");
+        Assert.Equal(expected, _clicks == 1 ? "button" : world.Log.Contains("collider tapped") ? "collider" : "nothing");
         // Beside the button, still on the canvas, nothing of it catches the tap; the collider beneath hears it.
         world.Log.Clear();
         _ui.Host.TapWorld(new Vector2(1.2f, 1f));
-        Assert.Equal(["bubble tapped"], world.Log);
+        Assert.Equal(["collider tapped"], world.Log);
     }
 
     [Fact]
     public void AScreenCanvasOverTheButtonTakesTheTapFirst()
     {
-        UiImage popupBackdrop = _ui.Centred("backdrop", new Vector2(1080f, 1920f));
+        UiImage cover = _ui.Centred("backdrop", new Vector2(1080f, 1920f));
 
         _ui.Host.TapWorld(new Vector2(2f, 1f));
         Assert.Equal(0, _clicks);
 
-        popupBackdrop.Owner.SetActive(false);
+        cover.Owner.SetActive(false);
         _ui.Host.TapWorld(new Vector2(2f, 1f));
         Assert.Equal(1, _clicks);
     }
@@ -143,15 +143,15 @@ public sealed class UiWorldCanvasTests : IDisposable
     [Fact]
     public void TheCanvasDrawsInTheCameraPassAtItsSortingLayerUnderTheScreenCanvas()
     {
-        Shape("floor", new Rgba(10, 0, 0), sortingLayer: 0);
-        Shape("bubble", new Rgba(20, 0, 0), sortingLayer: 2);
-        Rgba hud = new(30, 0, 0);
-        _ui.Image("header", new Vector2(0.5f, 1f), new Vector2(100f, 100f), colour: hud);
+        Shape("below", new Rgba(10, 0, 0), sortingLayer: 0);
+        Shape("above", new Rgba(20, 0, 0), sortingLayer: 2);
+        Rgba overlay = new(30, 0, 0);
+        _ui.Image("overlay", new Vector2(0.5f, 1f), new Vector2(100f, 100f), colour: overlay);
         _ui.Host.RunFrames(1);
 
         Rgba[] order = [.. _ui.Draw().Where(c => c.Kind != GraphicsCallKind.Clear).Select(c => c.Colour)];
 
-        Assert.Equal([new Rgba(10, 0, 0), ButtonColour, new Rgba(20, 0, 0), hud], order);
+        Assert.Equal([new Rgba(10, 0, 0), ButtonColour, new Rgba(20, 0, 0), overlay], order);
     }
 
     [Fact]
