@@ -10,8 +10,9 @@ namespace Eggstack.Engine.Input;
 /// The pointer of one scene. Each frame (before the physics steps) the frame loop hands it the
 /// host's pointer snapshot; a completed tap goes first to the interface (the registered
 /// <see cref="IUiHitTester"/>s, last registered first), and only if none takes it to the world:
-/// through each camera from the top one down, the collider under the pointer whose object draws
-/// on top receives <c>OnTapped</c> on its enabled components.
+/// through each camera from the top one down, the collider or world-canvas element under the
+/// pointer that draws on top receives <c>OnTapped</c> on its enabled components. World canvases do
+/// not count as interface here: a press on one is a press on the world, and a drag from it pans.
 /// </summary>
 public sealed class SceneInput
 {
@@ -37,6 +38,9 @@ public sealed class SceneInput
     /// <summary>The last tap that reached a world object this scene, if any.</summary>
     public TapInfo? LastWorldTap { get; private set; }
 
+    /// <summary>The interface laid out in the world, asked beside the colliders; set by the scene's interface.</summary>
+    internal IWorldUiHitTester? WorldInterface { get; set; }
+
     /// <summary>Adds an interface layer that is asked before the world; the latest added is asked first.</summary>
     public void AddUiHitTester(IUiHitTester tester)
     {
@@ -60,9 +64,10 @@ public sealed class SceneInput
     }
 
     /// <summary>
-    /// The world object a tap at <paramref name="screenPosition"/> would reach, ignoring the
+    /// The world object a tap at <paramref name="screenPosition"/> would reach, ignoring the screen's
     /// interface: through the cameras from the highest depth down, the collider under the point
-    /// (on a render layer the camera shows) whose object's renderer draws on top. A collider whose
+    /// (on a render layer the camera shows) whose object's renderer draws on top, or the button (else
+    /// element) of a world canvas there when the canvas draws over that collider. A collider whose
     /// object has no renderer ranks under every drawn one. Null when nothing is there.
     /// </summary>
     public SceneObject? HitTestWorld(Vector2 screenPosition, out TapInfo tap)
@@ -85,6 +90,12 @@ public sealed class SceneInput
                     best = collider;
                     bestKey = key;
                 }
+            }
+            if (WorldInterface?.HitTest(screenPosition, camera, out DrawKey elementKey) is { } element
+                && (best is null || elementKey.CompareTo(bestKey) > 0))
+            {
+                tap = new TapInfo(screenPosition, world, null, camera);
+                return element;
             }
             if (best is not null)
             {

@@ -28,6 +28,9 @@ public sealed partial class DrawContext
         _toScreen = camera.WorldToScreenMatrix;
     }
 
+    /// <summary>The surface the drawing lands on.</summary>
+    internal IGraphicsBackend Backend => _backend;
+
     /// <summary>The camera the drawing goes through.</summary>
     public CameraView Camera
     {

@@ -42,10 +42,13 @@ public sealed class UiPainter
     /// <summary>Ends the last <see cref="PushClip"/>.</summary>
     public void PopClip() => _backend.PopClip();
 
+    /// <summary>Canvas units to the units of the context's camera: none for a screen canvas, the canvas's placement for a world one.</summary>
+    internal Matrix3x2 CanvasToWorld { get; set; } = Matrix3x2.Identity;
+
     /// <summary>Sets the context to an element's space and tint before it draws.</summary>
     internal void Begin(Matrix3x2 toCanvas, Rgba tint)
     {
-        Context.LocalToWorld = toCanvas;
+        Context.LocalToWorld = toCanvas * CanvasToWorld;
         Context.Tint = tint;
         Tint = tint;
     }

@@ -24,7 +24,7 @@ public sealed partial class UiScreen
         for (int i = 0; i < canvases.Count; i++)
         {
             UiCanvas canvas = canvases[i];
-            if (!canvas.IsActiveAndEnabled)
+            if (!canvas.IsActiveAndEnabled || canvas.RenderMode == UiRenderMode.World)
                 continue;
             Vector2 size = canvas.SizeFor(screen);
             painter.Context.Camera = new CameraView(new Vector3(size * 0.5f, 0f), 0f, size.Y * 0.5f, screen);

@@ -14,8 +14,10 @@ namespace Eggstack.Engine.Ui;
 /// pointer that is a ray-cast target (its transparency groups letting rays through); the object
 /// that hears it is the nearest button or toggle at or above that element, else the element's own
 /// object. Any such element keeps the tap from the world, whether or not something handles it.
+/// World canvases (see <see cref="UiRenderMode.World"/>) are left out of the screen's drawing and
+/// hit tests: they draw and take taps as part of the world.
 /// </summary>
-public sealed partial class UiScreen : IUiHitTester
+public sealed partial class UiScreen : IUiHitTester, IWorldUiHitTester
 {
     private static readonly ConditionalWeakTable<SceneGraph, UiScreen> Screens = new();
 
@@ -29,6 +31,7 @@ public sealed partial class UiScreen : IUiHitTester
         _scene = scene;
         scene.Rendering.AddScreenPass(Draw);
         scene.Input.AddUiHitTester(this);
+        scene.Input.WorldInterface = this;
     }
 
     /// <summary>The interface of <paramref name="scene"/> (made, and hooked into its drawing and pointer, on first use).</summary>
@@ -38,7 +41,7 @@ public sealed partial class UiScreen : IUiHitTester
         return Screens.GetValue(scene, static s => new UiScreen(s));
     }
 
-    /// <summary>The active, enabled canvases from the bottom one to the top one.</summary>
+    /// <summary>The active, enabled canvases from the bottom one to the top one (world canvases among them, though they draw with the world).</summary>
     public IReadOnlyList<UiCanvas> Canvases
     {
         get
@@ -48,14 +51,14 @@ public sealed partial class UiScreen : IUiHitTester
         }
     }
 
-    /// <summary>The top ray-cast target under <paramref name="screenPosition"/> (window pixels), or null.</summary>
+    /// <summary>The top ray-cast target of the screen canvases under <paramref name="screenPosition"/> (window pixels), or null.</summary>
     public UiElement? HitTest(Vector2 screenPosition)
     {
         CollectHits(screenPosition);
         return _hits.Count > 0 ? _hits[^1] : null;
     }
 
-    /// <summary>Every ray-cast target under <paramref name="screenPosition"/>, the top one first.</summary>
+    /// <summary>Every ray-cast target of the screen canvases under <paramref name="screenPosition"/>, the top one first.</summary>
     public IReadOnlyList<UiElement> HitTestAll(Vector2 screenPosition)
     {
         CollectHits(screenPosition);
@@ -114,7 +117,7 @@ public sealed partial class UiScreen : IUiHitTester
         Vector2 screen = _scene.ScreenSize;
         foreach (UiCanvas canvas in Canvases)
         {
-            if (!canvas.IsActiveAndEnabled)
+            if (!canvas.IsActiveAndEnabled || canvas.RenderMode == UiRenderMode.World)
                 continue;
             Vector2 point = canvas.ScreenToCanvas(screenPosition, screen);
             CollectHits(canvas.Owner, UiLayout.Root(canvas, screen), point, isRoot: true);

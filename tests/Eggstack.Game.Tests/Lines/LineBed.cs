@@ -6,13 +6,15 @@ using Eggstack.Engine.Platform;
 using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Scene;
 using Eggstack.Engine.Time;
+using Eggstack.Engine.Ui;
 using Eggstack.Game.Ads;
 using Eggstack.Game.Economy;
 using Eggstack.Game.Lines;
-using Eggstack.Game.Lines.Presenters.Plain;
 using Eggstack.Game.Lines.States;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Save;
+using Eggstack.Game.Scene;
+using Eggstack.Game.Scene.Templates;
 using Eggstack.Game.Tests.Ads;
 using Eggstack.Game.Tests.Support;
 using Eggstack.Game.Tests.Workers.Resources;
@@ -33,6 +35,8 @@ public sealed class LineBed : IDisposable
     public const float FirstLineY = 0f;
     public const float LineStep = -3f;
     public static readonly DateTime StartDate = new(2025, 5, 1, 8, 0, 0, DateTimeKind.Local);
+
+    private static readonly Lazy<GameLayout> ShippedLayout = new(() => GameConfigs.LoadShipped().Layout);
 
     private readonly string _dataDirectory = Path.Combine(Path.GetTempPath(), "eggstack-lines", Guid.NewGuid().ToString("N"));
     private DateTime _now = StartDate;
@@ -189,28 +193,15 @@ public sealed class LineBed : IDisposable
         });
     }
 
-    /// <summary>The stand-in panels, each with a label and the buttons of its state.</summary>
-    public static SceneTemplate?[] PresenterTemplates() =>
-    [
-        Panel<PlainLockedPresenter>("Locked", (p, label) => p.label = label),
-        Panel<PlainUnlockedPresenter>("Unlocked", (p, label) => p.label = label, PlainPanelAction.Buy),
-        Panel<PlainBuildingPresenter>("Building", (p, label) => p.label = label, PlainPanelAction.FinishBuild),
-        Panel<PlainNormalPresenter>("Normal", (p, label) => p.label = label,
-            PlainPanelAction.SpawnWorker, PlainPanelAction.LevelUp, PlainPanelAction.Reset),
-        Panel<PlainUpgradedPresenter>("Upgraded1", (p, label) => p.label = label,
-            PlainPanelAction.SpawnWorker, PlainPanelAction.LevelUp, PlainPanelAction.Reset),
-        Panel<PlainUpgradedPresenter>("Upgraded2", (p, label) => p.label = label,
-            PlainPanelAction.SpawnWorker, PlainPanelAction.LevelUp, PlainPanelAction.Reset),
-        Panel<PlainUpgradedPresenter>("Upgraded3", (p, label) => p.label = label,
-            PlainPanelAction.SpawnWorker, PlainPanelAction.LevelUp, PlainPanelAction.Reset),
-        Panel<PlainMaxedPresenter>("Maxed", (p, label) => p.label = label),
-    ];
+    /// <summary>The game's stand-in panels (from the shipped layout), each a world canvas with a label and the buttons of its state.</summary>
+    public static SceneTemplate?[] PresenterTemplates() => PanelTemplates.Create(ShippedLayout.Value);
 
-    /// <summary>Taps the button of <paramref name="index"/> on the panel of <paramref name="line"/>.</summary>
+    /// <summary>Taps the middle of the button of <paramref name="index"/>, in the row's order, on the panel of <paramref name="line"/>.</summary>
     public void TapButton(ProductionLineController line, int index)
     {
-        var at = line.Transform.Position;
-        Host.TapWorld(new Vector2(at.X, at.Y) + ButtonOffset(index));
+        UiButton button = line.StateMachine.CurrentState!.StateObject!.GetComponentsInChildren<UiButton>()[index];
+        (Vector2 topLeft, Vector2 size) = button.GetComponent<UiRect>()!.ScreenRectangle;
+        Host.TapScreen(topLeft + size / 2f);
     }
 
     /// <summary>Moves the clock past the ads' load delay and runs the frame that hears them loaded.</summary>
@@ -228,24 +219,4 @@ public sealed class LineBed : IDisposable
         Assert.True(Ads.CloseCurrentAd(), "an ad should have been playing");
         RunFrames();
     }
-
-    /// <summary>Where the button of <paramref name="index"/> sits, relative to its line.</summary>
-    public static Vector2 ButtonOffset(int index) => new(4.5f, 0.5f - 0.6f * index);
-
-    private static SceneTemplate Panel<T>(string name, Action<T, TextRenderer> wire, params PlainPanelAction[] buttons)
-        where T : Eggstack.Game.Lines.Presenters.StatePresenter, new() => new(name + " panel", panel =>
-    {
-        var presenter = panel.AddComponent<T>();
-        if (presenter is IAdBehaviour)
-            panel.AddComponent<AdProvider>();
-        var label = panel.CreateChild("Label").AddComponent<TextRenderer>();
-        wire(presenter, label);
-        for (int i = 0; i < buttons.Length; i++)
-        {
-            var button = panel.CreateChild(buttons[i] + " button");
-            button.Transform.LocalPosition = new Vector3(ButtonOffset(i), 0f);
-            button.AddComponent<BoxCollider2D>().Size = new Vector2(0.5f, 0.5f);
-            button.AddComponent<PlainPanelButton>().action = buttons[i];
-        }
-    });
 }

@@ -1,3 +1,4 @@
+using Eggstack.Engine.Ui;
 using Eggstack.Game.Lines;
 using Eggstack.Game.Lines.Presenters.Plain;
 using Eggstack.Game.Lines.States;
@@ -31,7 +32,7 @@ public class ProductionLineStateMachineTests
         Assert.IsType(stateClass, machine.CurrentState);
         Assert.Equal((int)initial, machine.CurrentState!.GetStateId());
         Assert.Equal([(initial, true)], seen);
-        var panel = Assert.Single(machine.Owner.Children, child => child.Name.EndsWith("panel(Clone)", StringComparison.Ordinal));
+        var panel = Assert.Single(machine.Owner.Children, child => child.Name.EndsWith("Panel(Clone)", StringComparison.Ordinal));
         Assert.Same(panel, machine.CurrentState.ProductionLineObject());
         Assert.Equal(bed.Line(1).Transform.Position, panel.Transform.Position);
     }
@@ -50,7 +51,7 @@ public class ProductionLineStateMachineTests
         Assert.Equal([(States.Unlocked, false), (States.Unlocked, true)], seen);
         bed.RunFrames();
         // The locked panel is gone by the end of the frame; only the buyable one remains.
-        Assert.Single(machine.Owner.Children, child => child.Name.EndsWith("panel(Clone)", StringComparison.Ordinal));
+        Assert.Single(machine.Owner.Children, child => child.Name.EndsWith("Panel(Clone)", StringComparison.Ordinal));
     }
 
     public enum Step
@@ -118,8 +119,7 @@ public class ProductionLineStateMachineTests
         bed.RunFrames();
         bed.GiveCoins(600m);
 
-        var at = bed.Line(0).Transform.Position;
-        bed.Host.TapWorld(new System.Numerics.Vector2(at.X, at.Y) + LineBed.ButtonOffset(0));
+        bed.TapButton(bed.Line(0), 0);
 
         Assert.True(bed.Line(0).Unlockable.IsBought);
         Assert.NotEqual(States.Unlocked, bed.Line(0).StateMachine.ActualState);
@@ -264,13 +264,13 @@ public class ProductionLineStateMachineTests
     {
         using var bed = new LineBed().Launch(sceneLines: 1, initialState: States.Normal);
         bed.RunFrames();
-        var label = bed.Line(0).StateMachine.CurrentState!.StateObject!.GetComponentInChildren<Eggstack.Engine.Rendering.TextRenderer>()!;
+        var panel = bed.Line(0).StateMachine.CurrentState!.StateObject!.GetComponent<PlainNormalPresenter>();
+        var label = Assert.IsType<UiLabel>(panel?.label);
         Assert.Contains("workers 0/1", label.Text);
 
         LineBed.StateOf<Normal>(bed.Line(0)).TryToSpawnWorker();
 
         Assert.Contains("workers 1/1", label.Text);
-        Assert.NotNull(bed.Line(0).StateMachine.CurrentState!.StateObject!.GetComponent<PlainNormalPresenter>());
     }
 
     // The second line needs farm level 3 and takes 30 s to build.

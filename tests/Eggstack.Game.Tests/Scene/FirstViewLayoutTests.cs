@@ -42,7 +42,7 @@ public sealed class FirstViewLayoutTests : IDisposable
     public void TheRoadAndALoadedTruckShowWholeUnderTheHeader(float width, float height)
     {
         Show(width, height);
-        float headerFoot = HeaderBuilder.Height * _bed.Scene.FindObjectsOfType<UiCanvas>().Single(c => c.SortingOrder == HudBuilder.InterfaceOrder).Scale;
+        float headerFoot = HeaderBuilder.Height * _bed.Scene.FindObjectsOfType<UiCanvas>().Single(c => c.RenderMode == UiRenderMode.Screen && c.SortingOrder == HudBuilder.InterfaceOrder).Scale;
         GameLayout layout = _bed.Layout;
         BoxCollider2D truck = _bed.Scene.FindObjectsOfType<Vehicle>(includeInactive: true).First().GetComponent<BoxCollider2D>()!;
 

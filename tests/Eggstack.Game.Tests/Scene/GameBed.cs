@@ -3,6 +3,7 @@ using Eggstack.Engine.Ads;
 using Eggstack.Engine.Hosting;
 using Eggstack.Engine.Platform;
 using Eggstack.Engine.Scene;
+using Eggstack.Engine.Ui;
 using Eggstack.Game.Economy;
 using Eggstack.Game.Lines;
 using Eggstack.Game.Sales;
@@ -52,14 +53,13 @@ public sealed class GameBed : IDisposable
     /// <summary>Trucks on the road.</summary>
     public IReadOnlyList<Vehicle> TrucksOnTheRoad => Scene.FindObjectsOfType<Vehicle>(includeInactive: false);
 
-    /// <summary>Taps the stand-in panel button of <paramref name="line"/> whose text is <paramref name="text"/>.</summary>
+    /// <summary>Taps the middle of the stand-in panel button of <paramref name="line"/> whose text is <paramref name="text"/>.</summary>
     public void TapPanelButton(ProductionLineController line, string text)
     {
-        SceneObject button = line.Owner.Children
-            .SelectMany(child => child.Children)
-            .Single(child => child.ActiveInHierarchy && !child.IsDestroyPending && child.Name == text + " Button");
-        Vector3 at = button.Transform.Position;
-        Host.TapWorld(new Vector2(at.X, at.Y));
+        UiButton button = line.Owner.GetComponentsInChildren<UiButton>()
+            .Single(b => !b.Owner.IsDestroyPending && b.Owner.Name == text + " Button");
+        (Vector2 topLeft, Vector2 size) = button.GetComponent<UiRect>()!.ScreenRectangle;
+        Host.TapScreen(topLeft + size / 2f);
     }
 
     /// <summary>Earns each requirement and takes the next farm level until the farm is at <paramref name="level"/>.</summary>

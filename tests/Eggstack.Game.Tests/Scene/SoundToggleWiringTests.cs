@@ -57,7 +57,7 @@ public sealed class SoundToggleWiringTests : IDisposable
         // Each drawn frame takes the window's size from the backend.
         _bed.Host.Graphics.ScreenSize = _bed.Host.ScreenSize = new Vector2(width, height);
         _bed.Host.RunFrames(2);
-        float scale = _bed.Scene.FindObjectsOfType<UiCanvas>().Single(canvas => canvas.SortingOrder == HudBuilder.InterfaceOrder).Scale;
+        float scale = _bed.Scene.FindObjectsOfType<UiCanvas>().Single(canvas => canvas.RenderMode == UiRenderMode.Screen && canvas.SortingOrder == HudBuilder.InterfaceOrder).Scale;
         (Vector2 topLeft, Vector2 size) = Toggle.Owner.GetComponent<UiRect>()!.ScreenRectangle;
         Assert.True(topLeft.Y >= HeaderBuilder.Height * scale, $"the toggle reaches into the header: {topLeft}");
 

@@ -9,7 +9,7 @@ public sealed class Building : ProductionLineState
     public const string BuildingPresenterMissingMessage = "_statePresenter Missing!";
 
     private readonly Unlockable _unlockable;
-    private BuildingPresenter? _statePresenter;
+    private StatePresenter? _statePresenter;
 
     public Building(ProductionLineStateMachine stateMachine)
         : base(stateMachine, (int)ProductionLineStateMachine.ProductionLineStates.Building)
@@ -37,7 +37,7 @@ public sealed class Building : ProductionLineState
     }
 
     public override void InitializePresenter(StatePresenter? presenter) =>
-        _statePresenter = AttachPresenter<BuildingPresenter>(presenter);
+        _statePresenter = AttachPresenter<StatePresenter>(presenter);
 
     protected override void CheckForStateChange()
     {

@@ -7,7 +7,7 @@ namespace Eggstack.Game.Lines.States;
 public sealed class Locked : ProductionLineState
 {
     private readonly FarmLevel _farmLevel;
-    private LockedPresenter? _statePresenter;
+    private StatePresenter? _statePresenter;
 
     public Locked(ProductionLineStateMachine stateMachine)
         : base(stateMachine, (int)ProductionLineStateMachine.ProductionLineStates.Locked)
@@ -25,7 +25,7 @@ public sealed class Locked : ProductionLineState
     }
 
     public override void InitializePresenter(StatePresenter? presenter) =>
-        _statePresenter = AttachPresenter<LockedPresenter>(presenter);
+        _statePresenter = AttachPresenter<StatePresenter>(presenter);
 
     protected override void CheckForStateChange()
     {

@@ -5,7 +5,7 @@ namespace Eggstack.Game.Lines.States;
 /// <summary>The end of a line's life: every worker slot filled and upgraded, the level at its cap.</summary>
 public sealed class Maxed : BoughtState
 {
-    private MaxedPresenter? _statePresenter;
+    private StatePresenter? _statePresenter;
 
     public Maxed(ProductionLineStateMachine stateMachine)
         : base(stateMachine, (int)ProductionLineStateMachine.ProductionLineStates.Maxed)
@@ -24,5 +24,5 @@ public sealed class Maxed : BoughtState
     }
 
     public override void InitializePresenter(StatePresenter? presenter) =>
-        _statePresenter = AttachPresenter<MaxedPresenter>(presenter);
+        _statePresenter = AttachPresenter<StatePresenter>(presenter);
 }

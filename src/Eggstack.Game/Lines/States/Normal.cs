@@ -5,7 +5,7 @@ namespace Eggstack.Game.Lines.States;
 /// <summary>The working line before its first prestige reset.</summary>
 public sealed class Normal : BoughtState
 {
-    private NormalPresenter? _statePresenter;
+    private IWorkingLinePresenter? _statePresenter;
 
     public Normal(ProductionLineStateMachine stateMachine)
         : base(stateMachine, (int)ProductionLineStateMachine.ProductionLineStates.Normal)
@@ -24,7 +24,7 @@ public sealed class Normal : BoughtState
 
     public override void InitializePresenter(StatePresenter? presenter)
     {
-        var attached = AttachPresenter<NormalPresenter>(presenter);
+        var attached = AttachPresenter<IWorkingLinePresenter>(presenter);
         _statePresenter = attached;
         SubscribeWorkingPanel(attached);
     }

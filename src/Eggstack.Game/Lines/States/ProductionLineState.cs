@@ -44,19 +44,22 @@ public abstract class ProductionLineState
 
     protected abstract void CheckForStateChange();
 
-    /// <summary>The common part of attaching: the presenter must exist and be of <typeparamref name="T"/>.</summary>
-    protected T AttachPresenter<T>(StatePresenter? presenter) where T : StatePresenter
+    /// <summary>
+    /// The common part of attaching: the presenter must exist and be a <typeparamref name="T"/> (the
+    /// presenter class itself, or what the state tells its panel); it then takes this state.
+    /// </summary>
+    protected T AttachPresenter<T>(StatePresenter? presenter) where T : class
     {
         if (presenter is null)
             throw new InvalidOperationException(WrongPrefabMessage);
         var typed = presenter as T ?? throw new InvalidCastException(
             $"The presenter of state {StateId} is a {presenter.GetType().Name}, not a {typeof(T).Name}.");
-        StateObject = typed.Owner;
-        typed.InitPresenter(this);
+        StateObject = presenter.Owner;
+        presenter.InitPresenter(this);
         return typed;
     }
 
-    protected static void RequirePresenter(StatePresenter? presenter, string message = PresenterMissingMessage)
+    protected static void RequirePresenter(object? presenter, string message = PresenterMissingMessage)
     {
         if (presenter is null)
             throw new InvalidOperationException(message);

@@ -7,7 +7,7 @@ namespace Eggstack.Game.Lines.States;
 /// <summary>The line can be bought; once it is, construction starts.</summary>
 public sealed class Unlocked : ProductionLineState
 {
-    private UnlockedPresenter? _statePresenter;
+    private IBuyableLinePresenter? _statePresenter;
     private FarmCurrency? _currency;
 
     public Unlocked(ProductionLineStateMachine stateMachine)
@@ -38,7 +38,7 @@ public sealed class Unlocked : ProductionLineState
 
     public override void InitializePresenter(StatePresenter? presenter)
     {
-        var attached = AttachPresenter<UnlockedPresenter>(presenter);
+        var attached = AttachPresenter<IBuyableLinePresenter>(presenter);
         _statePresenter = attached;
         _currency = Farm.FarmCurrency;
         _currency.CurrencyChanged += attached.UpdateAfterCurrencyChanged;

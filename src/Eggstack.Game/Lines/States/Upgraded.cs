@@ -10,7 +10,7 @@ public sealed class Upgraded : BoughtState
 {
     private const int LastTier = (int)ProductionLineStateMachine.ProductionLineStates.Upgraded3;
 
-    private UpgradedPresenter? _statePresenter;
+    private IWorkingLinePresenter? _statePresenter;
     private ProductionLineLevel? _listenedLevel;
 
     public Upgraded(ProductionLineStateMachine stateMachine, int stateId)
@@ -43,7 +43,7 @@ public sealed class Upgraded : BoughtState
 
     public override void InitializePresenter(StatePresenter? presenter)
     {
-        var attached = AttachPresenter<UpgradedPresenter>(presenter);
+        var attached = AttachPresenter<IWorkingLinePresenter>(presenter);
         _statePresenter = attached;
         SubscribeWorkingPanel(attached);
     }

@@ -1,21 +1,27 @@
 using System.Numerics;
-using Eggstack.Engine.Physics;
-using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Scene;
+using Eggstack.Engine.Ui;
 using Eggstack.Game.Ads;
 using Eggstack.Game.Lines;
 using Eggstack.Game.Lines.Presenters;
 using Eggstack.Game.Lines.Presenters.Plain;
 using Eggstack.Game.Scene.Art;
+using Eggstack.Game.Scene.Hud;
 
 namespace Eggstack.Game.Scene.Templates;
 
 /// <summary>
 /// The stand-in line panels, one template per state id (the three upgraded tiers share one look): a
-/// line of text on the line's back wall and a row of tappable buttons. The full panels replace them.
+/// world canvas on the line's back wall with a line of text and a row of buttons. The full panels
+/// replace what is on the canvas.
 /// </summary>
 public static class PanelTemplates
 {
+    private const string CanvasName = "Canvas";
+
+    // Canvas units per world unit: fine enough that text sizes and corners stay whole numbers.
+    private const float CanvasResolution = 100f;
+
     private const string ResetLabel = "Reset by ad";
 
     /// <summary>The eight presenter templates, indexed by <see cref="ProductionLineStateMachine.ProductionLineStates"/>.</summary>
@@ -38,7 +44,7 @@ public static class PanelTemplates
         ];
     }
 
-    private static SceneTemplate Panel<T>(string name, GameLayout layout, Action<T, TextRenderer> setLabel,
+    private static SceneTemplate Panel<T>(string name, GameLayout layout, Action<T, UiLabel> setLabel,
         params (string Text, PlainPanelAction Action)[] buttons) where T : StatePresenter, new() =>
         new(name, panel =>
         {
@@ -46,40 +52,67 @@ public static class PanelTemplates
             // Panels that offer an ad find their provider beside them.
             if (presenter is IAdBehaviour)
                 panel.AddComponent<AdProvider>();
-            SceneObject labelObject = panel.CreateChild("Label");
-            labelObject.Transform.LocalPosition = new Vector3(layout.panelX, layout.panelLabelY, 0f);
-            setLabel(presenter, Text(labelObject, "", layout.panelLabelSize));
+            UiCanvas canvas = Canvas(panel, layout);
+            UiRect label = HudParts.Place(canvas.Owner, "Label", new Vector2(0.5f, 0.5f),
+                new Vector2(canvas.ReferenceResolution.X, layout.panelLabelSize * 2f * CanvasResolution), OnCanvas(layout, layout.panelX, layout.panelLabelY));
+            setLabel(presenter, Text(label, "", layout.panelLabelSize));
+            if (buttons.Length == 0)
+                return;
 
+            var actions = presenter as IPlainPanel
+                ?? throw new InvalidOperationException($"{typeof(T).Name} has buttons but takes no {nameof(IPlainPanel)} actions.");
             // Buttons share the row, centred under the label.
             float step = layout.panelButtonWidth * 1.15f;
             float first = layout.panelX - step * (buttons.Length - 1) / 2f;
             for (int i = 0; i < buttons.Length; i++)
-                Button(panel, buttons[i].Text, buttons[i].Action, new Vector3(first + step * i, layout.panelButtonY, 0f), layout);
+            {
+                PlainPanelAction action = buttons[i].Action;
+                Button(canvas, buttons[i].Text, OnCanvas(layout, first + step * i, layout.panelButtonY), layout)
+                    .SetClickAction(() => actions.Perform(action));
+            }
         });
 
-    private static void Button(SceneObject panel, string text, PlainPanelAction action, Vector3 at, GameLayout layout)
+    // The canvas spans the wall's width and the panel's height, from the foot of the buttons to the top of the text.
+    private static UiCanvas Canvas(SceneObject panel, GameLayout layout)
     {
-        SceneObject button = panel.CreateChild(text + " Button");
-        button.Transform.LocalPosition = at;
-        var size = new Vector2(layout.panelButtonWidth, layout.panelButtonHeight);
-        button.AddComponent<BoxCollider2D>().Size = size;
-        button.AddComponent<PlainPanelButton>().action = action;
-        var back = button.AddComponent<ShapeRenderer>();
-        back.Shape = FillShape.RoundedRectangle;
-        back.Size = size;
-        back.CornerRadius = size.Y * 0.4f;
-        back.Colour = Palette.Gold;
-        back.SortingLayer = SortingLayers.Panels;
-        Text(button.CreateChild("Text"), text, layout.panelButtonHeight * 0.5f).SortingOrder = 1;
+        (float bottom, float top) = PanelSpan(layout);
+        SceneObject owner = panel.CreateChild(CanvasName);
+        owner.Transform.LocalPosition = new Vector3(layout.panelX, (bottom + top) / 2f, 0f);
+        owner.Transform.LocalScale = new Vector2(1f / CanvasResolution);
+        var canvas = owner.AddComponent<UiCanvas>();
+        canvas.RenderMode = UiRenderMode.World;
+        canvas.ReferenceResolution = new Vector2(layout.viewWidth, top - bottom) * CanvasResolution;
+        canvas.WorldRenderer!.SortingLayer = SortingLayers.Panels;
+        return canvas;
     }
 
-    private static TextRenderer Text(SceneObject owner, string text, float size)
+    private static (float Bottom, float Top) PanelSpan(GameLayout layout) =>
+        (layout.panelButtonY - layout.panelButtonHeight / 2f, layout.panelLabelY + layout.panelLabelSize);
+
+    // A line-local point as an offset from the middle of the panel's canvas, in canvas units.
+    private static Vector2 OnCanvas(GameLayout layout, float x, float y)
     {
-        var label = owner.AddComponent<TextRenderer>();
+        (float bottom, float top) = PanelSpan(layout);
+        return new Vector2(x - layout.panelX, y - (bottom + top) / 2f) * CanvasResolution;
+    }
+
+    private static UiButton Button(UiCanvas canvas, string text, Vector2 at, GameLayout layout)
+    {
+        var size = new Vector2(layout.panelButtonWidth, layout.panelButtonHeight) * CanvasResolution;
+        UiRect rect = HudParts.Place(canvas.Owner, text + " Button", new Vector2(0.5f, 0.5f), size, at);
+        HudParts.Image(rect.Owner, Palette.Gold, size.Y * 0.4f).RaycastTarget = true;
+        Text(HudParts.Fill(rect.Owner, "Text"), text, layout.panelButtonHeight * 0.5f);
+        return rect.Owner.AddComponent<UiButton>();
+    }
+
+    // One line of text, unwrapped and unshrunk, as the stand-ins have always shown it.
+    private static UiLabel Text(UiRect rect, string text, float worldSize)
+    {
+        var label = rect.Owner.AddComponent<UiLabel>();
         label.Text = text;
-        label.FontSize = size;
+        label.FontSize = worldSize * CanvasResolution;
+        label.Wrap = false;
         label.Colour = Palette.Ink;
-        label.SortingLayer = SortingLayers.Panels;
         return label;
     }
 }

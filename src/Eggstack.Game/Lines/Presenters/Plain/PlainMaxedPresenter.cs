@@ -1,18 +1,18 @@
 using System.Globalization;
-using Eggstack.Engine.Rendering;
+using Eggstack.Engine.Ui;
 using Eggstack.Game.Lines.States;
 
 namespace Eggstack.Game.Lines.Presenters.Plain;
 
 /// <summary>Stand-in panel of a maxed line.</summary>
-public sealed class PlainMaxedPresenter : MaxedPresenter
+public sealed class PlainMaxedPresenter : StatePresenter
 {
-    public TextRenderer? label;
+    public UiLabel? label;
 
     public override void InitPresenter(ProductionLineState state)
     {
-        base.InitPresenter(state);
+        Maxed maxed = Expect<Maxed>(state);
         PlainPanelText.Show(label, string.Format(CultureInfo.InvariantCulture,
-            "Line {0} - maxed at level {1}", State.GetOrder(), State.GetLevel()));
+            "Line {0} - maxed at level {1}", maxed.GetOrder(), maxed.GetLevel()));
     }
 }

@@ -1,4 +1,4 @@
-using Eggstack.Engine.Rendering;
+using Eggstack.Engine.Ui;
 using Eggstack.Game.Ads;
 using Eggstack.Game.Lines.States;
 using Eggstack.Game.Numbers;
@@ -6,24 +6,21 @@ using Eggstack.Game.Numbers;
 namespace Eggstack.Game.Lines.Presenters.Plain;
 
 /// <summary>Stand-in panel of a working line: level, workers, love; buttons spawn a worker, level up, and reset by ad.</summary>
-public sealed class PlainNormalPresenter : NormalPresenter, IPlainPanel, IPlainAdBehaviour, IAdProductionLineReset
+public sealed class PlainNormalPresenter : StatePresenter, IWorkingLinePresenter, IPlainPanel, IPlainAdBehaviour, IAdProductionLineReset
 {
-    public TextRenderer? label;
+    public UiLabel? label;
 
     private PlainWorkingPanel? _panel;
 
-    public override void InitPresenter(ProductionLineState state)
-    {
-        base.InitPresenter(state);
-        _panel = new PlainWorkingPanel(this, State, label, "working");
-    }
+    public override void InitPresenter(ProductionLineState state) =>
+        _panel = new PlainWorkingPanel(this, Expect<Normal>(state), label, "working");
 
-    public override void UpdateAfterLevelUp(int level) => _panel?.Refresh();
+    public void UpdateAfterLevelUp(int level) => _panel?.Refresh();
 
-    public override void UpdateAfterWorkersChanged() => _panel?.Refresh();
+    public void UpdateAfterWorkersChanged() => _panel?.Refresh();
 
     // Nothing on the panel depends on the coins, so a sale does not rebuild its text.
-    public override void UpdateAfterCurrencyChanged(ECurrency currency)
+    public void UpdateAfterCurrencyChanged(ECurrency currency)
     {
     }
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Eggstack.Engine.Rendering;
+using Eggstack.Engine.Ui;
 using Eggstack.Game.Lines.States;
 
 namespace Eggstack.Game.Lines.Presenters.Plain;
@@ -7,7 +7,7 @@ namespace Eggstack.Game.Lines.Presenters.Plain;
 // Shared wording and actions of the stand-in panels; the real panels replace all of it.
 internal static class PlainPanelText
 {
-    public static void Show(TextRenderer? label, string text)
+    public static void Show(UiLabel? label, string text)
     {
         if (label is not null)
             label.Text = text;

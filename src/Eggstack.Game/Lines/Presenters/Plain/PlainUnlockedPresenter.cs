@@ -1,41 +1,42 @@
 using System.Globalization;
-using Eggstack.Engine.Rendering;
+using Eggstack.Engine.Ui;
 using Eggstack.Game.Lines.States;
 using Eggstack.Game.Numbers;
 
 namespace Eggstack.Game.Lines.Presenters.Plain;
 
 /// <summary>Stand-in panel of a buyable line: price and build time; its Buy button buys the line.</summary>
-public sealed class PlainUnlockedPresenter : UnlockedPresenter, IPlainPanel
+public sealed class PlainUnlockedPresenter : StatePresenter, IBuyableLinePresenter, IPlainPanel
 {
-    public TextRenderer? label;
+    public UiLabel? label;
 
+    private Unlocked _state = null!;
     private bool _couldAfford;
 
     public override void InitPresenter(ProductionLineState state)
     {
-        base.InitPresenter(state);
+        _state = Expect<Unlocked>(state);
         Refresh();
     }
 
     // Coins only change the "not enough coins" remark, so the text is rebuilt when that flips, not on every sale.
-    public override void UpdateAfterCurrencyChanged(ECurrency currency)
+    public void UpdateAfterCurrencyChanged(ECurrency currency)
     {
-        if (State.CanAffordToBuy() != _couldAfford)
+        if (_state.CanAffordToBuy() != _couldAfford)
             Refresh();
     }
 
     public void Perform(PlainPanelAction action)
     {
         if (action == PlainPanelAction.Buy)
-            State.TryToBuyProductionLine();
+            _state.TryToBuyProductionLine();
     }
 
     // Interpolated, not string.Format, so the figures are not boxed.
     private void Refresh()
     {
-        _couldAfford = State.CanAffordToBuy();
+        _couldAfford = _state.CanAffordToBuy();
         PlainPanelText.Show(label, string.Create(CultureInfo.InvariantCulture,
-            $"Line {PlainPanelText.LineNumber(State)} - buy for {State.ProductionLinePriceToBuy().View(false)}{(_couldAfford ? "" : " (not enough coins)")} - builds in {State.GetUnlockTimeInSeconds()} s"));
+            $"Line {PlainPanelText.LineNumber(_state)} - buy for {_state.ProductionLinePriceToBuy().View(false)}{(_couldAfford ? "" : " (not enough coins)")} - builds in {_state.GetUnlockTimeInSeconds()} s"));
     }
 }

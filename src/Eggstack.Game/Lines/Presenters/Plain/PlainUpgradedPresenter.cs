@@ -1,4 +1,4 @@
-using Eggstack.Engine.Rendering;
+using Eggstack.Engine.Ui;
 using Eggstack.Game.Ads;
 using Eggstack.Game.Lines.States;
 using Eggstack.Game.Numbers;
@@ -6,24 +6,24 @@ using Eggstack.Game.Numbers;
 namespace Eggstack.Game.Lines.Presenters.Plain;
 
 /// <summary>Stand-in panel of an upgraded line (any tier): level, workers, love; buttons spawn a worker, level up, and reset by ad.</summary>
-public sealed class PlainUpgradedPresenter : UpgradedPresenter, IPlainPanel, IPlainAdBehaviour, IAdProductionLineReset
+public sealed class PlainUpgradedPresenter : StatePresenter, IWorkingLinePresenter, IPlainPanel, IPlainAdBehaviour, IAdProductionLineReset
 {
-    public TextRenderer? label;
+    public UiLabel? label;
 
     private PlainWorkingPanel? _panel;
 
     public override void InitPresenter(ProductionLineState state)
     {
-        base.InitPresenter(state);
-        _panel = new PlainWorkingPanel(this, State, label, "tier " + (State.StateId - 3));
+        Upgraded upgraded = Expect<Upgraded>(state);
+        _panel = new PlainWorkingPanel(this, upgraded, label, "tier " + (upgraded.StateId - 3));
     }
 
-    public override void UpdateAfterLevelUp(int level) => _panel?.Refresh();
+    public void UpdateAfterLevelUp(int level) => _panel?.Refresh();
 
-    public override void UpdateAfterWorkersChanged() => _panel?.Refresh();
+    public void UpdateAfterWorkersChanged() => _panel?.Refresh();
 
     // Nothing on the panel depends on the coins, so a sale does not rebuild its text.
-    public override void UpdateAfterCurrencyChanged(ECurrency currency)
+    public void UpdateAfterCurrencyChanged(ECurrency currency)
     {
     }
 

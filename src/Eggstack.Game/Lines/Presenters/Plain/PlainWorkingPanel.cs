@@ -1,5 +1,5 @@
-using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Scene;
+using Eggstack.Engine.Ui;
 using Eggstack.Game.Ads;
 using Eggstack.Game.Lines.States;
 
@@ -12,11 +12,11 @@ namespace Eggstack.Game.Lines.Presenters.Plain;
 internal sealed class PlainWorkingPanel
 {
     private readonly BoughtState _state;
-    private readonly TextRenderer? _label;
+    private readonly UiLabel? _label;
     private readonly string _tier;
     private readonly PlainAdOffer _resetAd;
 
-    public PlainWorkingPanel(Component panel, BoughtState state, TextRenderer? label, string tier)
+    public PlainWorkingPanel(Component panel, BoughtState state, UiLabel? label, string tier)
     {
         _state = state;
         _label = label;

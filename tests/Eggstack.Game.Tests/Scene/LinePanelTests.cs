@@ -1,0 +1,56 @@
+using System.Numerics;
+using Eggstack.Engine.Rendering;
+using Eggstack.Engine.Ui;
+using Eggstack.Game.Lines;
+using Eggstack.Game.Tests.Sales;
+using Eggstack.Game.Views.Widgets;
+
+namespace Eggstack.Game.Tests.Scene;
+
+/// <summary>The stand-in line panels as the player meets them: buttons on a world canvas hanging on the line's wall.</summary>
+[Collection(TrucksPoolCollection.Name)]
+public sealed class LinePanelTests : IDisposable
+{
+    private readonly GameBed _game = new();
+
+    public LinePanelTests() => _game.Host.RunFrames(1);
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheBuyButtonHangsOnTheLinesWallWhereTheLayoutPutsIt()
+    {
+        ProductionLineController line = _game.Line(0);
+        Camera2D camera = _game.Scene.Rendering.MainCamera!;
+        UiRect button = BuyButton(line);
+
+        (Vector2 topLeft, Vector2 size) = button.ScreenRectangle;
+
+        Vector3 at = line.Transform.Position + new Vector3(_game.Layout.panelX, _game.Layout.panelButtonY, 0f);
+        Vector2 centre = camera.WorldToScreen(at);
+        Assert.Equal(centre.X, topLeft.X + size.X / 2f, 1);
+        Assert.Equal(centre.Y, topLeft.Y + size.Y / 2f, 1);
+        Assert.Equal(_game.Layout.panelButtonWidth * camera.PixelsPerUnit, size.X, 1);
+        Assert.Equal(_game.Layout.panelButtonHeight * camera.PixelsPerUnit, size.Y, 1);
+    }
+
+    [Fact]
+    public void APopupOverThePanelTakesTheTapMeantForItsButton()
+    {
+        ProductionLineController line = _game.Line(0);
+        Popup notice = _game.Scene.FindObjectOfType<PopupManager>()!.Get(ButtonBehaviour.NoticePopupName)!;
+        notice.Show();
+        _game.Host.RunFrames(30);
+
+        _game.TapPanelButton(line, "Buy");
+        Assert.False(line.Unlockable.IsBought);
+
+        _game.Host.RunUntil(() => !notice.IsVisible, 120);
+        _game.Host.RunFrames(30);
+        _game.TapPanelButton(line, "Buy");
+        Assert.True(line.Unlockable.IsBought);
+    }
+
+    private static UiRect BuyButton(ProductionLineController line) =>
+        line.Owner.GetComponentsInChildren<UiButton>().Single(b => b.Owner.Name == "Buy Button").GetComponent<UiRect>()!;
+}
