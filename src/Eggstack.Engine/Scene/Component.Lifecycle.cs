@@ -32,6 +32,9 @@ public abstract partial class Component
             throw new InvalidOperationException($"{this} is already on an object.");
         _owner = owner;
         Hooks = ComponentTypeInfo.HooksOf(GetType());
+        // Registered on adding, not on creating: a service must be found even by components created before it.
+        if (this is ISceneService)
+            owner.Scene.Registry.Add(this);
     }
 
     internal void Create()
@@ -109,9 +112,18 @@ public abstract partial class Component
         State = ComponentState.Destroyed;
     }
 
+    /// <summary>Leaves the scene's registry once its whole destroy batch has run its hooks, so those hooks still find it.</summary>
+    internal void Unregister()
+    {
+        if (this is ISceneService)
+            Scene.Registry.Remove(this);
+    }
+
     /// <summary>Lets go of the old scene's registrations before the owner moves to another scene.</summary>
     internal void LeaveScene()
     {
+        if (this is ISceneService)
+            Scene.Registry.Remove(this);
         if (IsActiveAndEnabled)
             OnEngineDisabled();
         IsScheduled = false;
@@ -121,6 +133,8 @@ public abstract partial class Component
     /// <summary>Registers with the owner's new scene after a move across a scene load.</summary>
     internal void JoinScene()
     {
+        if (this is ISceneService)
+            Scene.Registry.Add(this);
         if (_routines is not null)
         {
             foreach (var routine in _routines)

@@ -47,6 +47,9 @@ public sealed partial class SceneGraph
     /// <summary>This scene's tweens, advanced once per frame on game time.</summary>
     public TweenScheduler Tweens { get; }
 
+    /// <summary>This scene's scene-wide services (<see cref="ISceneService"/> components), found by type.</summary>
+    public SceneRegistry Registry { get; } = new();
+
     /// <summary>The root objects, in sibling order.</summary>
     public IReadOnlyList<SceneObject> Roots => _roots;
 
