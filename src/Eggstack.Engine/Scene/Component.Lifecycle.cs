@@ -112,7 +112,7 @@ public abstract partial class Component
         State = ComponentState.Destroyed;
     }
 
-    /// <summary>Leaves the scene's registry once its whole destroy batch has run its hooks, so those hooks still find it.</summary>
+    /// <summary>Leaves the scene's registry: after its whole destroy batch has run its hooks (so those hooks still find it), or when its build failed.</summary>
     internal void Unregister()
     {
         if (this is ISceneService)

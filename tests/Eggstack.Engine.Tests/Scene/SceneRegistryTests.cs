@@ -65,6 +65,21 @@ public class SceneRegistryTests
     }
 
     [Fact]
+    public void AServiceOfATemplateWhoseBuildFailsIsNotLeftInTheRegistry()
+    {
+        using var fixture = new TestScene();
+        var broken = new SceneTemplate("Broken", root =>
+        {
+            root.CreateChild("Branch").AddComponent<RegisteredService>();
+            throw new InvalidOperationException("half built");
+        });
+
+        Assert.Throws<InvalidOperationException>(() => fixture.Scene.Instantiate(broken));
+
+        Assert.Equal(0, fixture.Scene.Registry.Count);
+    }
+
+    [Fact]
     public void AServiceKeptAcrossALoadMovesToTheNextScenesRegistry()
     {
         using var fixture = new TestScene();
