@@ -33,8 +33,7 @@ public abstract partial class Component
         _owner = owner;
         Hooks = ComponentTypeInfo.HooksOf(GetType());
         // Registered on adding, not on creating: a service must be found even by components created before it.
-        if (this is ISceneService)
-            owner.Scene.Registry.Add(this);
+        Register();
     }
 
     internal void Create()
@@ -122,8 +121,7 @@ public abstract partial class Component
     /// <summary>Lets go of the old scene's registrations before the owner moves to another scene.</summary>
     internal void LeaveScene()
     {
-        if (this is ISceneService)
-            Scene.Registry.Remove(this);
+        Unregister();
         if (IsActiveAndEnabled)
             OnEngineDisabled();
         IsScheduled = false;
@@ -133,8 +131,7 @@ public abstract partial class Component
     /// <summary>Registers with the owner's new scene after a move across a scene load.</summary>
     internal void JoinScene()
     {
-        if (this is ISceneService)
-            Scene.Registry.Add(this);
+        Register();
         if (_routines is not null)
         {
             foreach (var routine in _routines)
@@ -168,6 +165,12 @@ public abstract partial class Component
     internal void InvokeCameIntoView() => OnCameIntoView();
 
     internal void InvokeLeftView() => OnLeftView();
+
+    private void Register()
+    {
+        if (this is ISceneService)
+            Scene.Registry.Add(this);
+    }
 
     private void SetLeavingState(ComponentState next)
     {
