@@ -7,5 +7,5 @@ namespace Eggstack.Desktop.App;
 internal static class BackButton
 {
     /// <summary>Hides the top visible popup of the active scene; returns false when there is none (or no popups at all).</summary>
-    public static bool Press(GameHost host) => host.ActiveScene?.FindObjectOfType<PopupManager>()?.HideTop() ?? false;
+    public static bool Press(GameHost host) => host.ActiveScene?.Registry.Find<PopupManager>()?.HideTop() ?? false;
 }

@@ -3,9 +3,14 @@ using Eggstack.Engine.Rendering;
 
 namespace Eggstack.Engine.Animation;
 
-/// <summary>Lets a rig draw through a renderer's context, whose local units are the rig's space.</summary>
-internal sealed class DrawContextRigCanvas : IRigCanvas
+/// <summary>
+/// Lets a rig (or any brush that paints on an <see cref="IRigCanvas"/>) draw through a renderer's
+/// context, whose local units are the rig's space. It holds the context it paints into, so keep one
+/// per drawing object or make one per draw; never share one between scenes.
+/// </summary>
+public sealed class DrawContextRigCanvas : IRigCanvas
 {
+    /// <summary>The context painted into; set for the length of one draw.</summary>
     public DrawContext? Context { get; set; }
 
     private DrawContext Target => Context ?? throw new InvalidOperationException("A rig draws through a context only during a draw.");

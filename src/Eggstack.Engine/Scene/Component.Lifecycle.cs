@@ -32,6 +32,8 @@ public abstract partial class Component
             throw new InvalidOperationException($"{this} is already on an object.");
         _owner = owner;
         Hooks = ComponentTypeInfo.HooksOf(GetType());
+        // Registered on adding, not on creating: a service must be found even by components created before it.
+        Register();
     }
 
     internal void Create()
@@ -109,9 +111,17 @@ public abstract partial class Component
         State = ComponentState.Destroyed;
     }
 
+    /// <summary>Leaves the scene's registry: after its whole destroy batch has run its hooks (so those hooks still find it), or when its build failed.</summary>
+    internal void Unregister()
+    {
+        if (this is ISceneService)
+            Scene.Registry.Remove(this);
+    }
+
     /// <summary>Lets go of the old scene's registrations before the owner moves to another scene.</summary>
     internal void LeaveScene()
     {
+        Unregister();
         if (IsActiveAndEnabled)
             OnEngineDisabled();
         IsScheduled = false;
@@ -121,6 +131,7 @@ public abstract partial class Component
     /// <summary>Registers with the owner's new scene after a move across a scene load.</summary>
     internal void JoinScene()
     {
+        Register();
         if (_routines is not null)
         {
             foreach (var routine in _routines)
@@ -154,6 +165,12 @@ public abstract partial class Component
     internal void InvokeCameIntoView() => OnCameIntoView();
 
     internal void InvokeLeftView() => OnLeftView();
+
+    private void Register()
+    {
+        if (this is ISceneService)
+            Scene.Registry.Add(this);
+    }
 
     private void SetLeavingState(ComponentState next)
     {

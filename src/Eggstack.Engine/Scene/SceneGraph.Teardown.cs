@@ -103,6 +103,8 @@ public sealed partial class SceneGraph
             component.BeginDestroy();
         foreach (var component in components)
             component.FinishDestroy();
+        foreach (var component in components)
+            component.Unregister();
         root.Detach();
 
         ReturnComponents(components);

@@ -47,6 +47,9 @@ public sealed partial class SceneGraph
     /// <summary>This scene's tweens, advanced once per frame on game time.</summary>
     public TweenScheduler Tweens { get; }
 
+    /// <summary>This scene's scene-wide services (<see cref="ISceneService"/> components), found by type.</summary>
+    public SceneRegistry Registry { get; } = new();
+
     /// <summary>The root objects, in sibling order.</summary>
     public IReadOnlyList<SceneObject> Roots => _roots;
 
@@ -168,7 +171,16 @@ public sealed partial class SceneGraph
         CheckParent(parent);
         // The clone is built detached: inactive in the hierarchy, so nothing is created during the build.
         var clone = new SceneObject(this, template.CloneName);
-        template.Build(clone);
+        try
+        {
+            template.Build(clone);
+        }
+        catch
+        {
+            // The clone never joins the scene, so its services must not stay findable in it.
+            UnregisterDetached(clone);
+            throw;
+        }
         if (clone.IsPlacedRoot || clone.Parent is not null)
             throw new InvalidOperationException($"The build of template '{template.Name}' placed its clone itself; leave placing to Instantiate.");
         if (parent is null)
@@ -183,6 +195,18 @@ public sealed partial class SceneGraph
         }
         RefreshActivation(clone);
         return clone;
+    }
+
+    private void UnregisterDetached(SceneObject detached)
+    {
+        var objects = RentObjects();
+        detached.CollectSubtree(objects);
+        foreach (var node in objects)
+        {
+            foreach (var component in node.ComponentList)
+                component.Unregister();
+        }
+        ReturnObjects(objects);
     }
 
     private void CheckParent(SceneObject? parent)

@@ -53,7 +53,7 @@ public sealed partial class Popup
         UiGroup group = Group;
         group.BlocksRaycasts = true;
         group.IsInteractable = true;
-        (Manager ??= Scene.FindObjectOfType<PopupManager>())?.NoteShown(this, withSound: true);
+        (Manager ??= Scene.Registry.Find<PopupManager>())?.NoteShown(this, withSound: true);
         Shown?.Invoke(this);
         if (fromReady)
             WindowObject.Transform.LocalScale = _windowScale * _hiddenScale;

@@ -10,7 +10,7 @@ namespace Eggstack.Engine.Ui;
 /// last is on top), can hide them all or the top one (the desktop's Esc), and plays the
 /// framework's sounds (popups showing and hiding, control clicks), which can be muted.
 /// </summary>
-public sealed partial class PopupManager : Component
+public sealed partial class PopupManager : Component, ISceneService
 {
     /// <summary>The debug log filter the framework writes under.</summary>
     public const string LogFilter = "Popups";

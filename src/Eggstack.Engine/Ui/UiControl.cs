@@ -66,7 +66,7 @@ public abstract class UiControl : Component
             return false;
         PlayPressTween();
         if (ClickSound is { } sound)
-            Scene.FindObjectOfType<PopupManager>()?.PlaySound(sound);
+            Scene.Registry.Find<PopupManager>()?.PlaySound(sound);
         OnPressed();
         return true;
     }

@@ -9,7 +9,7 @@ namespace Eggstack.Game.Ads;
 /// rewarded videos that the <see cref="AdProvider"/>s load and show. The network is the host's
 /// <see cref="AdNetwork"/> service.
 /// </summary>
-public sealed class AdManager : Component
+public sealed class AdManager : Component, ISceneService
 {
     /// <summary>The log filter every line of the ad layer is written under.</summary>
     public const string LogFilter = "AdManager";
@@ -68,7 +68,7 @@ public sealed class AdManager : Component
             rewardedAd.Opening += (_, _) => passiveIncome.AdPlayed();
     }
 
-    protected override void OnCreated() => _passiveIncome = Scene.FindObjectOfType<PassiveIncome>();
+    protected override void OnCreated() => _passiveIncome = Scene.Registry.Find<PassiveIncome>();
 
     protected override void OnFirstFrame()
     {

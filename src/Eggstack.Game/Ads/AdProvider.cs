@@ -104,13 +104,13 @@ public sealed partial class AdProvider : Component
     }
 
     private AdManager Manager =>
-        _manager ??= Scene.FindObjectOfType<AdManager>()
+        _manager ??= Scene.Registry.Find<AdManager>()
                      ?? throw new InvalidOperationException($"{this} found no {nameof(AdManager)} in the scene; the scene builder adds one.");
 
     protected override void OnCreated()
     {
         _adBehaviour = GetComponent<IAdBehaviour>();
-        _manager = Scene.FindObjectOfType<AdManager>();
+        _manager = Scene.Registry.Find<AdManager>();
     }
 
     protected override void OnFrame() => DispatchAdEvents();

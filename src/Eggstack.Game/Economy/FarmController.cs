@@ -9,7 +9,7 @@ namespace Eggstack.Game.Economy;
 /// The root of the farm, found by type: it owns the purse and the farm level, keeps the monster
 /// kinds handed out to lines, and saves all of it under "farm".
 /// </summary>
-public sealed class FarmController : Component, IKestrowSave, IKestrowLoad
+public sealed class FarmController : Component, ISceneService, IKestrowSave, IKestrowLoad
 {
     /// <summary>The key of the farm record.</summary>
     public const string SaveKey = "farm";

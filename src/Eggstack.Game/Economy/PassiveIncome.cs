@@ -9,7 +9,7 @@ namespace Eggstack.Game.Economy;
 /// from a rewarded ad) it measures the time since the player record was last saved and offers an
 /// amount for it, capped at six hours, through <see cref="PopPassiveIncome"/>. Sits beside <see cref="PlayerManager"/>.
 /// </summary>
-public sealed class PassiveIncome : Component
+public sealed class PassiveIncome : Component, ISceneService
 {
     /// <summary>The most seconds away that count: six hours.</summary>
     public const int MAXSecondsForIncome = 21600;
@@ -60,14 +60,14 @@ public sealed class PassiveIncome : Component
     }
 
     private FarmController Farm =>
-        _farm ??= Scene.FindObjectOfType<FarmController>()
+        _farm ??= Scene.Registry.Find<FarmController>()
                   ?? throw new InvalidOperationException($"{this} found no {nameof(FarmController)} in the scene.");
 
     protected override void OnCreated()
     {
-        _farm = Scene.FindObjectOfType<FarmController>();
+        _farm = Scene.Registry.Find<FarmController>();
         _playerManager = GetComponent<PlayerManager>();
-        _linesManager = Scene.FindObjectOfType<ProductionLinesManager>();
+        _linesManager = Scene.Registry.Find<ProductionLinesManager>();
     }
 
     protected override void OnFirstFrame() => ShowPassiveIncome();
@@ -118,7 +118,7 @@ public sealed class PassiveIncome : Component
     }
 
     private ProductionLinesManager LinesManager =>
-        _linesManager ??= Scene.FindObjectOfType<ProductionLinesManager>()
+        _linesManager ??= Scene.Registry.Find<ProductionLinesManager>()
                           ?? throw new InvalidOperationException($"{this} found no {nameof(ProductionLinesManager)} in the scene.");
 
     private static bool CanShowPassiveIncome(TimeSpan timePassedSinceLastPlayed, ECurrency passiveIncome) =>

@@ -14,10 +14,10 @@ public sealed class ProfitBoost : Boost
     protected override string SaveKey => Key;
 
     private FarmController Farm =>
-        _farm ??= Scene.FindObjectOfType<FarmController>()
+        _farm ??= Scene.Registry.Find<FarmController>()
                   ?? throw new InvalidOperationException($"{this} found no {nameof(FarmController)} in the scene.");
 
-    protected override void OnCreated() => _farm = Scene.FindObjectOfType<FarmController>();
+    protected override void OnCreated() => _farm = Scene.Registry.Find<FarmController>();
 
     protected override void BoostOnEffect(int value)
     {

@@ -87,7 +87,7 @@ public sealed partial class ProductionLineController : Component
 
     protected override void OnCreated()
     {
-        Farm = Scene.FindObjectOfType<FarmController>()
+        Farm = Scene.Registry.Find<FarmController>()
             ?? throw new InvalidOperationException($"{this} needs a {nameof(FarmController)} in the scene.");
         _order = Owner.SiblingIndex;
         Level = new ProductionLineLevel(_order, Farm, Config);

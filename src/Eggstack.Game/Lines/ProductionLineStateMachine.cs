@@ -77,7 +77,7 @@ public sealed class ProductionLineStateMachine : Component
     {
         Controller = GetComponent<ProductionLineController>()
             ?? throw new InvalidOperationException($"{this} needs a {nameof(ProductionLineController)} on the same object.");
-        Farm = Scene.FindObjectOfType<FarmController>()
+        Farm = Scene.Registry.Find<FarmController>()
             ?? throw new InvalidOperationException($"{this} needs a {nameof(FarmController)} in the scene.");
     }
 

@@ -8,7 +8,7 @@ namespace Eggstack.Game.Lines;
 /// The stack of production lines, in stack order. Each line that finishes construction brings one
 /// new locked line below the last; the whole stack is saved under "productionLines".
 /// </summary>
-public sealed class ProductionLinesManager : Component, IKestrowSave, IKestrowLoad
+public sealed class ProductionLinesManager : Component, ISceneService, IKestrowSave, IKestrowLoad
 {
     /// <summary>The key of the stack's record.</summary>
     public const string SaveKey = "productionLines";

@@ -11,7 +11,7 @@ namespace Eggstack.Game.Sales;
 /// The scene's one sales line: owns its storage, level, egg profit and truck manager, sends a truck
 /// whenever eggs wait and no truck is before the release trigger, and saves level and storage under "sales".
 /// </summary>
-public sealed class SalesLineController : Component, IKestrowSave, IKestrowLoad
+public sealed class SalesLineController : Component, ISceneService, IKestrowSave, IKestrowLoad
 {
     /// <summary>The key of the sales line's save file.</summary>
     public const string SaveKey = "sales";
@@ -115,7 +115,7 @@ public sealed class SalesLineController : Component, IKestrowSave, IKestrowLoad
         var level = new SalesLineLevel(Farm, config, record.level);
         var storage = new SalesLineStorage(record.resourceAmount);
         var vehicleManager = new VehicleManager(level, config, Services.Clock);
-        var profit = new SalesLineProfit(Farm, level, config);
+        var profit = new SalesLineProfit(Farm, level, config, ReturnTruck);
 
         // Loading again after the first frame must keep dispatch bound to the storage that now holds the eggs.
         if (_isDispatching) Storage.ResourceAmountAdded -= SendTruck;
@@ -125,13 +125,13 @@ public sealed class SalesLineController : Component, IKestrowSave, IKestrowLoad
 
     protected override void OnCreated()
     {
-        Farm = Scene.FindObjectOfType<FarmController>()
+        Farm = Scene.Registry.Find<FarmController>()
             ?? throw new InvalidOperationException($"The sales line needs a {nameof(FarmController)} in the scene.");
         Level ??= new SalesLineLevel(Farm, config);
         Storage ??= new SalesLineStorage();
-        Profit ??= new SalesLineProfit(Farm, Level, config);
+        Profit ??= new SalesLineProfit(Farm, Level, config, ReturnTruck);
         VehicleManager ??= new VehicleManager(Level, config, Services.Clock);
-        _vehicleSpawner = new VehicleSpawner(trucksContainer, spawnPoint, destinationPoint);
+        _vehicleSpawner = new VehicleSpawner(Scene, trucksContainer, spawnPoint, destinationPoint);
     }
 
     protected override void OnFirstFrame()
@@ -148,6 +148,8 @@ public sealed class SalesLineController : Component, IKestrowSave, IKestrowLoad
             VehicleManager.SlowDown();
         }
     }
+
+    private void ReturnTruck(Vehicle truck) => TrucksPool.InstanceIn(Scene)?.ReturnToPool(truck);
 
     private float PercentOfBaseSpeed(float speed) =>
         MathF.Round(speed / config.vehicleBaseSpeed * 100f, MidpointRounding.ToEven);

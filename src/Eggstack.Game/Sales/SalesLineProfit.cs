@@ -9,10 +9,13 @@ public sealed class SalesLineProfit
 {
     private readonly SalesLineConfig _config;
     private readonly FarmController _farm;
+    private readonly Action<Vehicle> _returnTruck;
 
-    public SalesLineProfit(FarmController farm, ILevel salesLevel, SalesLineConfig config)
+    /// <summary>Prices eggs by <paramref name="salesLevel"/>; <paramref name="returnTruck"/> hands a sold truck back to its scene's pool.</summary>
+    public SalesLineProfit(FarmController farm, ILevel salesLevel, SalesLineConfig config, Action<Vehicle> returnTruck)
     {
         _farm = farm;
+        _returnTruck = returnTruck ?? throw new ArgumentNullException(nameof(returnTruck));
         _config = config;
         ResourcesSoldHandler = ResourcesSold;
         EggProfit = config.EggProfitOnLevel(salesLevel.Current);
@@ -42,7 +45,7 @@ public sealed class SalesLineProfit
         }
 
         vehicle.TruckUnload -= ResourcesSoldHandler;
-        TrucksPool.Instance?.ReturnToPool(vehicle);
+        _returnTruck(vehicle);
     }
 
     private void OnLeveledUp(int level) => EggProfit = _config.EggProfitOnLevel(level);

@@ -13,7 +13,7 @@ public sealed class TruckDetector : Component
 
     protected override void OnCreated()
     {
-        _salesLine = Scene.FindObjectOfType<SalesLineController>();
+        _salesLine = Scene.Registry.Find<SalesLineController>();
     }
 
     protected override void OnTriggerEntered(Collider2D other)

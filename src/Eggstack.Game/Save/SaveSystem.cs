@@ -14,7 +14,7 @@ namespace Eggstack.Game.Save;
 /// so nothing has to call it by hand. Components should read loaded state in their first-frame call, not
 /// when enabled, since some are enabled before the save system.
 /// </remarks>
-public sealed class SaveSystem : Component
+public sealed class SaveSystem : Component, ISceneService
 {
     // Loaders that failed on a file that may well be good: saving them would write their defaults over it.
     private readonly HashSet<IKestrowSave> _notLoaded = new(ReferenceEqualityComparer.Instance);
@@ -33,7 +33,7 @@ public sealed class SaveSystem : Component
     /// <summary>The store of the scene's save system, for owners that save or load their own record.</summary>
     /// <exception cref="InvalidOperationException">The scene has no save system.</exception>
     public static SaveStore StoreOf(SceneGraph scene) =>
-        (scene.FindObjectOfType<SaveSystem>()
+        (scene.Registry.Find<SaveSystem>()
          ?? throw new InvalidOperationException($"The scene has no {nameof(SaveSystem)}; the scene builder adds one.")).Store;
 
     /// <summary>

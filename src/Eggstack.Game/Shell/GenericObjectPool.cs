@@ -7,8 +7,9 @@ namespace Eggstack.Game.Shell;
 /// The pool of one pooled kind: clones <see cref="objectTemplate"/> before its first frame, hands
 /// out idle clones first in, first out, and takes them back. It never destroys what it made and
 /// has no upper size. Pools fail loudly: returning an object twice, or one it did not make, throws.
+/// Each pool serves its own scene: it registers there as that scene's pool of <typeparamref name="T"/>.
 /// </summary>
-public abstract class GenericObjectPool<T> : Component where T : Component
+public abstract class GenericObjectPool<T> : Component, ISceneService where T : Component
 {
     /// <summary>The template cloned into the pool; its root must carry a <typeparamref name="T"/>.</summary>
     public SceneTemplate? objectTemplate;
@@ -20,8 +21,12 @@ public abstract class GenericObjectPool<T> : Component where T : Component
     private readonly HashSet<T> _idle = [];
     private readonly HashSet<T> _made = [];
 
-    /// <summary>The pool of <typeparamref name="T"/> that registered itself last (cleared when that pool is destroyed).</summary>
-    public static GenericObjectPool<T>? Instance { get; private set; }
+    /// <summary>The pool of <typeparamref name="T"/> of <paramref name="scene"/> (the one added last), or null when it has none.</summary>
+    public static GenericObjectPool<T>? InstanceIn(SceneGraph scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        return scene.Registry.Find<GenericObjectPool<T>>();
+    }
 
     /// <summary>Clones waiting in the queue.</summary>
     public int IdleCount => _objects.Count;
@@ -67,18 +72,8 @@ public abstract class GenericObjectPool<T> : Component where T : Component
         _objects.Enqueue(objectToReturn);
     }
 
-    /// <summary>Registers this pool as the <see cref="Instance"/> of its type; overriding pools call it.</summary>
-    protected override void OnCreated() => Instance = this;
-
     /// <summary>Warms the pool up with <see cref="numberOfObjectsToWarmup"/> clones; overriding pools may warm up differently.</summary>
     protected override void OnFirstFrame() => AddObject(numberOfObjectsToWarmup);
-
-    /// <summary>Forgets this pool as the <see cref="Instance"/>, so nobody pulls from a destroyed pool.</summary>
-    protected override void OnDestroyed()
-    {
-        if (ReferenceEquals(Instance, this))
-            Instance = null;
-    }
 
     /// <summary>Clones the template <paramref name="numberOfObjectsToAdd"/> times under the pool's object, deactivates each clone and queues it last.</summary>
     protected void AddObject(int numberOfObjectsToAdd)

@@ -6,12 +6,10 @@ using Eggstack.Game.Sales;
 using Eggstack.Game.Scene;
 using Eggstack.Game.Scene.Art.Farm;
 using Eggstack.Game.Scene.Hud;
-using Eggstack.Game.Tests.Sales;
 
 namespace Eggstack.Game.Tests.Scene;
 
 /// <summary>What a fresh game shows first, under the interface, on common window shapes.</summary>
-[Collection(TrucksPoolCollection.Name)]
 public sealed class FirstViewLayoutTests : IDisposable
 {
     private readonly GameBed _bed = new();

@@ -2,7 +2,6 @@ using Eggstack.Game.Economy;
 using Eggstack.Game.Lines;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Sales;
-using Eggstack.Game.Tests.Sales;
 using Eggstack.Game.Workers.Resources;
 using Eggstack.Game.Workers.Units;
 using States = Eggstack.Game.Lines.ProductionLineStateMachine.ProductionLineStates;
@@ -10,7 +9,6 @@ using States = Eggstack.Game.Lines.ProductionLineStateMachine.ProductionLineStat
 namespace Eggstack.Game.Tests.Scene;
 
 /// <summary>A new player's first minutes, played through the game scene's own components and taps.</summary>
-[Collection(TrucksPoolCollection.Name)]
 public sealed class FreshGameScenarioTests : IDisposable
 {
     private const int Minute = 60 * 60;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Eggstack.Game.Lines;
 using Eggstack.Game.Numbers;
-using Eggstack.Game.Tests.Sales;
 using Eggstack.Game.Workers.Manager;
 using Eggstack.Game.Workers.Units;
 using States = Eggstack.Game.Lines.ProductionLineStateMachine.ProductionLineStates;
@@ -9,7 +8,6 @@ using States = Eggstack.Game.Lines.ProductionLineStateMachine.ProductionLineStat
 namespace Eggstack.Game.Tests.Scene;
 
 /// <summary>The whole farm survives quitting and starting again.</summary>
-[Collection(TrucksPoolCollection.Name)]
 public sealed class SaveRestartLoadTests : IDisposable
 {
     private readonly GameBed _game = new();

@@ -5,11 +5,9 @@ using Eggstack.Engine.Ui;
 using Eggstack.Game.Scene;
 using Eggstack.Game.Scene.Hud;
 using Eggstack.Game.Shell.Audio;
-using Eggstack.Game.Tests.Sales;
 
 namespace Eggstack.Game.Tests.Scene;
 
-[Collection(TrucksPoolCollection.Name)]
 public sealed class SoundToggleWiringTests : IDisposable
 {
     private readonly GameBed _bed = new();

@@ -104,14 +104,20 @@ public class GenericObjectPoolTests : IDisposable
     }
 
     [Fact]
-    public void ThePoolRegistersItselfAsTheInstanceOfItsTypeAtCreation()
+    public void TheInstanceIsTheScenesPoolAddedLastAndTheEarlierOneOnceThatIsDestroyed()
     {
         var first = StartPool(warmup: 0);
-        Assert.Same(first, GenericObjectPool<PooledEgg>.Instance);
+        var scene = _host.ActiveScene!;
+        Assert.Same(first, GenericObjectPool<PooledEgg>.InstanceIn(scene));
 
         var second = StartPool(warmup: 0);
+        Assert.Same(second, EggPool.InstanceIn(scene));
+        scene.Destroy(second.Owner);
+        _host.RunFrames(1);
 
-        Assert.Same(second, GenericObjectPool<PooledEgg>.Instance);
+        Assert.Same(first, GenericObjectPool<PooledEgg>.InstanceIn(scene));
+        using var otherHost = new HeadlessHost();
+        Assert.Null(GenericObjectPool<PooledEgg>.InstanceIn(otherHost.LoadScene(_ => { })));
     }
 
     [Fact]

@@ -105,8 +105,9 @@ public static partial class ArtGallery
         Add<BoltRenderer>(scene, "Bolt", new Vector3(3.3f, 3.4f, 0f), 70);
         Add<BoltRenderer>(scene, "Bolt", new Vector3(3.7f, -2.6f, 0f), 70);
         Add<GoldenMushroomRenderer>(scene, "Golden mushroom", new Vector3(3.9f, -9.1f, 0f), 20);
+        var icons = InterfaceIcons.CreateAtlas();
         for (int sprite = 0; sprite < InterfaceIcons.Count; sprite++)
-            Picture(scene, InterfaceIcons.Atlas[sprite]!, new Vector3(-3.9f + sprite * 1.1f, -7.5f, 0f), new Vector2(0.9f));
+            Picture(scene, icons[sprite]!, new Vector3(-3.9f + sprite * 1.1f, -7.5f, 0f), new Vector2(0.9f));
         Picture(scene, MonsterPortraits.Find(MonsterPortraits.IconKey("fluffy"))!, new Vector3(0.9f, -7.5f, 0f), new Vector2(1.1f));
         Picture(scene, MonsterPortraits.Find(MonsterPortraits.PremiumIconKey("bean"))!, new Vector3(2f, -7.5f, 0f), new Vector2(1.1f));
         Picture(scene, MonsterPortraits.Find(MonsterPortraits.RowKey("horn"))!, new Vector3(-3f, -8.9f, 0f), new Vector2(2.6f, 1.1f));

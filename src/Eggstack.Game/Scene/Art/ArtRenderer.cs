@@ -9,7 +9,7 @@ namespace Eggstack.Game.Scene.Art;
 /// </summary>
 public abstract class ArtRenderer : Renderer
 {
-    private readonly ContextCanvas _canvas = new();
+    private readonly DrawContextRigCanvas _canvas = new();
 
     /// <summary>
     /// Seconds of game time for pieces that shimmer, spin or pulse; wrapped each hour so a float

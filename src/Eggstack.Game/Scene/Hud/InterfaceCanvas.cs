@@ -1,21 +1,14 @@
 using Eggstack.Engine.Animation;
 using Eggstack.Engine.Rendering;
-using Eggstack.Game.Scene.Art;
 
 namespace Eggstack.Game.Scene.Hud;
 
 /// <summary>Lets the house brush paint interface pictures through the draw context they are handed.</summary>
 internal static class InterfaceCanvas
 {
-    // One per thread: every host draws on its own thread (tests run several hosts at once).
-    [ThreadStatic]
-    private static ContextCanvas? _canvas;
-
-    /// <summary>This thread's brush canvas, painting into <paramref name="context"/> until the next call.</summary>
-    public static IRigCanvas On(DrawContext context)
-    {
-        ContextCanvas canvas = _canvas ??= new ContextCanvas();
-        canvas.Context = context;
-        return canvas;
-    }
+    /// <summary>
+    /// A brush canvas painting into <paramref name="context"/>, new for each call: the interface
+    /// pictures are shared by every scene, and scenes may draw on several threads at once.
+    /// </summary>
+    public static IRigCanvas On(DrawContext context) => new DrawContextRigCanvas { Context = context };
 }

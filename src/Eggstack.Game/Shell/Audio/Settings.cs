@@ -10,7 +10,7 @@ namespace Eggstack.Game.Shell.Audio;
 /// (at pause and quit). The background music and the popup framework's sounds follow it from the
 /// first frame; so does the <see cref="AudioManager"/>'s table, so that "off" is silence.
 /// </summary>
-public sealed class Settings : Component, IKestrowLoad, IKestrowSave
+public sealed class Settings : Component, ISceneService, IKestrowLoad, IKestrowSave
 {
     /// <summary>The key of the settings record.</summary>
     public const string SaveKey = "settings";

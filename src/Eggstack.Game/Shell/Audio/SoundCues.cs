@@ -28,11 +28,11 @@ public sealed class SoundCues : Component
 
     protected override void OnFirstFrame()
     {
-        _farm = Scene.FindObjectOfType<FarmController>();
+        _farm = Scene.Registry.Find<FarmController>();
         _purse = _farm?.FarmCurrency;
         _level = _farm?.FarmLevel;
-        _lines = Scene.FindObjectOfType<ProductionLinesManager>();
-        _trucks = Scene.FindObjectOfType<SalesLineController>()?.VehicleManager;
+        _lines = Scene.Registry.Find<ProductionLinesManager>();
+        _trucks = Scene.Registry.Find<SalesLineController>()?.VehicleManager;
         _purse?.CurrencyAdded += OnCurrencyAdded;
         _level?.LeveledUp += OnFarmLeveledUp;
         _lines?.ProductionLineAdded += OnLineBuilt;

@@ -15,7 +15,7 @@ public sealed class SoundToggle : Component
 
     protected override void OnCreated()
     {
-        _settings = Scene.FindObjectOfType<Settings>();
+        _settings = Scene.Registry.Find<Settings>();
         _toggle = GetComponent<UiToggle>();
         if (_settings is null || _toggle is null)
         {

@@ -27,7 +27,7 @@ public sealed class ConstrainCamera : Component
     {
         _camera = GetComponent<Camera2D>();
         axisConstraint ??= GetComponent<CameraPan>();
-        farms ??= Scene.FindObjectOfType<ProductionLinesManager>();
+        farms ??= Scene.Registry.Find<ProductionLinesManager>();
         if (_camera is null || axisConstraint is null)
         {
             Services.Log.Warning($"{this} needs a {nameof(Camera2D)} and a {nameof(CameraPan)} on its object; the camera is not limited.");

@@ -41,7 +41,7 @@ public sealed partial class Farm
         _levelUpReward5 = _levelUpReward.Clone();
         _levelUpReward5.Multiply(AdRewardFactor);
 
-        _popup = Scene.FindObjectOfType<PopupManager>()?.Get(LevelUpPopupName);
+        _popup = Scene.Registry.Find<PopupManager>()?.Get(LevelUpPopupName);
         if (_popup is null)
             return;
         _adProvider.RequestAd(AdManager.LevelUpAdId);

@@ -34,7 +34,7 @@ public sealed class PlainPassiveIncomeNotice : Component
     private void Welcome(ECurrency income, ECurrency adIncome)
     {
         _income!.EarnIncome(adIncome: false);
-        if (Scene.FindObjectOfType<PopupManager>()?.Get(ButtonBehaviour.NoticePopupName) is not { } notice)
+        if (Scene.Registry.Find<PopupManager>()?.Get(ButtonBehaviour.NoticePopupName) is not { } notice)
             return;
         notice.MessageText = Message + income.View(false);
         notice.Show();

@@ -59,7 +59,7 @@ public sealed class Truck : Component
             ?? throw new InvalidOperationException($"{this} needs a {nameof(Vehicle)} on the same object; the truck template is incomplete.");
         // The rig may sit on a child, turned to the road.
         _rigAnimator = GetComponentInChildren<RigAnimator>(includeInactive: true);
-        _trucksBehaviour = Scene.FindObjectOfType<TrucksBehaviour>();
+        _trucksBehaviour = Scene.Registry.Find<TrucksBehaviour>();
         // The trip's manager and load are only known once the trip is set up, after the pool enabled the truck.
         _vehicle.TripStarted += OnTripStarted;
         // Subscribed for the truck's life, before any sale's handler, so the view still hears its unload first.

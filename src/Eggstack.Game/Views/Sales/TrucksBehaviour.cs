@@ -8,7 +8,7 @@ namespace Eggstack.Game.Views.Sales;
 /// The scene's one place for what trucks show when they sell: a pop of the sale's coins at the money
 /// pop container. Each truck's view hands its unload here.
 /// </summary>
-public sealed class TrucksBehaviour : Component
+public sealed class TrucksBehaviour : Component, ISceneService
 {
     /// <summary>Where the sale pops appear (and are parented); no pops without it.</summary>
     public SceneObject? moneyPopContainer;
@@ -27,7 +27,7 @@ public sealed class TrucksBehaviour : Component
         ArgumentNullException.ThrowIfNull(vehicle);
         if (vehicle.AmountOfEggs is not { } eggs || moneyPopContainer is null)
             return;
-        SalesLineController salesLine = _salesLine ??= Scene.FindObjectOfType<SalesLineController>()
+        SalesLineController salesLine = _salesLine ??= Scene.Registry.Find<SalesLineController>()
             ?? throw new InvalidOperationException($"{this} needs a {nameof(SalesLineController)} in the scene to price a sale.");
         // The profit is shared: the sale is a number of its own.
         ECurrency amount = salesLine.Profit.EggProfit.Clone();

@@ -34,7 +34,7 @@ public sealed class ButtonBehaviour : Component
     {
         if (!_offWhenDrawn || string.IsNullOrEmpty(inactiveClickMessage))
             return;
-        if (Scene.FindObjectOfType<PopupManager>()?.Get(NoticePopupName) is not { } notice)
+        if (Scene.Registry.Find<PopupManager>()?.Get(NoticePopupName) is not { } notice)
             return;
         notice.MessageText = inactiveClickMessage;
         notice.Show();

@@ -7,5 +7,5 @@ namespace Eggstack.Game.Views.Widgets;
 public sealed class ShowPopup : Component
 {
     /// <summary>Gets the popup called <paramref name="popupName"/> and shows it; nothing when there is no such popup.</summary>
-    public void TestPopup(string popupName) => Scene.FindObjectOfType<PopupManager>()?.Get(popupName)?.Show();
+    public void TestPopup(string popupName) => Scene.Registry.Find<PopupManager>()?.Get(popupName)?.Show();
 }

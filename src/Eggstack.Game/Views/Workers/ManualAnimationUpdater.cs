@@ -8,7 +8,7 @@ namespace Eggstack.Game.Views.Workers;
 /// farm shows a hundred monsters, and 24 poses a second read as smooth. With a stride above 1 each
 /// tick advances only every N-th rig, spreading the work over frames.
 /// </summary>
-public sealed class ManualAnimationUpdater : Component
+public sealed class ManualAnimationUpdater : Component, ISceneService
 {
     /// <summary>Seconds of game time between ticks; 0 or less stops the updater.</summary>
     public float timeBetweenFrames = 1f / 24f;

@@ -56,7 +56,7 @@ public sealed partial class WorkerBehaviour : Component
 
     protected override void OnCreated()
     {
-        _animationUpdater = Scene.FindObjectOfType<ManualAnimationUpdater>();
+        _animationUpdater = Scene.Registry.Find<ManualAnimationUpdater>();
         _worker = Require<Worker>();
         _workerMovement = Require<WorkerMovement>();
         _loadResources = Require<LoadResources>();

@@ -26,7 +26,7 @@ public sealed class WorkerBonusSpawner : Component, ISpawnWorkerBonus
         ArgumentNullException.ThrowIfNull(bonus);
         // One bubble per worker: a bubble already shown goes back first rather than being lost.
         DestroyActiveBonus();
-        var pool = WorkerBonusPool.Instance
+        var pool = WorkerBonusPool.InstanceIn(Scene)
             ?? throw new InvalidOperationException($"{this} found no {nameof(WorkerBonusPool)}.");
         var bubble = pool.Pull(Transform.TransformPoint(spawnPoint), 0f, Owner);
         bubble.Initialize(bonus);
@@ -50,6 +50,6 @@ public sealed class WorkerBonusSpawner : Component, ISpawnWorkerBonus
             return;
         bubble.BonusClicked -= Free;
         _activeBonus = null;
-        WorkerBonusPool.Instance?.ReturnToPool(bubble);
+        WorkerBonusPool.InstanceIn(Scene)?.ReturnToPool(bubble);
     }
 }

@@ -9,7 +9,7 @@ public sealed class Collector : Component
 {
     private SalesLineController? _salesLineController;
 
-    protected override void OnCreated() => _salesLineController = Scene.FindObjectOfType<SalesLineController>();
+    protected override void OnCreated() => _salesLineController = Scene.Registry.Find<SalesLineController>();
 
     protected override void OnTriggerEntered(Collider2D other)
     {
@@ -18,7 +18,7 @@ public sealed class Collector : Component
             return;
         var salesLine = _salesLineController
             ?? throw new InvalidOperationException($"{this} found no {nameof(SalesLineController)} in the scene.");
-        var pool = ResourcesPool.Instance
+        var pool = ResourcesPool.InstanceIn(Scene)
             ?? throw new InvalidOperationException($"{this} found no {nameof(ResourcesPool)}.");
         salesLine.Storage.AddResource(resource.Amount);
         pool.ReturnToPool(resource);

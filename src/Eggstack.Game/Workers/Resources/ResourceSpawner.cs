@@ -21,7 +21,7 @@ public sealed class ResourceSpawner : Component
         ArgumentNullException.ThrowIfNull(amountOfResource);
         var collectorLine = _collectorLine
             ?? throw new InvalidOperationException($"{this} found no {nameof(CollectLine)} in the scene.");
-        var pool = ResourcesPool.Instance
+        var pool = ResourcesPool.InstanceIn(Scene)
             ?? throw new InvalidOperationException($"{this} found no {nameof(ResourcesPool)}.");
         Vector3 local = RandomResourcePositionInRange(resourceSpawnPositionRange[0], resourceSpawnPositionRange[1]);
         // The pool places by world position and keeps it under the new parent, wherever the collect line sits.
@@ -34,7 +34,7 @@ public sealed class ResourceSpawner : Component
     {
         if (resourceSpawnPositionRange.Length < 2)
             throw new InvalidOperationException($"{this} needs two corners in {nameof(resourceSpawnPositionRange)}.");
-        _collectorLine = Scene.FindObjectOfType<CollectLine>()?.Owner;
+        _collectorLine = Scene.Registry.Find<CollectLine>()?.Owner;
     }
 
     private Vector3 RandomResourcePositionInRange(Vector3 start, Vector3 end)

@@ -11,11 +11,7 @@ public sealed class ResourcesPool : GenericObjectPool<Resource>
 
     private ProductionLinesManager? _linesManager;
 
-    protected override void OnCreated()
-    {
-        base.OnCreated();
-        _linesManager = Scene.FindObjectOfType<ProductionLinesManager>();
-    }
+    protected override void OnCreated() => _linesManager = Scene.Registry.Find<ProductionLinesManager>();
 
     // The lines present now, loaded ones included; a scene without a stack starts empty and grows on demand.
     protected override void OnFirstFrame() => AddObject(ResourcesPerLine * (_linesManager?.productionLines.Count ?? 0));

@@ -39,7 +39,7 @@ public sealed class InterfaceIconTests
     [Fact]
     public void LabelAtlasHoldsEveryIconAtItsSpriteNumber()
     {
-        UiSpriteAtlas atlas = InterfaceIcons.Atlas;
+        UiSpriteAtlas atlas = InterfaceIcons.CreateAtlas();
 
         Assert.Same(InterfaceIcons.CoinIcon, atlas[0]);
         Assert.Same(InterfaceIcons.AdIcon, atlas[1]);

@@ -4,13 +4,11 @@ using Eggstack.Engine.Ui;
 using Eggstack.Game.Economy;
 using Eggstack.Game.Scene;
 using Eggstack.Game.Tests.Ads;
-using Eggstack.Game.Tests.Sales;
 using Eggstack.Game.Tests.Scene;
 
 namespace Eggstack.Game.Tests.Views.Boosts;
 
 /// <summary>The boosts' stand-in buttons on the game scene: shown while ready, fever free, the profit boost by ad.</summary>
-[Collection(TrucksPoolCollection.Name)]
 public sealed class PlainBoostOfferTests : IDisposable
 {
     private readonly GameBed _bed = new();

@@ -1,6 +1,5 @@
 using Eggstack.Engine.Ui;
 using Eggstack.Game.Numbers;
-using Eggstack.Game.Tests.Sales;
 using Eggstack.Game.Tests.Scene;
 using Eggstack.Game.Views.OfflineIncome;
 using Eggstack.Game.Views.Widgets;
@@ -8,7 +7,6 @@ using Income = Eggstack.Game.Economy.PassiveIncome;
 
 namespace Eggstack.Game.Tests.Views.OfflineIncome;
 
-[Collection(TrucksPoolCollection.Name)]
 public sealed class PlainPassiveIncomeNoticeTests : IDisposable
 {
     private readonly GameBed _bed = new();

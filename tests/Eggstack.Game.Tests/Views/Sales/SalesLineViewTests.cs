@@ -1,11 +1,9 @@
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Sales;
-using Eggstack.Game.Tests.Sales;
 using Eggstack.Game.Views.Sales;
 
 namespace Eggstack.Game.Tests.Views.Sales;
 
-[Collection(TrucksPoolCollection.Name)]
 public sealed class SalesLineViewTests : IDisposable
 {
     private readonly SalesViewScene _scene = new();

@@ -1,12 +1,10 @@
 using Eggstack.Engine.Rendering;
 using Eggstack.Game.Sales;
-using Eggstack.Game.Tests.Sales;
 using Eggstack.Game.Views.Sales;
 using static Eggstack.Game.Tests.Views.Sales.SalesViewScene;
 
 namespace Eggstack.Game.Tests.Views.Sales;
 
-[Collection(TrucksPoolCollection.Name)]
 public sealed class TruckTests : IDisposable
 {
     private static readonly Rgba Red = new(255, 0, 0);

@@ -1,3 +1,4 @@
+using Eggstack.Engine.Animation;
 using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Ui;
 
@@ -6,10 +7,6 @@ namespace Eggstack.Game.Scene.Art.Icons;
 /// <summary>One interface icon as an interface sprite, painted square in the middle of the rectangle it is given.</summary>
 public sealed class IconSprite : IUiSprite
 {
-    // The icons are shared by every scene, and hosts may draw on several threads at once (tests do).
-    [ThreadStatic]
-    private static ContextCanvas? _canvas;
-
     /// <summary>The icon of sprite number <paramref name="sprite"/> (see <see cref="InterfaceIcons"/>).</summary>
     public IconSprite(int sprite, string name)
     {
@@ -25,13 +22,9 @@ public sealed class IconSprite : IUiSprite
 
     public string Name { get; }
 
-    public void Draw(DrawContext context, UiRectangle rectangle, Rgba tint)
-    {
-        ContextCanvas canvas = _canvas ??= new ContextCanvas();
-        canvas.Context = context;
-        InterfaceIcons.Draw(Sprite, canvas, rectangle.Centre, MathF.Min(rectangle.Width, rectangle.Height));
-        canvas.Context = null;
-    }
+    // The icons are shared by every scene and scenes may draw on several threads at once: a canvas per draw.
+    public void Draw(DrawContext context, UiRectangle rectangle, Rgba tint) =>
+        InterfaceIcons.Draw(Sprite, new DrawContextRigCanvas { Context = context }, rectangle.Centre, MathF.Min(rectangle.Width, rectangle.Height));
 
     public override string ToString() => Name;
 }

@@ -9,7 +9,7 @@ namespace Eggstack.Game.Scene.Art.Icons;
 /// The inline pictures of labels, by sprite number: 0 the coin ("&lt;sprite=0&gt;"), 1 the ad
 /// (a play button, "&lt;sprite=1&gt;"), 2 a love heart, 3 the egg ("&lt;sprite=3&gt;"). As
 /// interface sprites they are <see cref="CoinIcon"/>, <see cref="AdIcon"/>, <see cref="LoveIcon"/>,
-/// <see cref="EggIcon"/> and, by number, <see cref="Atlas"/>; as strokes each fills a square
+/// <see cref="EggIcon"/> and, by number, the tables <see cref="CreateAtlas"/> makes; as strokes each fills a square
 /// <c>size</c> units across around <c>centre</c> on any canvas (y up), so labels, buttons and
 /// world pieces show the same icons.
 /// </summary>
@@ -29,12 +29,9 @@ public static class InterfaceIcons
     public static readonly IUiSprite EggIcon = new IconSprite(Egg, "egg");
 
     /// <summary>
-    /// The table for labels' inline sprites, every icon at its number; one shared table (build your
-    /// own with <see cref="CreateAtlas"/> to add pictures of your own).
+    /// A fresh table for labels' inline sprites, every icon at its number. A table can be changed, so
+    /// each scene builds its own rather than sharing one.
     /// </summary>
-    public static UiSpriteAtlas Atlas { get; } = CreateAtlas();
-
-    /// <summary>A fresh table with every icon at its number.</summary>
     public static UiSpriteAtlas CreateAtlas() =>
         new UiSpriteAtlas().Set(Coin, CoinIcon).Set(Ad, AdIcon).Set(Love, LoveIcon).Set(Egg, EggIcon);
 

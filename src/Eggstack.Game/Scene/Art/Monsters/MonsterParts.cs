@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Eggstack.Game.Scene.Art.Monsters;
 
 /// <summary>
@@ -25,5 +27,5 @@ public static class MonsterParts
     public const string Crown = "crown";
 
     /// <summary>Upgraded only: the twinkles around the monster.</summary>
-    public static readonly string[] Sparkles = ["sparkle1", "sparkle2", "sparkle3"];
+    public static readonly ImmutableArray<string> Sparkles = ["sparkle1", "sparkle2", "sparkle3"];
 }

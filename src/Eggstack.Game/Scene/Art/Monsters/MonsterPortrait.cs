@@ -16,15 +16,8 @@ public sealed class MonsterPortrait : IUiSprite
     private const float PoseTime = 0.35f;
     private const float RowStep = 0.8f;
 
-    // Portraits are shared by every scene and hosts may draw on several threads at once (tests do):
-    // the pose is only read while drawing, the brushes that hold state are one set per thread.
-    [ThreadStatic]
-    private static RigPainter? _painter;
-    [ThreadStatic]
-    private static ContextCanvas? _context;
-    [ThreadStatic]
-    private static FittedCanvas? _fitted;
-
+    // Portraits are shared by every scene and scenes may draw on several threads at once: the pose is
+    // only read after the constructor, and the brushes that hold state are made for each draw.
     private readonly RigPose _pose;
     private readonly int _count;
     private readonly Bounds2D _one;
@@ -56,26 +49,20 @@ public sealed class MonsterPortrait : IUiSprite
         float scale = MathF.Min(rectangle.Width / all.Size.X, rectangle.Height / all.Size.Y);
         if (!(scale > 0f))
             return;
-        ContextCanvas target = _context ??= new ContextCanvas();
-        target.Context = context;
-        Paint(target, rectangle.Centre - all.Centre * scale, scale);
-        target.Context = null;
+        Paint(new DrawContextRigCanvas { Context = context }, rectangle.Centre - all.Centre * scale, scale);
     }
 
     /// <summary>Paints the portrait with its rig origin at <paramref name="origin"/>, <paramref name="scale"/> units per rig unit.</summary>
     public void Paint(IRigCanvas canvas, Vector2 origin, float scale)
     {
-        RigPainter painter = _painter ??= new RigPainter();
-        FittedCanvas fitted = _fitted ??= new FittedCanvas();
-        fitted.Target = canvas;
-        fitted.Scale = scale;
+        var painter = new RigPainter();
+        var fitted = new FittedCanvas { Target = canvas, Scale = scale };
         // The back of the row first, so nearer monsters overlap the ones behind.
         for (int i = _count - 1; i >= 0; i--)
         {
             fitted.Offset = origin + new Vector2(RowStep * i * scale, 0f);
             painter.Draw(_pose, fitted);
         }
-        fitted.Target = null;
     }
 
     public override string ToString() => Name;

@@ -12,7 +12,7 @@ namespace Eggstack.Game.Scene.Art.Props;
 /// </summary>
 public abstract class BubbleSprite : IWorkerBonusSprite
 {
-    private readonly ContextCanvas _canvas = new();
+    private readonly DrawContextRigCanvas _canvas = new();
 
     /// <summary>The bubble's radius in the bubble object's units.</summary>
     public float radius = 0.42f;

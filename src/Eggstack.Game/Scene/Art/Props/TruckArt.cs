@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Eggstack.Engine.Animation;
 using Eggstack.Engine.Rendering;
@@ -20,7 +21,7 @@ public static class TruckArt
     public const string Load100 = "load100";
 
     /// <summary>The load animations, emptiest first.</summary>
-    public static readonly string[] LoadAnimations = [Load20, Load40, Load60, Load80, Load100];
+    public static readonly ImmutableArray<string> LoadAnimations = [Load20, Load40, Load60, Load80, Load100];
 
     /// <summary>A warm red that reads as "hurrying" without blacking out the cab.</summary>
     public static readonly Rgba SpeedUpTint = new(255, 120, 112);
