@@ -2,13 +2,11 @@ using System.Numerics;
 using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Ui;
 using Eggstack.Game.Lines;
-using Eggstack.Game.Tests.Sales;
 using Eggstack.Game.Views.Widgets;
 
 namespace Eggstack.Game.Tests.Scene;
 
 /// <summary>The stand-in line panels as the player meets them: buttons on a world canvas hanging on the line's wall.</summary>
-[Collection(TrucksPoolCollection.Name)]
 public sealed class LinePanelTests : IDisposable
 {
     private readonly GameBed _game = new();
