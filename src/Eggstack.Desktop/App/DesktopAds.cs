@@ -44,13 +44,14 @@ internal sealed class DesktopAds : IDisposable
     /// </summary>
     public PointerSnapshot TakeTaps(PointerSnapshot pointer)
     {
-        bool released = _wasDown && !pointer.IsDown;
+        // A click too quick to be held at any frame still comes up.
+        bool released = (_wasDown && !pointer.IsDown) || pointer.Released;
         _wasDown = pointer.IsDown;
         if (!IsShowing)
             return pointer;
         if (released)
             _overlay.HandleTap(pointer.Position);
-        return pointer with { IsDown = false, WheelDelta = 0f };
+        return new PointerSnapshot(pointer.Position, false, 0f);
     }
 
     /// <summary>Draws the playing ad over the game; nothing when none plays.</summary>

@@ -64,6 +64,7 @@ internal static class DesktopApp
         }
         // Opened before any window and held to the end (see the probe).
         using var screenKeeper = new ScreenKeeper(display);
+        X11ButtonEvents? serverButton = display is null ? null : X11ButtonEvents.TryListen(display);
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         if (!OpenWindow(options))
         {
@@ -99,7 +100,7 @@ internal static class DesktopApp
             var events = new DesktopEvents();
             events.BackPressed += () => BackButton.Press(host);
             startGame(host, events);
-            return RunFrames(options, host, graphics, events, ads, audio, screenKeeper);
+            return RunFrames(options, host, graphics, events, ads, audio, screenKeeper, serverButton);
         }
         finally
         {
@@ -108,7 +109,7 @@ internal static class DesktopApp
     }
 
     private static int RunFrames(DesktopOptions options, GameHost host, RaylibGraphicsBackend graphics, DesktopEvents events, DesktopAds ads, DesktopAudio audio,
-        ScreenKeeper screenKeeper)
+        ScreenKeeper screenKeeper, X11ButtonEvents? serverButton)
     {
         var driver = new FrameDriver(host, options.IsScreenshotRun ? ScreenshotFrameSeconds : null);
         var pointer = new PointerSnapshot(Vector2.Zero, false, 0f);
@@ -131,10 +132,12 @@ internal static class DesktopApp
                 // Nothing is drawn, so nothing paces the loop; wait for the window to come back.
                 Thread.Sleep(50);
                 Raylib.PollInputEvents();
+                // Clicks made elsewhere meanwhile are not the game's.
+                serverButton?.Take();
                 continue;
             }
 
-            var input = RaylibInput.Read();
+            var input = RaylibInput.Read(serverButton);
             pointer = ads.TakeTaps(columnPointer.Map(input.Pointer, graphics.Column));
             if (input.FullScreenToggled)
                 Raylib.ToggleBorderlessWindowed();

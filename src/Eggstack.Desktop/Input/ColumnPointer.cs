@@ -16,15 +16,19 @@ internal sealed class ColumnPointer
     public PointerSnapshot Map(PointerSnapshot window, GameColumn column)
     {
         bool inside = column.Contains(window.Position);
+        // A press belongs to where it began, whether it is still held or already let go again.
+        if (window.Pressed || (window.IsDown && !_wasDown))
+            _pressFromBar = !inside;
+        bool fromBar = _pressFromBar;
         if (!window.IsDown)
             _pressFromBar = false;
-        else if (!_wasDown && !inside)
-            _pressFromBar = true;
         _wasDown = window.IsDown;
 
         return new PointerSnapshot(
             column.FromWindow(window.Position),
-            window.IsDown && !_pressFromBar,
-            inside ? window.WheelDelta : 0f);
+            window.IsDown && !fromBar,
+            inside ? window.WheelDelta : 0f,
+            Pressed: window.Pressed && !fromBar,
+            Released: window.Released && !fromBar);
     }
 }

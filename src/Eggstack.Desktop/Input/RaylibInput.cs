@@ -1,3 +1,4 @@
+using Eggstack.Desktop.Platform;
 using Eggstack.Engine.Hosting;
 using Raylib_cs;
 
@@ -9,11 +10,19 @@ namespace Eggstack.Desktop.Input;
 /// </summary>
 internal static class RaylibInput
 {
-    public static DesktopFrameInput Read() => new(
-        new PointerSnapshot(
+    /// <param name="serverButton">The button as the X server reports it, which keeps the clicks too quick for raylib; null where there is none.</param>
+    public static DesktopFrameInput Read(X11ButtonEvents? serverButton)
+    {
+        var pointer = new PointerSnapshot(
             Raylib.GetMousePosition(),
             Raylib.IsMouseButtonDown(MouseButton.Left),
-            Raylib.GetMouseWheelMove()),
-        BackPressed: Raylib.IsKeyPressed(KeyboardKey.Escape),
-        FullScreenToggled: Raylib.IsKeyPressed(KeyboardKey.F11));
+            Raylib.GetMouseWheelMove(),
+            Pressed: Raylib.IsMouseButtonPressed(MouseButton.Left),
+            Released: Raylib.IsMouseButtonReleased(MouseButton.Left));
+        if (serverButton is not null)
+            pointer = MissedClick.Restore(pointer, serverButton.Take(), Raylib.IsCursorOnScreen());
+        return new DesktopFrameInput(pointer,
+            BackPressed: Raylib.IsKeyPressed(KeyboardKey.Escape),
+            FullScreenToggled: Raylib.IsKeyPressed(KeyboardKey.F11));
+    }
 }

@@ -5,7 +5,7 @@ namespace Eggstack.Desktop.Platform;
 /// <summary>
 /// Our own connection to the X display the game's window opens on, through the X11 client library
 /// the window system loads anyway. Used before the window exists (is there a display at all?) and
-/// beside it (the screen saver), never for drawing.
+/// beside it (the screen saver, the mouse button as the server saw it), never for drawing.
 /// </summary>
 internal sealed unsafe class X11Connection : IDisposable
 {
@@ -46,6 +46,19 @@ internal sealed unsafe class X11Connection : IDisposable
         }
         return new X11Connection(library, display);
     }
+
+    /// <summary>The connection's Xlib display, for a listener that shares the connection.</summary>
+    public nint Display
+    {
+        get
+        {
+            ObjectDisposedException.ThrowIf(_closed, this);
+            return _display;
+        }
+    }
+
+    /// <summary>A function of the X11 client library the connection was opened with.</summary>
+    public nint Function(string name) => NativeLibrary.GetExport(_library, name);
 
     /// <summary>Starts the screen saver's idle time over, as input would.</summary>
     public void ResetScreenSaver()

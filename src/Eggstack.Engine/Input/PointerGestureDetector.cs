@@ -44,6 +44,13 @@ public sealed class PointerGestureDetector
             // A cancelled press stays silent until the button comes up.
             _cancelled = snapshot.IsDown;
         }
+        else if (!snapshot.IsDown && !_isDown && snapshot.Pressed && snapshot.Released)
+        {
+            // Down and up again between two frames: a tap, as short as it was.
+            _pressPosition = position;
+            _isDragging = false;
+            frame = frame with { Pressed = true, Released = true, IsTap = true };
+        }
         else if (snapshot.IsDown && !_isDown)
         {
             _pressPosition = position;

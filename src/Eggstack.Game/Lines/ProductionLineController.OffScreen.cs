@@ -26,10 +26,22 @@ public sealed partial class ProductionLineController
         _spawnResourcesOutOfScreen = null;
     }
 
-    // The line's production is judged when the line leaves the screen, not when the routine first
-    // runs later in the frame: a build finishing in between must not start deliveries.
+    // Off screen, the deliveries follow the workforce: a line that gains workers while away (one that
+    // has never been on screen has no leaving to start them by) delivers for every one of them.
+    private void FollowWorkforceOffScreen()
+    {
+        if (_renderer is { IsVisible: true } || WorkerManager.NumberOfWorkers == _offScreenWorkforce)
+            return;
+        StopRoutine(_spawnResourcesOutOfScreen);
+        _spawnResourcesOutOfScreen = StartSpawningResourcesOutOfScreen();
+    }
+
+    // The line's production is judged when the line leaves the screen (or its workforce changes while
+    // away), not when the routine first runs later in the frame: a build finishing in between must not
+    // start deliveries.
     private RoutineHandle? StartSpawningResourcesOutOfScreen()
     {
+        _offScreenWorkforce = WorkerManager.NumberOfWorkers;
         if (StateMachine.ActualState <= ProductionLineStateMachine.ProductionLineStates.Building || WorkerManager.NumberOfWorkers == 0)
             return null;
         return StartRoutine(SpawnResourcesOutOfScreen(OffScreenSecondsPerLoad / WorkerManager.NumberOfWorkers));

@@ -22,6 +22,8 @@ public sealed partial class ProductionLineController : Component
     private Renderer? _renderer;
     private ResourceSpawner? _resourceSpawner;
     private RoutineHandle? _spawnResourcesOutOfScreen;
+    // Workers the off-screen production was last judged with.
+    private int _offScreenWorkforce;
 
     public BonusSpawnerManager? BonusSpawnerManager { get; private set; }
 
@@ -110,7 +112,11 @@ public sealed partial class ProductionLineController : Component
             _spawnResourcesOutOfScreen = StartSpawningResourcesOutOfScreen();
     }
 
-    protected override void OnFrame() => Unlockable.UnlockableUpdateChecks();
+    protected override void OnFrame()
+    {
+        Unlockable.UnlockableUpdateChecks();
+        FollowWorkforceOffScreen();
+    }
 
     // Only every numberOfLinesPerCollector-th line (5, 10, 15, ...) keeps its collector. Until the
     // first frame a line without one only switches it off: a line being loaded learns its order after

@@ -43,6 +43,9 @@ public sealed class ProductionLinesManager : Component, ISceneService, IKestrowS
         }
     }
 
+    /// <summary>Whether the farm owns a line, built or still building.</summary>
+    public bool HasBoughtLine => productionLines.Exists(line => line.Unlockable.IsBought);
+
     public SceneObject? GetLastProductionLineObject() => productionLines.Count == 0 ? null : productionLines[^1].Owner;
 
     public void Save()

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Eggstack.Engine.Scene;
 using Eggstack.Game.Economy;
+using Eggstack.Game.Lines;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Save;
 
@@ -28,6 +29,7 @@ public sealed class SalesLineController : Component, ISceneService, IKestrowSave
     /// <summary>Where trucks unload and sell, world coordinates.</summary>
     public Vector3 destinationPoint;
 
+    private ProductionLinesManager? _lines;
     private VehicleSpawner? _vehicleSpawner;
     private bool _isDispatching;
 
@@ -112,7 +114,7 @@ public sealed class SalesLineController : Component, ISceneService, IKestrowSave
         }
 
         // Build everything before replacing anything: a bad record leaves the defaults whole.
-        var level = new SalesLineLevel(Farm, config, record.level);
+        var level = new SalesLineLevel(Farm, config, _lines, record.level);
         var storage = new SalesLineStorage(record.resourceAmount);
         var vehicleManager = new VehicleManager(level, config, Services.Clock);
         var profit = new SalesLineProfit(Farm, level, config, ReturnTruck);
@@ -127,7 +129,8 @@ public sealed class SalesLineController : Component, ISceneService, IKestrowSave
     {
         Farm = Scene.Registry.Find<FarmController>()
             ?? throw new InvalidOperationException($"The sales line needs a {nameof(FarmController)} in the scene.");
-        Level ??= new SalesLineLevel(Farm, config);
+        _lines = Scene.FindObjectOfType<ProductionLinesManager>();
+        Level ??= new SalesLineLevel(Farm, config, _lines);
         Storage ??= new SalesLineStorage();
         Profit ??= new SalesLineProfit(Farm, Level, config, ReturnTruck);
         VehicleManager ??= new VehicleManager(Level, config, Services.Clock);

@@ -9,15 +9,18 @@ public sealed class SalesLineLevel : ILevel
 {
     private readonly SalesLineConfig _config;
     private readonly FarmController _farm;
+    private readonly ProductionLinesManager? _lines;
 
     /// <param name="farm">The farm whose purse pays for level-ups.</param>
     /// <param name="config">The sales line's designer values and level-up costs.</param>
+    /// <param name="lines">The farm's lines, or null in a scene without any.</param>
     /// <param name="level">The saved level; the config's initial level when null.</param>
     /// <exception cref="ArgumentOutOfRangeException">The level is below 1.</exception>
-    public SalesLineLevel(FarmController farm, SalesLineConfig config, int? level = null)
+    public SalesLineLevel(FarmController farm, SalesLineConfig config, ProductionLinesManager? lines, int? level = null)
     {
         _farm = farm;
         _config = config;
+        _lines = lines;
         Current = level ?? config.initialSalesLineLevel;
         ArgumentOutOfRangeException.ThrowIfLessThan(Current, 1, nameof(level));
     }
@@ -26,7 +29,11 @@ public sealed class SalesLineLevel : ILevel
 
     public int Current { get; private set; }
 
-    public bool CanAffordLevelUp => _farm.FarmCurrency.CanAfford(NextLevelCost());
+    /// <summary>
+    /// The purse can pay for the next level, and the farm owns a line: a new farm's coins are for its
+    /// first line, and spent on selling first they could leave it with no line and no income, for good.
+    /// </summary>
+    public bool CanAffordLevelUp => (_lines is null || _lines.HasBoughtLine) && _farm.FarmCurrency.CanAfford(NextLevelCost());
 
     /// <summary>A new number: the price of the level above the current one.</summary>
     public ECurrency NextLevelCost() => _config.LevelUpCost(Current + 1);

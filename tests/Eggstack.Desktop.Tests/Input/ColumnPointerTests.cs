@@ -44,6 +44,29 @@ public class ColumnPointerTests
         Assert.Equal(630f, overBar.Position.X);
     }
 
+    // A click too quick to be held at any frame: it reaches the game where it began, and nowhere from a bar.
+    [Theory]
+    [InlineData(400f, true)]
+    [InlineData(100f, false)]
+    public void AClickPressedAndReleasedWithinOneFrameKeepsBothEdgesInTheGameOnly(float x, bool reaches)
+    {
+        var pointer = new ColumnPointer();
+
+        PointerSnapshot click = pointer.Map(new PointerSnapshot(new Vector2(x, 300f), false, 0f, Pressed: true, Released: true), Column);
+
+        Assert.Equal((reaches, reaches, false), (click.Pressed, click.Released, click.IsDown));
+        Assert.True(pointer.Map(At(500f, true), Column).IsDown);
+    }
+
+    [Fact]
+    public void TheReleaseOfAPressFromABarIsNotTheGames()
+    {
+        var pointer = new ColumnPointer();
+        pointer.Map(At(100f, true) with { Pressed = true }, Column);
+
+        Assert.False(pointer.Map(At(500f, false) with { Released = true }, Column).Released);
+    }
+
     [Fact]
     public void TheWheelOverABarDoesNotScrollTheFarm()
     {

@@ -78,6 +78,19 @@ public class PointerGestureDetectorTests
     }
 
     [Fact]
+    public void PressAndReleaseBetweenTwoFramesIsATapWhereItWasLetGo()
+    {
+        Up(0f, 0f);
+        PointerFrame click = _detector.Update(new PointerSnapshot(new Vector2(40f, 60f), false, 0f, Pressed: true, Released: true));
+
+        Assert.True(click is { Pressed: true, Released: true, IsTap: true, IsDown: false, IsDragging: false });
+        Assert.Equal(new Vector2(40f, 60f), click.PressPosition);
+        Assert.False(Up(40f, 60f).IsTap);
+        Down(40f, 60f);
+        Assert.True(Up(40f, 60f).IsTap);
+    }
+
+    [Fact]
     public void NegativeSlopIsRefused() =>
         Assert.Throws<ArgumentOutOfRangeException>(() => _detector.TapSlop = -1f);
 

@@ -43,6 +43,17 @@ public sealed class SceneInputTests : IDisposable
     }
 
     [Fact]
+    public void AClickPressedAndReleasedWithinOneFrameTapsWhatIsUnderIt()
+    {
+        Tappable("bubble", Vector2.Zero);
+        Vector2 at = _scene.Input.WorldToScreen(Vector2.Zero);
+
+        _host.Tick(HeadlessHost.DefaultFrameDelta, new PointerSnapshot(at, false, 0f, Pressed: true, Released: true));
+
+        Assert.Equal(["bubble tapped"], Tapped);
+    }
+
+    [Fact]
     public void DragAcrossAnObjectIsNotATap()
     {
         Tappable("crate", Vector2.Zero);

@@ -58,6 +58,30 @@ public class OffScreenProductionTests
         Assert.Single(Eggs(bed));
     }
 
+    // A line that has never been on screen has no leaving to start its deliveries by, and one that
+    // gains workers while away must deliver for all of them, not at the pace of the few it left with.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void WorkersAddedWhileTheLineIsOffScreenEachDeliverEveryTenSeconds(int workersBefore)
+    {
+        var bed = new LineBed();
+        bed.SeedLines(LineBed.Record(0, States.Normal, level: 4, isBought: true, isBuilt: true, workers: Workers(workersBefore)));
+        using var _ = bed.Launch(sceneLines: 0, withEggs: true);
+        bed.Camera.Transform.Position = FarAway;
+        bed.Host.RunSeconds(1f);
+
+        WorkerManager workers = bed.Line(0).WorkerManager;
+        while (workers.NumberOfWorkers < 4)
+        {
+            workers.AddLove(1);
+            workers.AddWorkerUsingLove();
+        }
+        bed.Host.RunSeconds(10.1f);
+
+        Assert.Equal(4, Eggs(bed).Count);
+    }
+
     [Fact]
     public void ALineStillBuildingOffScreenStartsNoDeliveriesEvenOnceItWorks()
     {
