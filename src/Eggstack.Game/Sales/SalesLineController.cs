@@ -129,7 +129,7 @@ public sealed class SalesLineController : Component, ISceneService, IKestrowSave
     {
         Farm = Scene.Registry.Find<FarmController>()
             ?? throw new InvalidOperationException($"The sales line needs a {nameof(FarmController)} in the scene.");
-        _lines = Scene.FindObjectOfType<ProductionLinesManager>();
+        _lines = Scene.Registry.Find<ProductionLinesManager>();
         Level ??= new SalesLineLevel(Farm, config, _lines);
         Storage ??= new SalesLineStorage();
         Profit ??= new SalesLineProfit(Farm, Level, config, ReturnTruck);
