@@ -17,7 +17,10 @@ public sealed class SalesLineController : Component, IKestrowSave, IKestrowLoad
     public const string SaveKey = "sales";
 
     /// <summary>Designer values and formulas of the sales line.</summary>
-    public SalesLineConfig config = new();
+    public SalesLineConfig? config;
+
+    private SalesLineConfig Config =>
+        config ?? throw new InvalidOperationException($"{this} has no {nameof(SalesLineConfig)}; set its config field.");
 
     /// <summary>Where trucks on the road are parented; the scene root when null.</summary>
     public SceneObject? trucksContainer;
@@ -72,8 +75,8 @@ public sealed class SalesLineController : Component, IKestrowSave, IKestrowLoad
     public ECurrency CalculateSalesLineProfitNextLevel(bool differenceWithCurrent)
     {
         int next = Level.Current + 1;
-        ECurrency profit = config.EggProfitOnLevel(next);
-        profit.Multiply(config.CapacityOnLevel(next));
+        ECurrency profit = Config.EggProfitOnLevel(next);
+        profit.Multiply(Config.CapacityOnLevel(next));
         if (differenceWithCurrent)
         {
             profit.Subtract(CalculateSalesLineProfit());
@@ -85,7 +88,7 @@ public sealed class SalesLineController : Component, IKestrowSave, IKestrowLoad
     /// <summary>A new number: a truck's capacity at the next level, or how much more than now.</summary>
     public EAmount GetVehicleCapacityOnNextLevel(bool differenceWithCurrent)
     {
-        EAmount capacity = config.CapacityOnLevel(Level.Current + 1);
+        EAmount capacity = Config.CapacityOnLevel(Level.Current + 1);
         if (differenceWithCurrent)
         {
             capacity.Subtract(VehicleManager.TruckCapacity);
@@ -99,7 +102,7 @@ public sealed class SalesLineController : Component, IKestrowSave, IKestrowLoad
 
     /// <summary>How many percentage points the next level adds to the truck speed.</summary>
     public string TruckSpeedOnNextLevelForView() =>
-        Format(PercentOfBaseSpeed(config.VehicleSpeedOnLevel(Level.Current + 1)) - PercentOfBaseSpeed(VehicleManager.Speed));
+        Format(PercentOfBaseSpeed(Config.VehicleSpeedOnLevel(Level.Current + 1)) - PercentOfBaseSpeed(VehicleManager.Speed));
 
     public void Save() => SaveSystem.StoreOf(Scene).Save(new SalesLineData(Level.Current, Storage.ResourcesAmount), SaveKey);
 
@@ -112,10 +115,10 @@ public sealed class SalesLineController : Component, IKestrowSave, IKestrowLoad
         }
 
         // Build everything before replacing anything: a bad record leaves the defaults whole.
-        var level = new SalesLineLevel(Farm, config, record.level);
+        var level = new SalesLineLevel(Farm, Config, record.level);
         var storage = new SalesLineStorage(record.resourceAmount);
-        var vehicleManager = new VehicleManager(level, config, Services.Clock);
-        var profit = new SalesLineProfit(Farm, level, config);
+        var vehicleManager = new VehicleManager(level, Config, Services.Clock);
+        var profit = new SalesLineProfit(Farm, level, Config);
 
         // Loading again after the first frame must keep dispatch bound to the storage that now holds the eggs.
         if (_isDispatching) Storage.ResourceAmountAdded -= SendTruck;
@@ -127,10 +130,10 @@ public sealed class SalesLineController : Component, IKestrowSave, IKestrowLoad
     {
         Farm = Scene.FindObjectOfType<FarmController>()
             ?? throw new InvalidOperationException($"The sales line needs a {nameof(FarmController)} in the scene.");
-        Level ??= new SalesLineLevel(Farm, config);
+        Level ??= new SalesLineLevel(Farm, Config);
         Storage ??= new SalesLineStorage();
-        Profit ??= new SalesLineProfit(Farm, Level, config);
-        VehicleManager ??= new VehicleManager(Level, config, Services.Clock);
+        Profit ??= new SalesLineProfit(Farm, Level, Config);
+        VehicleManager ??= new VehicleManager(Level, Config, Services.Clock);
         _vehicleSpawner = new VehicleSpawner(trucksContainer, spawnPoint, destinationPoint);
     }
 
@@ -150,7 +153,7 @@ public sealed class SalesLineController : Component, IKestrowSave, IKestrowLoad
     }
 
     private float PercentOfBaseSpeed(float speed) =>
-        MathF.Round(speed / config.vehicleBaseSpeed * 100f, MidpointRounding.ToEven);
+        MathF.Round(speed / Config.vehicleBaseSpeed * 100f, MidpointRounding.ToEven);
 
     private static string Format(float wholePercent) =>
         string.Format(CultureInfo.InvariantCulture, "{0}", (int)wholePercent);

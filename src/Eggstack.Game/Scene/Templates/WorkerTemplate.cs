@@ -26,6 +26,7 @@ public static class WorkerTemplate
         ArgumentNullException.ThrowIfNull(configs);
         GameLayout layout = configs.Layout;
         GameTuning tuning = configs.Tuning;
+        var workers = configs.WorkerManager;
         float scale = layout.workerScale;
         return new SceneTemplate(Name, worker =>
         {
@@ -37,7 +38,9 @@ public static class WorkerTemplate
 
             var unit = worker.AddComponent<Worker>();
             unit.upgradedIcon = icon;
-            worker.AddComponent<WorkerMovement>();
+            var movement = worker.AddComponent<WorkerMovement>();
+            movement.speedUpTime = workers.workerSpeedUpTime;
+            movement.speedUpValue = workers.workerSpeedUpValue;
             worker.AddComponent<LoadResources>().loadTimeInSeconds = tuning.loadTimeInSeconds;
             worker.AddComponent<UnloadResources>().unloadTimeInSeconds = tuning.unloadTimeInSeconds;
             worker.AddComponent<WorkerBonusSpawner>().spawnPoint = new Vector3(0f, layout.bubbleHeight / scale, 0f);

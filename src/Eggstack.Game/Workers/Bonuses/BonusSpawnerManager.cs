@@ -11,7 +11,10 @@ namespace Eggstack.Game.Workers.Bonuses;
 /// </summary>
 public sealed class BonusSpawnerManager : Component
 {
-    public WorkerBonusConfig config = new();
+    public WorkerBonusConfig? config;
+
+    private WorkerBonusConfig Config =>
+        config ?? throw new InvalidOperationException($"{this} has no {nameof(WorkerBonusConfig)}; set its config field.");
 
     private readonly List<ISpawnWorkerBonus> _bonusSpawnerList = [];
     private readonly float _spawnCooldownInSeconds = 3f;
@@ -128,7 +131,7 @@ public sealed class BonusSpawnerManager : Component
     private IWorkerBonus ChoseBonus() =>
         CanSpawnLoveBonus
             ? new LoveBonus(Controller.WorkerManager)
-            : new MoneyBonus(Controller.Farm.FarmCurrency, config.MoneyBonusValuePerOrderAndLevel(ActualLevel, Controller.Order));
+            : new MoneyBonus(Controller.Farm.FarmCurrency, Config.MoneyBonusValuePerOrderAndLevel(ActualLevel, Controller.Order));
 
     private void AttachClick(WorkerBonus bubble)
     {

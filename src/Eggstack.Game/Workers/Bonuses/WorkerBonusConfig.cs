@@ -7,10 +7,10 @@ namespace Eggstack.Game.Workers.Bonuses;
 public class WorkerBonusConfig : IConfigAsset
 {
     /// <summary>Kept for designers; the spawning is limited by the workers that may carry bubbles instead.</summary>
-    public int maxNumberOfWorkerBonusesAtTheSameTime = 3;
+    public int maxNumberOfWorkerBonusesAtTheSameTime;
 
     /// <summary>Kept for designers; bubbles come at most every three seconds, whatever this says.</summary>
-    public int bonusSpawnTimeIntervalInSeconds = 3;
+    public int bonusSpawnTimeIntervalInSeconds;
 
     /// <summary>Coins of a money bubble on a line of <paramref name="order"/> (from 0) at <paramref name="level"/>: (4 + level) × 10^order, a new number.</summary>
     public virtual ECurrency MoneyBonusValuePerOrderAndLevel(int level, int order)
