@@ -6,7 +6,7 @@ namespace Eggstack.Game.Workers.Bonuses;
 
 /// <summary>
 /// Times a line's bubbles and decides their kind: while the line works normally, one new bubble
-/// every three seconds on the first free worker that carries bubbles; love while the meter can take
+/// every <see cref="WorkerBonusConfig.bonusSpawnTimeIntervalInSeconds"/> on the first free worker that carries bubbles; love while the meter can take
 /// it, else coins. Shown bubbles are re-decided whenever the line's workers change.
 /// </summary>
 public sealed class BonusSpawnerManager : Component
@@ -17,7 +17,6 @@ public sealed class BonusSpawnerManager : Component
         config ?? throw new InvalidOperationException($"{this} has no {nameof(WorkerBonusConfig)}; set its config field.");
 
     private readonly List<ISpawnWorkerBonus> _bonusSpawnerList = [];
-    private readonly float _spawnCooldownInSeconds = 3f;
     // The tap handler this manager put on each bubble it showed, so a cleared bubble forgets it.
     private readonly Dictionary<WorkerBonus, Action> _clickHandlers = [];
     private ProductionLineController? _controller;
@@ -106,7 +105,7 @@ public sealed class BonusSpawnerManager : Component
     {
         while (true)
         {
-            yield return Wait.Seconds(_spawnCooldownInSeconds);
+            yield return Wait.Seconds(Config.bonusSpawnTimeIntervalInSeconds);
             var spawner = CanSpawn ? FindAvailableSpawner() : null;
             if (spawner is null)
             {

@@ -32,12 +32,13 @@ public class WorkerBonusConfigTests
     }
 
     [Theory]
-    [InlineData(nameof(WorkerBonusConfig.maxNumberOfWorkerBonusesAtTheSameTime))]
-    [InlineData(nameof(WorkerBonusConfig.bonusSpawnTimeIntervalInSeconds))]
-    public void ANegativeDesignerValueStopsTheStartNamingItsField(string field)
+    [InlineData(nameof(WorkerBonusConfig.maxNumberOfWorkerBonusesAtTheSameTime), -1)]
+    [InlineData(nameof(WorkerBonusConfig.bonusSpawnTimeIntervalInSeconds), -1)]
+    [InlineData(nameof(WorkerBonusConfig.bonusSpawnTimeIntervalInSeconds), 0)] // every place would fill at once
+    public void ABadDesignerValueStopsTheStartNamingItsField(string field, int value)
     {
         var config = ShippedConfig.WorkerBonus();
-        typeof(WorkerBonusConfig).GetField(field)!.SetValue(config, -1);
+        typeof(WorkerBonusConfig).GetField(field)!.SetValue(config, value);
 
         var error = Assert.Throws<ConfigException>(() => config.Validate(new ConfigValidator("workerBonus.json")));
 
