@@ -19,9 +19,6 @@ public sealed class SalesLineController : Component, IKestrowSave, IKestrowLoad
     /// <summary>Designer values and formulas of the sales line.</summary>
     public SalesLineConfig? config;
 
-    private SalesLineConfig Config =>
-        config ?? throw new InvalidOperationException($"{this} has no {nameof(SalesLineConfig)}; set its config field.");
-
     /// <summary>Where trucks on the road are parented; the scene root when null.</summary>
     public SceneObject? trucksContainer;
 
@@ -43,6 +40,9 @@ public sealed class SalesLineController : Component, IKestrowSave, IKestrowLoad
     public VehicleManager VehicleManager { get; private set; } = null!;
 
     public SalesLineProfit Profit { get; private set; } = null!;
+
+    private SalesLineConfig Config =>
+        config ?? throw new InvalidOperationException($"{this} has no {nameof(SalesLineConfig)}; set its config field.");
 
     private bool CanSendVehicle => Storage.HaveResources && !VehicleManager.IsSendingTrucks;
 

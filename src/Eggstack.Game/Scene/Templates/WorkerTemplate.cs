@@ -26,7 +26,6 @@ public static class WorkerTemplate
         ArgumentNullException.ThrowIfNull(configs);
         GameLayout layout = configs.Layout;
         GameTuning tuning = configs.Tuning;
-        var workers = configs.WorkerManager;
         float scale = layout.workerScale;
         return new SceneTemplate(Name, worker =>
         {
@@ -38,9 +37,7 @@ public static class WorkerTemplate
 
             var unit = worker.AddComponent<Worker>();
             unit.upgradedIcon = icon;
-            var movement = worker.AddComponent<WorkerMovement>();
-            movement.speedUpTime = workers.workerSpeedUpTime;
-            movement.speedUpValue = workers.workerSpeedUpValue;
+            worker.AddComponent<WorkerMovement>().SetSpeedUp(configs.WorkerManager);
             worker.AddComponent<LoadResources>().loadTimeInSeconds = tuning.loadTimeInSeconds;
             worker.AddComponent<UnloadResources>().unloadTimeInSeconds = tuning.unloadTimeInSeconds;
             worker.AddComponent<WorkerBonusSpawner>().spawnPoint = new Vector3(0f, layout.bubbleHeight / scale, 0f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Eggstack.Engine.Physics;
 using Eggstack.Engine.Scene;
+using Eggstack.Game.Workers.Manager;
 
 namespace Eggstack.Game.Workers.Units;
 
@@ -19,10 +20,10 @@ public sealed class WorkerMovement : Component
     public bool isMoving;
 
     /// <summary>Seconds of wall-clock time a tap speed-up lasts.</summary>
-    public float speedUpTime = 3f;
+    public float speedUpTime;
 
     /// <summary>Pace multiplier of a tap speed-up.</summary>
-    public float speedUpValue = 2f;
+    public float speedUpValue;
 
     private Rigidbody2D? _body;
     private LoadResources? _loadComponent;
@@ -95,6 +96,14 @@ public sealed class WorkerMovement : Component
         _speedModifier = speedUpValue;
         _speedUpEndDate = Services.Clock.Now.AddSeconds(speedUpTime);
         SpeedUpStart?.Invoke();
+    }
+
+    /// <summary>Takes the tap speed-up of <paramref name="config"/>.</summary>
+    public void SetSpeedUp(WorkerManagerConfig config)
+    {
+        ArgumentNullException.ThrowIfNull(config);
+        speedUpTime = config.workerSpeedUpTime;
+        speedUpValue = config.workerSpeedUpValue;
     }
 
     /// <summary>Sets the line-level speed factor.</summary>

@@ -117,7 +117,7 @@ public sealed class LineBed : HeadlessBed
         worker.AddComponent<Rigidbody2D>();
         worker.AddComponent<BoxCollider2D>().Size = new Vector2(0.6f, 0.6f);
         worker.AddComponent<Worker>();
-        worker.AddComponent<WorkerMovement>();
+        worker.AddComponent<WorkerMovement>().SetSpeedUp(ShippedConfig.WorkerManager());
         worker.AddComponent<LoadResources>();
         worker.AddComponent<UnloadResources>();
         worker.AddComponent<WorkerBonusSpawner>().spawnPoint = WorkerBubblePoint;
