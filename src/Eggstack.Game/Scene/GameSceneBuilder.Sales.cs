@@ -162,6 +162,7 @@ public sealed partial class GameSceneBuilder
     {
         var eggs = scene.CreateObject("Eggs Pool").AddComponent<ResourcesPool>();
         eggs.objectTemplate = _eggTemplate;
+        eggs.resourcesPerLine = _configs.Tuning.eggsPoolWarmupPerLine;
 
         var trucks = scene.CreateObject("Trucks Pool").AddComponent<TrucksPool>();
         trucks.objectTemplate = _truckTemplate;

@@ -1,11 +1,10 @@
-using System.Text.Json.Serialization;
 using Eggstack.Game.Config;
 
 namespace Eggstack.Game.Scene;
 
 /// <summary>
 /// Designer values of the game scene's components that no configuration type of their own holds:
-/// the workers' stops, the two boosts' timing and the pools' warm-ups. Read from
+/// the workers' stops, the two boosts' timing and factors, and the pools' warm-ups. Read from
 /// assets/config/tuning.json; every field must be in the file.
 /// </summary>
 public sealed class GameTuning : IConfigAsset
@@ -14,28 +13,37 @@ public sealed class GameTuning : IConfigAsset
     public const string AssetName = "tuning";
 
     /// <summary>Seconds of game time a worker stands at its load point.</summary>
-    [JsonRequired] public float loadTimeInSeconds;
+    public float loadTimeInSeconds;
 
     /// <summary>Seconds of game time a loaded worker stands at its unload point.</summary>
-    [JsonRequired] public float unloadTimeInSeconds;
+    public float unloadTimeInSeconds;
 
     /// <summary>Rest of fever time before it is offered again, wall-clock seconds.</summary>
-    [JsonRequired] public int feverRestSeconds;
+    public int feverRestSeconds;
 
     /// <summary>How long fever time runs, wall-clock seconds.</summary>
-    [JsonRequired] public int feverDurationSeconds;
+    public int feverDurationSeconds;
 
     /// <summary>Rest of the profit boost before it is offered again, wall-clock seconds.</summary>
-    [JsonRequired] public int profitRestSeconds;
+    public int profitRestSeconds;
 
     /// <summary>How long the profit boost runs, wall-clock seconds.</summary>
-    [JsonRequired] public int profitDurationSeconds;
+    public int profitDurationSeconds;
+
+    /// <summary>Speed factor of the fever the player takes for free.</summary>
+    public int feverFreeFactor;
+
+    /// <summary>Income factor of the profit boost a rewarded ad gives.</summary>
+    public int profitAdFactor;
 
     /// <summary>Trucks made before the first frame.</summary>
-    [JsonRequired] public int trucksPoolWarmup;
+    public int trucksPoolWarmup;
 
     /// <summary>Bubbles made before the first frame.</summary>
-    [JsonRequired] public int bubblesPoolWarmup;
+    public int bubblesPoolWarmup;
+
+    /// <summary>Eggs made before the first frame for every line in the stack.</summary>
+    public int eggsPoolWarmupPerLine;
 
     public void Validate(ConfigValidator check)
     {
@@ -46,7 +54,11 @@ public sealed class GameTuning : IConfigAsset
         check.RequireAtLeast(feverDurationSeconds, 1, nameof(feverDurationSeconds));
         check.RequireAtLeast(profitRestSeconds, 0, nameof(profitRestSeconds));
         check.RequireAtLeast(profitDurationSeconds, 1, nameof(profitDurationSeconds));
+        // A factor below 2 gives no boost at all.
+        check.RequireAtLeast(feverFreeFactor, 2, nameof(feverFreeFactor));
+        check.RequireAtLeast(profitAdFactor, 2, nameof(profitAdFactor));
         check.RequireAtLeast(trucksPoolWarmup, 0, nameof(trucksPoolWarmup));
         check.RequireAtLeast(bubblesPoolWarmup, 0, nameof(bubblesPoolWarmup));
+        check.RequireAtLeast(eggsPoolWarmupPerLine, 0, nameof(eggsPoolWarmupPerLine));
     }
 }

@@ -10,6 +10,8 @@ using Eggstack.Game.Sales;
 using Eggstack.Game.Save;
 using Eggstack.Game.Scene.Art.Props;
 using Eggstack.Game.Views.Sales;
+using Eggstack.Game.Tests.Sales;
+using Eggstack.Game.Tests.Support;
 
 namespace Eggstack.Game.Tests.Views.Sales;
 
@@ -94,7 +96,7 @@ internal sealed class SalesViewScene : IDisposable
         camera.AddComponent<Camera2D>().OrthographicSize = 5f;
 
         Farm = scene.CreateObject("Farm").AddComponent<FarmController>();
-        Farm.config = new FarmConfig();
+        Farm.config = ShippedConfig.Farm();
         scene.CreateObject("Save system").AddComponent<SaveSystem>();
 
         var pool = scene.CreateObject("Trucks pool").AddComponent<TrucksPool>();
@@ -117,6 +119,7 @@ internal sealed class SalesViewScene : IDisposable
         var salesLineObject = scene.CreateObject("Sales line");
         salesLineObject.Transform.Position = new Vector3(Building, 0f);
         Controller = salesLineObject.AddComponent<SalesLineController>();
+        Controller.config = UnitSpeedSales.Config();
         Controller.trucksContainer = TrucksContainer;
         Controller.destinationPoint = Destination;
         salesLineObject.AddComponent<BoxCollider2D>().Size = new Vector2(1.5f, 1.5f);
