@@ -21,10 +21,12 @@ public sealed class FollowRoute : Component
     private float _tParam;
     private Vector2 _objectPosition;
     private bool _routineAllowed;
+    private RoutineHandle? _flight;
 
-    /// <summary>Starts over at the beginning of the first route.</summary>
+    /// <summary>Starts over at the beginning of the first route (from the next frame).</summary>
     public void InitializeMovement()
     {
+        StopRoutine(_flight);
         _routeToGo = 0;
         _tParam = 0f;
         _routineAllowed = true;
@@ -35,7 +37,7 @@ public sealed class FollowRoute : Component
     protected override void OnFrame()
     {
         if (_routineAllowed && routes.Length > 0)
-            StartRoutine(GoByTheRoute(_routeToGo));
+            _flight = StartRoutine(GoByTheRoute(_routeToGo));
     }
 
     private IEnumerator<Wait> GoByTheRoute(int routeNumber)
@@ -47,13 +49,16 @@ public sealed class FollowRoute : Component
             Services.Log.Warning($"{this}: route {routes[routeNumber].Name} has {points.Count} control points, not four; the flight stops.");
             yield break;
         }
-        while (_tParam < 1f)
+        while (true)
         {
             _tParam += Time.DeltaTime * movementSpeed;
             // The points are read at every step, so a route laid out again for a resized window bends
             // under the object at once. The last step stops on P3 rather than a little past it.
             _objectPosition = PointAt(points, MathF.Min(_tParam, 1f));
             Transform.Position = new Vector3(_objectPosition, 0f);
+            // Done in the step that reaches the end, so the next route starts on the very next frame.
+            if (_tParam >= 1f)
+                break;
             // Moving in the routine step, before the frame is drawn, so every frame shows where the object is.
             yield return Wait.NextFrame;
         }
