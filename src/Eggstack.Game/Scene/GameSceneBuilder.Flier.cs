@@ -7,7 +7,9 @@ using Eggstack.Game.Views.Decor;
 namespace Eggstack.Game.Scene;
 
 // A bee flying a figure of eight through the middle of the window, drawn by the secondary camera so it
-// keeps to the window while the farm pans under it. It has no collider: it never takes a tap.
+// keeps to the window while the farm pans under it. It has no collider, so it never takes a tap, and
+// like every camera's picture it is drawn under the interface: it passes behind the header, never over
+// its buttons.
 public sealed partial class GameSceneBuilder
 {
     /// <summary>Name of the decorative bee's object.</summary>
