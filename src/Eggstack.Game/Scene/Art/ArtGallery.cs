@@ -105,7 +105,7 @@ public static partial class ArtGallery
         Add<BoltRenderer>(scene, "Bolt", new Vector3(3.3f, 3.4f, 0f), 70);
         Add<BoltRenderer>(scene, "Bolt", new Vector3(3.7f, -2.6f, 0f), 70);
         Add<GoldenMushroomRenderer>(scene, "Golden mushroom", new Vector3(3.9f, -9.1f, 0f), 20);
-        Bee(scene, new Vector3(2.3f, 8.7f, 0f), mirrored: false);
+        Bee(scene, new Vector3(1.3f, 8.95f, 0f), mirrored: false);
         Bee(scene, new Vector3(-3.6f, 7.7f, 0f), mirrored: true);
         var icons = InterfaceIcons.CreateAtlas();
         for (int sprite = 0; sprite < InterfaceIcons.Count; sprite++)
