@@ -4,7 +4,7 @@ namespace Eggstack.Game.Scene;
 
 /// <summary>
 /// Designer values of the game scene's components that no configuration type of their own holds:
-/// the workers' stops, the two boosts' timing and factors, and the pools' warm-ups. Read from
+/// the workers' stops, the two boosts' timing and factors, the pools' warm-ups and the bee that flies over the farm. Read from
 /// assets/config/tuning.json; every field must be in the file.
 /// </summary>
 public sealed class GameTuning : IConfigAsset
@@ -45,6 +45,12 @@ public sealed class GameTuning : IConfigAsset
     /// <summary>Eggs made before the first frame for every line in the stack.</summary>
     public int eggsPoolWarmupPerLine;
 
+    /// <summary>Share of one quarter of its loop the decorative bee flies per second of game time.</summary>
+    public float flierMovementSpeed;
+
+    /// <summary>Size of the decorative bee against its drawing (about 0.6 units across at 1).</summary>
+    public float flierScale;
+
     public void Validate(ConfigValidator check)
     {
         // A stop of zero would load and unload in the same physics step it starts.
@@ -60,5 +66,8 @@ public sealed class GameTuning : IConfigAsset
         check.RequireAtLeast(trucksPoolWarmup, 0, nameof(trucksPoolWarmup));
         check.RequireAtLeast(bubblesPoolWarmup, 0, nameof(bubblesPoolWarmup));
         check.RequireAtLeast(eggsPoolWarmupPerLine, 0, nameof(eggsPoolWarmupPerLine));
+        // A bee that stood still would never finish its first quarter loop.
+        check.Require(flierMovementSpeed > 0f, nameof(flierMovementSpeed), $"must be a share of a route per second above 0 (it is {flierMovementSpeed})");
+        check.Require(flierScale > 0f, nameof(flierScale), $"must be a size above 0 (it is {flierScale})");
     }
 }
