@@ -4,6 +4,7 @@ using Eggstack.Engine.Hosting;
 using Eggstack.Engine.Physics;
 using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Scene;
+using Eggstack.Engine.Ui;
 using Eggstack.Game.Economy;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Sales;
@@ -37,9 +38,9 @@ internal sealed class SalesViewScene : IDisposable
 
     public FarmController Farm { get; private set; } = null!;
 
-    public TextRenderer LevelLabel { get; private set; } = null!;
+    public UiLabel LevelLabel { get; private set; } = null!;
 
-    public TextRenderer StoredLabel { get; private set; } = null!;
+    public UiLabel StoredLabel { get; private set; } = null!;
 
     public SceneObject PopContainer { get; private set; } = null!;
 
@@ -121,8 +122,8 @@ internal sealed class SalesViewScene : IDisposable
         Controller.destinationPoint = Destination;
         salesLineObject.AddComponent<BoxCollider2D>().Size = new Vector2(1.5f, 1.5f);
         SalesLine = salesLineObject.AddComponent<SalesLine>();
-        LevelLabel = salesLineObject.CreateChild("Level label").AddComponent<TextRenderer>();
-        StoredLabel = salesLineObject.CreateChild("Stored label").AddComponent<TextRenderer>();
+        LevelLabel = salesLineObject.CreateChild("Level label").AddComponent<UiLabel>();
+        StoredLabel = salesLineObject.CreateChild("Stored label").AddComponent<UiLabel>();
         SalesLine.salesLineLevel = LevelLabel;
         SalesLine.resourcesStored = StoredLabel;
 
