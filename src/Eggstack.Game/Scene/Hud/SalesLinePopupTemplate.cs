@@ -73,9 +73,9 @@ public static class SalesLinePopupTemplate
         HudParts.Image(disc.Owner, HudStyle.Bar, 60f);
         HudParts.Image(HudParts.Fill(disc.Owner, "picture", 14f).Owner, Rgba.White).Sprite = icon;
 
-        UiRect captionRect = HudParts.Place(rowFace, "caption", new Vector2(0f, 1f), new Vector2(400f, 56f), new Vector2(160f, -16f));
+        UiRect captionRect = HudParts.Place(rowFace, "caption", new Vector2(0f, 1f), new Vector2(400f, 52f), new Vector2(160f, -14f));
         HudParts.Label(captionRect, caption, 38f, Palette.Shade(HudStyle.Bar).Lerp(HudStyle.Text, 0.6f), TextAlignment.Left);
-        UiRect valueRect = HudParts.Place(rowFace, "value", Vector2.Zero, new Vector2(400f, 80f), new Vector2(160f, 16f));
+        UiRect valueRect = HudParts.Place(rowFace, "value", Vector2.Zero, new Vector2(400f, 76f), new Vector2(160f, 12f));
         UiLabel value = HudParts.Label(valueRect, "0", 64f, HudStyle.Text, TextAlignment.Left);
 
         UiRect tag = HudParts.Place(rowFace, "gain", new Vector2(1f, 0.5f), new Vector2(210f, 96f), new Vector2(-26f, 0f));
