@@ -76,7 +76,7 @@ public sealed class SalesLinePopupTests : IDisposable
     {
         _scene.Seed(level, eggs: 0).Start(0);
 
-        Assert.Equal(expected, Texts(Open()));
+        Assert.Equal(expected, PopupFigures.Of(Open()));
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public sealed class SalesLinePopupTests : IDisposable
 
         Assert.Equal(3, _scene.Controller.Level.Current);
         Assert.Equal(1000m - 120m - 150m, Plain.Of(_scene.Farm.FarmCurrency.Currency));
-        Assert.Equal(["Level 3", "14", "+5", "102%", "+1", "14", "+5", "180"], Texts(popup));
+        Assert.Equal(["Level 3", "14", "+5", "102%", "+1", "14", "+5", "180"], PopupFigures.Of(popup));
         Assert.Equal("Level<br>3", _scene.LevelLabel.Text);
     }
 
@@ -164,8 +164,4 @@ public sealed class SalesLinePopupTests : IDisposable
     private static bool Overlap((Vector2 Corner, Vector2 Size) a, (Vector2 Corner, Vector2 Size) b) =>
         a.Corner.X < b.Corner.X + b.Size.X && b.Corner.X < a.Corner.X + a.Size.X
         && a.Corner.Y < b.Corner.Y + b.Size.Y && b.Corner.Y < a.Corner.Y + a.Size.Y;
-
-    private static string[] Texts(SalesLinePopup popup) =>
-        new[] { popup.LevelLabel, popup.ProfitLabel, popup.ProfitPlusLabel, popup.SpeedLabel, popup.SpeedPlusLabel,
-            popup.CapacityLabel, popup.CapacityPlusLabel, popup.UpgradeCostLabel }.Select(l => l!.Text).ToArray();
 }
