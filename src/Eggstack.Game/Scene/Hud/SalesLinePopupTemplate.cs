@@ -70,7 +70,8 @@ public static class SalesLinePopupTemplate
         SceneObject rowFace = HudParts.Panel(rect, HudStyle.Pill, RowCorner);
 
         UiRect disc = HudParts.Place(rowFace, "icon", new Vector2(0f, 0.5f), new Vector2(120f), new Vector2(80f, 0f), new Vector2(0.5f, 0.5f));
-        HudParts.Image(disc.Owner, HudStyle.Bar, 60f);
+        // A beige disc, so the white egg stands out as well as the gold coin.
+        HudParts.Image(disc.Owner, HudStyle.Track, 60f);
         HudParts.Image(HudParts.Fill(disc.Owner, "picture", 14f).Owner, Rgba.White).Sprite = icon;
 
         UiRect captionRect = HudParts.Place(rowFace, "caption", new Vector2(0f, 1f), new Vector2(400f, 52f), new Vector2(160f, -14f));
@@ -89,6 +90,8 @@ public static class SalesLinePopupTemplate
     {
         UiRect rect = HudParts.Place(face, UpgradeButtonName, new Vector2(0.5f, 0f), new Vector2(640f, 160f), new Vector2(0f, 50f));
         UiButton button = HudParts.Button(rect, GainTag, 44f, "Upgrade", 56f, out UiLabel caption);
+        // Not affordable, the button fades into the window, as the header's level-up button does.
+        button.DisabledTint = HudStyle.Faded;
         caption.Owner.GetComponent<UiRect>()!.Stretch(Vector2.Zero, new Vector2(0.5f, 1f), new Vector2(24f, 8f), new Vector2(0f, 8f));
 
         SceneObject buttonFace = caption.Owner.Parent!;

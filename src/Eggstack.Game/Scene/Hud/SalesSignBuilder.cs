@@ -22,11 +22,11 @@ public static class SalesSignBuilder
     private const float CanvasResolution = 100f;
 
     // Canvas units: the board on the left, the button on the right, a little gap between them.
-    private static readonly Vector2 CanvasSize = new(290f, 130f);
-    private static readonly Vector2 BoardSize = new(170f, 130f);
-    private const float ButtonSize = 110f;
+    private static readonly Vector2 CanvasSize = new(300f, 136f);
+    private static readonly Vector2 BoardSize = new(180f, 136f);
+    private const float ButtonSize = 112f;
     private const float Rim = 5f;
-    private const float TextSize = 28f;
+    private const float TextSize = 30f;
 
     // Building-local: just right of the barn's wall, a little above half its height.
     private const float GapFromWall = 0.15f;
@@ -52,14 +52,14 @@ public static class SalesSignBuilder
         canvas.WorldRenderer!.SortingLayer = SortingLayers.Panels;
 
         SceneObject board = AddBoard(owner);
-        UiRect level = HudParts.Place(board, "Sales Level", new Vector2(0.5f, 1f), new Vector2(BoardSize.X - 2f * Rim, 66f), new Vector2(0f, -4f));
+        UiRect level = HudParts.Place(board, "Sales Level", new Vector2(0.5f, 1f), new Vector2(BoardSize.X - 2f * Rim, 70f), new Vector2(0f, -4f));
         view.salesLineLevel = Text(level, "Level<br>1", TextAlignment.Centre);
         view.salesLineLevel.LineSpacing = 0.9f;
 
         // The stored eggs sit right of an egg, so the number says what it counts.
-        UiRect egg = HudParts.Place(board, "Stored Eggs Icon", Vector2.Zero, new Vector2(34f), new Vector2(22f, 12f));
+        UiRect egg = HudParts.Place(board, "Stored Eggs Icon", Vector2.Zero, new Vector2(42f), new Vector2(18f, 10f));
         HudParts.Image(egg.Owner, Palette.White).Sprite = InterfaceIcons.EggIcon;
-        UiRect stored = HudParts.Place(board, "Stored Eggs", Vector2.Zero, new Vector2(BoardSize.X - 70f, 40f), new Vector2(62f, 9f));
+        UiRect stored = HudParts.Place(board, "Stored Eggs", Vector2.Zero, new Vector2(BoardSize.X - 76f, 44f), new Vector2(64f, 9f));
         view.resourcesStored = Text(stored, "0", TextAlignment.Left);
 
         UiRect button = HudParts.Place(owner, UpgradeButtonName, new Vector2(1f, 0.5f), new Vector2(ButtonSize));
