@@ -21,8 +21,10 @@ done
 run() {
   local tree=$1 out=$2
   rm -rf "$out"
-  dotnet "$tree/bench/Eggstack.Bench/bin/Release/net10.0/Eggstack.Bench.dll" \
-    --filter "$filter" --job short --exporters json --artifacts "$out" >"$out.log" 2>&1 || { cat "$out.log"; exit 1; }
+  # BenchmarkDotNet builds its runner from the project it finds under the working directory, so
+  # each tree's benchmarks run from that tree.
+  (cd "$tree" && dotnet bench/Eggstack.Bench/bin/Release/net10.0/Eggstack.Bench.dll \
+    --filter "$filter" --job short --exporters json --artifacts "$out") >"$out.log" 2>&1 || { cat "$out.log"; exit 1; }
   python3 - "$out" <<'PY' || { tail -40 "$out.log" >&2; exit 1; }
 import glob, json, sys
 for report in glob.glob(sys.argv[1] + "/results/*-report-full*.json"):
