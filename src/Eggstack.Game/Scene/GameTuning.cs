@@ -5,7 +5,7 @@ namespace Eggstack.Game.Scene;
 
 /// <summary>
 /// Designer values of the game scene's components that no configuration type of their own holds:
-/// the workers' stops, the two boosts' timing and the pools' warm-ups. Read from
+/// the workers' stops, the two boosts' timing, the pools' warm-ups and the money pops' flight. Read from
 /// assets/config/tuning.json; every field must be in the file.
 /// </summary>
 public sealed class GameTuning : IConfigAsset
@@ -37,6 +37,18 @@ public sealed class GameTuning : IConfigAsset
     /// <summary>Bubbles made before the first frame.</summary>
     [JsonRequired] public int bubblesPoolWarmup;
 
+    /// <summary>Money pops made before the first frame for every line in the stack.</summary>
+    [JsonRequired] public int moneyPopsPerLine;
+
+    /// <summary>How far a money pop rises, world units.</summary>
+    [JsonRequired] public float moneyPopRise;
+
+    /// <summary>Seconds of game time a money pop rises.</summary>
+    [JsonRequired] public float moneyPopRiseSeconds;
+
+    /// <summary>Seconds of game time a money pop fades once risen.</summary>
+    [JsonRequired] public float moneyPopFadeSeconds;
+
     public void Validate(ConfigValidator check)
     {
         // A stop of zero would load and unload in the same physics step it starts.
@@ -48,5 +60,10 @@ public sealed class GameTuning : IConfigAsset
         check.RequireAtLeast(profitDurationSeconds, 1, nameof(profitDurationSeconds));
         check.RequireAtLeast(trucksPoolWarmup, 0, nameof(trucksPoolWarmup));
         check.RequireAtLeast(bubblesPoolWarmup, 0, nameof(bubblesPoolWarmup));
+        check.RequireAtLeast(moneyPopsPerLine, 0, nameof(moneyPopsPerLine));
+        check.RequireAtLeast(moneyPopRise, 0f, nameof(moneyPopRise));
+        // A pop that takes no time would never be seen.
+        check.Require(moneyPopRiseSeconds > 0f, nameof(moneyPopRiseSeconds), $"must be a number of seconds above 0 (it is {moneyPopRiseSeconds})");
+        check.Require(moneyPopFadeSeconds > 0f, nameof(moneyPopFadeSeconds), $"must be a number of seconds above 0 (it is {moneyPopFadeSeconds})");
     }
 }
