@@ -122,12 +122,12 @@ public sealed partial class GameSceneBuilder
         return label;
     }
 
-    // Sale pops rise from the grass onto the road where the trucks leave the view: the sky above the
-    // road is under the header.
+    // Sale pops rise from the grass onto the road near where the trucks leave the view, the whole pop
+    // inside it: the sky above the road is under the header.
     private void AddTrucksView(SceneGraph scene)
     {
         SceneObject pops = scene.CreateObject("Sale Pops");
-        pops.Transform.LocalPosition = new Vector3(_layout.viewWidth / 2f - 1.5f, _layout.roadY - _layout.roadWidth / 2f - 0.5f, 0f);
+        pops.Transform.LocalPosition = new Vector3(_layout.viewWidth / 2f - 1.9f, _layout.roadY - _layout.roadWidth / 2f - 0.5f, 0f);
         scene.CreateObject("Trucks View").AddComponent<TrucksBehaviour>().moneyPopContainer = pops;
     }
 

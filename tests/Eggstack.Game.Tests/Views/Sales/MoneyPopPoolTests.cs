@@ -1,21 +1,23 @@
 using Eggstack.Game.Tests.Workers.Bonuses;
+using Eggstack.Game.Views.Sales;
 
 namespace Eggstack.Game.Tests.Views.Sales;
 
 public class MoneyPopPoolTests
 {
     [Theory]
-    [InlineData(1, 15)]
-    [InlineData(3, 45)]
-    public void ThePoolHoldsItsPopsPerLineInactiveBeforeTheFirstFrame(int lines, int pops)
+    [InlineData(1, 15, 15)]
+    [InlineData(3, 15, 45)]
+    [InlineData(2, 4, 8)]
+    public void BeforeTheFirstFrameThePoolMakesItsPopsPerLineForEveryLineOfTheStack(int lines, int popsPerLine, int made)
     {
         using var bed = new LineBed(lines, start: false);
-        Assert.Equal(0, bed.PopPool.CreatedCount);
+        bed.PopPool.popsPerLine = popsPerLine;
 
         bed.Host.RunFrames(1);
 
-        Assert.Equal(pops, bed.PopPool.CreatedCount);
-        Assert.Equal(pops, bed.PopPool.IdleCount);
-        Assert.All(bed.PopPool.Owner.Children, pop => Assert.False(pop.ActiveSelf));
+        Assert.Equal(made, bed.PopPool.CreatedCount);
+        Assert.Equal(made, bed.PopPool.IdleCount);
+        Assert.All(bed.PopPool.Owner.GetComponentsInChildren<MoneyPopBehaviour>(includeInactive: true), pop => Assert.False(pop.Owner.ActiveSelf));
     }
 }
