@@ -174,6 +174,6 @@ public sealed partial class GameSceneBuilder
 
         var pops = scene.CreateObject("Money Pops Pool").AddComponent<MoneyPopPool>();
         pops.objectTemplate = _moneyPopTemplate;
-        pops.popsPerLine = _configs.Tuning.moneyPopsPerLine;
+        pops.popsPerLine = _configs.Tuning.moneyPopsPoolWarmupPerLine;
     }
 }

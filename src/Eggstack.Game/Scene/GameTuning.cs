@@ -38,7 +38,7 @@ public sealed class GameTuning : IConfigAsset
     [JsonRequired] public int bubblesPoolWarmup;
 
     /// <summary>Money pops made before the first frame for every line in the stack.</summary>
-    [JsonRequired] public int moneyPopsPerLine;
+    [JsonRequired] public int moneyPopsPoolWarmupPerLine;
 
     /// <summary>How far a money pop rises, world units.</summary>
     [JsonRequired] public float moneyPopRise;
@@ -60,7 +60,7 @@ public sealed class GameTuning : IConfigAsset
         check.RequireAtLeast(profitDurationSeconds, 1, nameof(profitDurationSeconds));
         check.RequireAtLeast(trucksPoolWarmup, 0, nameof(trucksPoolWarmup));
         check.RequireAtLeast(bubblesPoolWarmup, 0, nameof(bubblesPoolWarmup));
-        check.RequireAtLeast(moneyPopsPerLine, 0, nameof(moneyPopsPerLine));
+        check.RequireAtLeast(moneyPopsPoolWarmupPerLine, 0, nameof(moneyPopsPoolWarmupPerLine));
         check.RequireAtLeast(moneyPopRise, 0f, nameof(moneyPopRise));
         // A pop that takes no time would never be seen.
         check.Require(moneyPopRiseSeconds > 0f, nameof(moneyPopRiseSeconds), $"must be a number of seconds above 0 (it is {moneyPopRiseSeconds})");
