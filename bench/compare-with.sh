@@ -23,10 +23,12 @@ run() {
   rm -rf "$out"
   dotnet "$tree/bench/Eggstack.Bench/bin/Release/net10.0/Eggstack.Bench.dll" \
     --filter "$filter" --job short --exporters json --artifacts "$out" >"$out.log" 2>&1 || { cat "$out.log"; exit 1; }
-  python3 - "$out" <<'PY'
+  python3 - "$out" <<'PY' || { tail -40 "$out.log" >&2; exit 1; }
 import glob, json, sys
 for report in glob.glob(sys.argv[1] + "/results/*-report-full*.json"):
     for b in json.load(open(report))["Benchmarks"]:
+        if b.get("Statistics") is None:
+            sys.exit(f'{b["FullName"]} did not run to the end; its log follows')
         print(f'{b["FullName"]}\t{b["Statistics"]["Mean"]:.1f}')
 PY
 }

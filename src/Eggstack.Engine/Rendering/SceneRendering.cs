@@ -41,18 +41,18 @@ public sealed partial class SceneRendering
     }
 
     /// <summary>The camera on the object tagged "MainCamera", else the first camera, else null.</summary>
-    public Camera2D? MainCamera
+    public Camera2D? MainCamera => CameraTagged("MainCamera") ?? (_cameras.Count > 0 ? _cameras[0] : null);
+
+    /// <summary>The first active, enabled camera in drawing order whose object is tagged <paramref name="tag"/>, or null.</summary>
+    public Camera2D? CameraTagged(string tag)
     {
-        get
+        SortCameras();
+        foreach (Camera2D camera in _cameras)
         {
-            SortCameras();
-            foreach (Camera2D camera in _cameras)
-            {
-                if (camera.Owner.Tag == "MainCamera")
-                    return camera;
-            }
-            return _cameras.Count > 0 ? _cameras[0] : null;
+            if (camera.Owner.Tag == tag)
+                return camera;
         }
+        return null;
     }
 
     /// <summary>The last draw list: per camera in drawing order, its visible renderers bottom to top.</summary>

@@ -78,6 +78,18 @@ public sealed class UiCanvas : Component
     /// </summary>
     public Matrix3x2 CanvasToWorld => Matrix3x2.CreateTranslation(-_reference * 0.5f) * Transform.LocalToWorld;
 
+    /// <summary>
+    /// The camera the canvas's pointer events are worked out through. A world canvas with one is
+    /// tapped only through it and placed on the window as it sees the canvas; a screen canvas hands it
+    /// to its taps as the camera they were seen through. Without one (or while it is not active and
+    /// enabled), a world canvas is tapped through every camera that shows its render layer, the top
+    /// one first, and a screen canvas's taps are seen through the scene's main camera.
+    /// </summary>
+    public Camera2D? EventCamera { get; set; }
+
+    /// <summary><see cref="EventCamera"/> while it is active and enabled, else null.</summary>
+    internal Camera2D? ActiveEventCamera => EventCamera is { IsActiveAndEnabled: true } camera ? camera : null;
+
     /// <summary>The inline sprites (<c>&lt;sprite=N&gt;</c>) of labels on this canvas that have no table of their own.</summary>
     public UiSpriteAtlas? Sprites { get; set; }
 
@@ -115,7 +127,7 @@ public sealed class UiCanvas : Component
 
     /// <summary>
     /// A window pixel as a canvas point for a window of <paramref name="screenSize"/>; a world canvas
-    /// is seen through the top camera that shows its object's render layer.
+    /// is seen through its <see cref="EventCamera"/>, else the top camera that shows its object's render layer.
     /// </summary>
     /// <exception cref="InvalidOperationException">A world canvas that no camera shows.</exception>
     public Vector2 ScreenToCanvas(Vector2 screenPosition, Vector2 screenSize)
@@ -145,9 +157,11 @@ public sealed class UiCanvas : Component
         return Vector2.Transform(new Vector2(world.X, world.Y), toCanvas);
     }
 
-    // The camera a world canvas is seen through: the top one that shows its object's layer.
+    // The camera a world canvas is seen through: its event camera, else the top one that shows its object's layer.
     private Camera2D WorldCamera()
     {
+        if (ActiveEventCamera is { } eventCamera)
+            return eventCamera;
         IReadOnlyList<Camera2D> cameras = Scene.Rendering.Cameras;
         for (int i = cameras.Count - 1; i >= 0; i--)
         {

@@ -63,7 +63,8 @@ public sealed partial class UiScreen
         foreach (UiCanvas canvas in _canvases)
         {
             if (canvas.RenderMode != UiRenderMode.World || !canvas.IsActiveAndEnabled || !camera.Shows(canvas.Owner.RenderLayer)
-                || canvas.WorldRenderer is not { IsActiveAndEnabled: true } renderer)
+                || canvas.WorldRenderer is not { IsActiveAndEnabled: true } renderer
+                || (canvas.ActiveEventCamera is { } own && !ReferenceEquals(own, camera)))
                 continue;
             // The top canvas wins, as it draws over the others; within one, the top element.
             DrawKey key = renderer.DrawKey;

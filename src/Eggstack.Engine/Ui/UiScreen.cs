@@ -77,7 +77,7 @@ public sealed partial class UiScreen : IUiHitTester, IWorldUiHitTester
         UiElement? hit = HitTest(screenPosition);
         if (hit is null)
             return false;
-        Camera2D? camera = _scene.Rendering.MainCamera;
+        Camera2D? camera = hit.Canvas?.ActiveEventCamera ?? _scene.Rendering.MainCamera;
         Vector3 world = camera?.ScreenToWorld(screenPosition) ?? Vector3.Zero;
         _scene.Input.DeliverTap(TapTargetOf(hit.Owner), new TapInfo(screenPosition, world, null, camera));
         return true;

@@ -7,5 +7,5 @@ public sealed class AdUnitSettings
     public string rewardType = "";
 
     /// <summary>The amount the network reports with the reward; the game does not use it.</summary>
-    public double rewardAmount = 1;
+    public double rewardAmount;
 }

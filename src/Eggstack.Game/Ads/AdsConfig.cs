@@ -16,16 +16,16 @@ public sealed class AdsConfig : IConfigAsset
     public const string AssetName = "ads";
 
     /// <summary>Wall-clock seconds from a load request to its answer.</summary>
-    public double loadDelaySeconds = 1.5;
+    public double loadDelaySeconds;
 
     /// <summary>Share of loads that get an ad, 0 to 1.</summary>
-    public double fillRate = 1.0;
+    public double fillRate;
 
     /// <summary>Seconds an ad must play before closing it earns the reward.</summary>
-    public double countdownSeconds = 5.0;
+    public double countdownSeconds;
 
     /// <summary>Devices whose ads are labelled as tests.</summary>
-    public List<string> testDeviceIds = [AdNetwork.SimulatedDeviceId];
+    public List<string> testDeviceIds = [];
 
     /// <summary>Ad units by unit identifier.</summary>
     public Dictionary<string, AdUnitSettings> units = new(StringComparer.Ordinal);

@@ -1,11 +1,13 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Eggstack.Game.Config;
 
 /// <summary>
 /// Reads configuration assets, <c>&lt;name&gt;.json</c> files of designer values, from one folder into
 /// config classes (public fields under the names the designers write), then lets each asset check
-/// itself. Anything wrong stops start-up with a <see cref="ConfigException"/>.
+/// itself. Every field must be written in the file, nested ones too: the classes hold no defaults,
+/// so a file is the whole of what it tunes. Anything wrong stops start-up with a <see cref="ConfigException"/>.
 /// </summary>
 public sealed class ConfigLoader
 {
@@ -47,9 +49,9 @@ public sealed class ConfigLoader
     /// <summary>A loader for the assets shipped with the program (<see cref="FindDirectory"/> from <see cref="AppContext.BaseDirectory"/>).</summary>
     public static ConfigLoader ForProgram() => new(FindDirectory(AppContext.BaseDirectory));
 
-    /// <summary>Reads and checks <c>&lt;name&gt;.json</c>; a field missing from the file keeps the class's default.</summary>
+    /// <summary>Reads and checks <c>&lt;name&gt;.json</c>.</summary>
     /// <param name="name">The asset name without extension, e.g. "farm".</param>
-    /// <exception cref="ConfigException">The file is missing, not valid JSON, holds a value of the wrong kind, or fails a check.</exception>
+    /// <exception cref="ConfigException">The file is missing, not valid JSON, leaves out a field, holds a value of the wrong kind, or fails a check.</exception>
     public T Load<T>(string name) where T : class
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
@@ -58,10 +60,12 @@ public sealed class ConfigLoader
             throw new ArgumentException($"Config name \"{name}\" must be a plain file name", nameof(name));
 
         var path = Path.Combine(ConfigDirectory, fileName);
+        byte[] json;
         T? asset;
         try
         {
-            asset = JsonSerializer.Deserialize<T>(File.ReadAllBytes(path), Options);
+            json = File.ReadAllBytes(path);
+            asset = JsonSerializer.Deserialize<T>(json, Options);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -77,8 +81,48 @@ public sealed class ConfigLoader
         }
 
         if (asset is null) throw new ConfigException(fileName, null, "holds null instead of an object");
+        RequireEveryField(fileName, json, Options.GetTypeInfo(typeof(T)));
         if (asset is IConfigAsset checkable) checkable.Validate(new ConfigValidator(fileName));
         return asset;
+    }
+
+    // The file has been read, so it is valid JSON of the asset's shape; only fields left out remain to be found.
+    private static void RequireEveryField(string fileName, byte[] json, JsonTypeInfo shape)
+    {
+        using var document = JsonDocument.Parse(json, new JsonDocumentOptions
+        {
+            CommentHandling = JsonCommentHandling.Skip,
+            AllowTrailingCommas = true,
+        });
+        RequireFields(fileName, document.RootElement, shape, "");
+    }
+
+    private static void RequireFields(string fileName, JsonElement value, JsonTypeInfo shape, string field)
+    {
+        switch (shape.Kind)
+        {
+            case JsonTypeInfoKind.Object when value.ValueKind == JsonValueKind.Object:
+                // Fields the file cannot set (read-only views of the values) are not asked for.
+                foreach (JsonPropertyInfo member in shape.Properties.Where(member => member.Set is not null))
+                {
+                    string memberField = field.Length == 0 ? member.Name : field + "." + member.Name;
+                    if (!value.TryGetProperty(member.Name, out JsonElement memberValue))
+                        throw new ConfigException(fileName, memberField, "is missing");
+                    RequireFields(fileName, memberValue, Options.GetTypeInfo(member.PropertyType), memberField);
+                }
+                break;
+            case JsonTypeInfoKind.Enumerable when value.ValueKind == JsonValueKind.Array:
+                JsonTypeInfo element = Options.GetTypeInfo(shape.ElementType!);
+                int index = 0;
+                foreach (JsonElement item in value.EnumerateArray())
+                    RequireFields(fileName, item, element, $"{field}[{index++}]");
+                break;
+            case JsonTypeInfoKind.Dictionary when value.ValueKind == JsonValueKind.Object:
+                JsonTypeInfo entry = Options.GetTypeInfo(shape.ElementType!);
+                foreach (JsonProperty item in value.EnumerateObject())
+                    RequireFields(fileName, item.Value, entry, $"{field}[\"{item.Name}\"]");
+                break;
+        }
     }
 
     // "$.kinds[2].speed" → "kinds[2].speed"; the root itself names no field.

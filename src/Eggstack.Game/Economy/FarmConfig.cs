@@ -4,7 +4,7 @@ using Eggstack.Game.Numbers;
 
 namespace Eggstack.Game.Economy;
 
-/// <summary>Designer values of a new farm and the formulas of the farm level.</summary>
+/// <summary>Designer values of a new farm, of its offline income and level-up rewards, and the formulas of the farm level.</summary>
 public sealed class FarmConfig : IConfigAsset
 {
     // Requirements of levels 1 to 5; level 1 is where a farm starts, so its entry is never asked for.
@@ -18,16 +18,28 @@ public sealed class FarmConfig : IConfigAsset
     private const int RewardShare = 5;
 
     /// <summary>Level of a farm that has no save.</summary>
-    public int initialFarmLevel = 1;
+    public int initialFarmLevel;
 
     /// <summary>Coins of a farm that has no save, as digits.</summary>
-    public string initialFarmCurrency = "1000000";
+    public string initialFarmCurrency = "";
 
     /// <summary>
     /// Step of the income multiplier. Read the same on every machine: "0,02" and "0.02" both mean
     /// 0.02, whatever the locale.
     /// </summary>
-    public string currencyMultiplierIncreaseValue = "0,02";
+    public string currencyMultiplierIncreaseValue = "";
+
+    /// <summary>The most seconds away that offline income counts.</summary>
+    public int passiveIncomeMaxSeconds;
+
+    /// <summary>The least seconds away that earn an offline-income offer.</summary>
+    public int passiveIncomeMinSeconds;
+
+    /// <summary>How many times the offline income a rewarded ad pays.</summary>
+    public int passiveIncomeAdFactor;
+
+    /// <summary>How many times a level-up's reward a rewarded ad pays.</summary>
+    public int levelUpAdRewardFactor;
 
     /// <summary>A new number each read, made from <see cref="initialFarmCurrency"/>.</summary>
     public ECurrency InitialFarmCurrency =>
@@ -89,6 +101,14 @@ public sealed class FarmConfig : IConfigAsset
             nameof(initialFarmCurrency), $"must be whole coins written as digits (it is \"{initialFarmCurrency}\")");
         check.Require(TryParseStep(currencyMultiplierIncreaseValue, out decimal step) && step >= 0m,
             nameof(currencyMultiplierIncreaseValue), $"must be a decimal number of at least 0 such as 0,02 or 0.02 (it is \"{currencyMultiplierIncreaseValue}\")");
+        // A cap of zero would count no time away at all, and no offer would ever be made.
+        check.RequireAtLeast(passiveIncomeMaxSeconds, 1, nameof(passiveIncomeMaxSeconds));
+        check.RequireAtLeast(passiveIncomeMinSeconds, 0, nameof(passiveIncomeMinSeconds));
+        check.Require(passiveIncomeMinSeconds <= passiveIncomeMaxSeconds, nameof(passiveIncomeMinSeconds),
+            $"must not be above {nameof(passiveIncomeMaxSeconds)} (it is {passiveIncomeMinSeconds})");
+        // An ad must pay at least what the plain choice does.
+        check.RequireAtLeast(passiveIncomeAdFactor, 1, nameof(passiveIncomeAdFactor));
+        check.RequireAtLeast(levelUpAdRewardFactor, 1, nameof(levelUpAdRewardFactor));
     }
 
     private static bool TryParseStep(string? text, out decimal step)

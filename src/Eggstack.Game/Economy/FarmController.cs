@@ -32,7 +32,8 @@ public sealed class FarmController : Component, ISceneService, IKestrowSave, IKe
     /// <summary>Every kind ever given to a line.</summary>
     public List<string> UnlockedUnitsID { get; private set; } = [];
 
-    private FarmConfig Config =>
+    /// <summary>The farm's designer values.</summary>
+    public FarmConfig Config =>
         config ?? throw new InvalidOperationException($"{this} has no {nameof(FarmConfig)}; set its config field.");
 
     private WorkerManagerConfig WorkerConfig =>

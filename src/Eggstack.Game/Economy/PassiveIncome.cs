@@ -7,16 +7,11 @@ namespace Eggstack.Game.Economy;
 /// <summary>
 /// Offline income: when the player comes back (the game starts, or the application resumes other than
 /// from a rewarded ad) it measures the time since the player record was last saved and offers an
-/// amount for it, capped at six hours, through <see cref="PopPassiveIncome"/>. Sits beside <see cref="PlayerManager"/>.
+/// amount for it, capped at the farm's <see cref="FarmConfig.passiveIncomeMaxSeconds"/>, through
+/// <see cref="PopPassiveIncome"/>. Sits beside <see cref="PlayerManager"/>.
 /// </summary>
 public sealed class PassiveIncome : Component, ISceneService
 {
-    /// <summary>The most seconds away that count: six hours.</summary>
-    public const int MAXSecondsForIncome = 21600;
-
-    /// <summary>The least time away, in seconds, that earns an offer.</summary>
-    public const int MinSecondsForOffer = 180;
-
     private ECurrency _adIncome = new(0, 0);
 
     // Set from the ad network's thread when an ad opens; taken by the resume that ends the ad.
@@ -40,11 +35,11 @@ public sealed class PassiveIncome : Component, ISceneService
     /// </summary>
     public void AdPlayed() => Interlocked.Exchange(ref _adPlayed, 1);
 
-    /// <summary>Recomputes the amount for the measured time away and returns twice it.</summary>
+    /// <summary>Recomputes the amount for the measured time away and returns it times the ad factor.</summary>
     public ECurrency CalculateAdIncome()
     {
         ECurrency adIncome = CalculatePassiveIncome(_timePassedSinceLastPlayed);
-        adIncome.Multiply(2);
+        adIncome.Multiply(Farm.Config.passiveIncomeAdFactor);
         _adIncome = adIncome;
         // Crediting multiplies a number in place; the figure kept here must stay the offer's.
         return _adIncome.Clone();
@@ -99,20 +94,20 @@ public sealed class PassiveIncome : Component, ISceneService
 
     private ECurrency CalculatePassiveIncome(TimeSpan timePassedSinceLastPlayed)
     {
-        ECurrency income = IncomeFor(LinesManager.NumberOfUnlockedProductionLines, timePassedSinceLastPlayed, out int seconds);
+        ECurrency income = IncomeFor(LinesManager.NumberOfUnlockedProductionLines, timePassedSinceLastPlayed, Farm.Config.passiveIncomeMaxSeconds, out int seconds);
         Services.Log.Info($"S: {seconds} M: {income.View(false)}");
         return income;
     }
 
     /// <summary>
     /// 0.2 × 10^<paramref name="unlockedLines"/> coins a second for the whole seconds away, at most
-    /// <see cref="MAXSecondsForIncome"/>; a clock set back (negative time away) earns nothing.
+    /// <paramref name="maxSeconds"/>; a clock set back (negative time away) earns nothing.
     /// </summary>
-    internal static ECurrency IncomeFor(int unlockedLines, TimeSpan timeAway, out int countedSeconds)
+    internal static ECurrency IncomeFor(int unlockedLines, TimeSpan timeAway, int maxSeconds, out int countedSeconds)
     {
         var income = new ECurrency(0.2m, unlockedLines);
         double seconds = timeAway.TotalSeconds;
-        countedSeconds = seconds >= MAXSecondsForIncome ? MAXSecondsForIncome : (int)Math.Max(seconds, -MAXSecondsForIncome);
+        countedSeconds = seconds >= maxSeconds ? maxSeconds : (int)Math.Max(seconds, -maxSeconds);
         income.Multiply(countedSeconds);
         return income;
     }
@@ -121,6 +116,6 @@ public sealed class PassiveIncome : Component, ISceneService
         _linesManager ??= Scene.Registry.Find<ProductionLinesManager>()
                           ?? throw new InvalidOperationException($"{this} found no {nameof(ProductionLinesManager)} in the scene.");
 
-    private static bool CanShowPassiveIncome(TimeSpan timePassedSinceLastPlayed, ECurrency passiveIncome) =>
-        timePassedSinceLastPlayed.TotalSeconds >= MinSecondsForOffer && passiveIncome.IsMoreThan(new ECurrency(0, 0), false);
+    private bool CanShowPassiveIncome(TimeSpan timePassedSinceLastPlayed, ECurrency passiveIncome) =>
+        timePassedSinceLastPlayed.TotalSeconds >= Farm.Config.passiveIncomeMinSeconds && passiveIncome.IsMoreThan(new ECurrency(0, 0), false);
 }

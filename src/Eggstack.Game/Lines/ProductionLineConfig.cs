@@ -13,16 +13,19 @@ public class ProductionLineConfig : IConfigAsset
     private static readonly int[] _firstUnlockLevels = [0, 3, 7, 10];
 
     /// <summary>Level of a line that has no saved level.</summary>
-    public int initialLineLevel = 1;
+    public int initialLineLevel;
 
     /// <summary>Highest level a line can reach.</summary>
-    public int levelCap = 30;
+    public int levelCap;
 
     /// <summary>Build seconds per unit of order.</summary>
-    public int unlockTimePerOrder = 30;
+    public int unlockTimePerOrder;
 
     /// <summary>Every line whose order is a positive multiple of this keeps its collector.</summary>
-    public int numberOfLinesPerCollector = 5;
+    public int numberOfLinesPerCollector;
+
+    /// <summary>Seconds of game time in which each worker of a line off screen hands in one load.</summary>
+    public float offScreenSecondsPerLoad;
 
     /// <summary>The farm level from which the line of <paramref name="order"/> can be bought.</summary>
     public virtual int LevelToUnlockPerOrder(int order)
@@ -61,5 +64,8 @@ public class ProductionLineConfig : IConfigAsset
         check.RequireAtLeast(unlockTimePerOrder, 0, nameof(unlockTimePerOrder));
         // The collector rule takes the order modulo this spacing.
         check.RequireAtLeast(numberOfLinesPerCollector, 1, nameof(numberOfLinesPerCollector));
+        // Zero would hand in every load of the line in one frame, over and over.
+        check.Require(offScreenSecondsPerLoad > 0f && float.IsFinite(offScreenSecondsPerLoad), nameof(offScreenSecondsPerLoad),
+            $"must be a number of seconds above 0 (it is {offScreenSecondsPerLoad})");
     }
 }

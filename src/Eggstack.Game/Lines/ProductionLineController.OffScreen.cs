@@ -4,11 +4,9 @@ using Eggstack.Game.Workers.Resources;
 namespace Eggstack.Game.Lines;
 
 // While the line is off screen nobody watches its workers walk, so each of them hands in one load
-// every ten seconds, in turn, evenly spread.
+// every few seconds (the config's offScreenSecondsPerLoad), in turn, evenly spread.
 public sealed partial class ProductionLineController
 {
-    private const float OffScreenSecondsPerLoad = 10f;
-
     protected override void OnLeftView()
     {
         if (!IsActiveAndEnabled)
@@ -44,7 +42,7 @@ public sealed partial class ProductionLineController
         _offScreenWorkforce = WorkerManager.NumberOfWorkers;
         if (StateMachine.ActualState <= ProductionLineStateMachine.ProductionLineStates.Building || WorkerManager.NumberOfWorkers == 0)
             return null;
-        return StartRoutine(SpawnResourcesOutOfScreen(OffScreenSecondsPerLoad / WorkerManager.NumberOfWorkers));
+        return StartRoutine(SpawnResourcesOutOfScreen(Config.offScreenSecondsPerLoad / WorkerManager.NumberOfWorkers));
     }
 
     private IEnumerator<Wait> SpawnResourcesOutOfScreen(float interval)

@@ -53,9 +53,12 @@ public sealed class Unlockable
     /// <summary>Pays the price and starts construction now; false, with nothing changed, when the purse cannot pay.</summary>
     public bool BuyProductionLine()
     {
-        if (!_farm.FarmCurrency.Pay(UnlockCost))
+        if (!CanAffordToBuy)
             return false;
+        // Owned before the purse tells its listeners the coins changed: what they offer next (a
+        // sales level, which needs a line) must count this line.
         IsBought = true;
+        _farm.FarmCurrency.Pay(UnlockCost);
         var now = Clock.Now;
         StartBuildingDate = now;
         UnlockDate = now.AddSeconds(UnlockTimeInSeconds);

@@ -23,22 +23,22 @@ public sealed class SalesLineConfig : IConfigAsset
     private const int LevelUpCostBasePower = 2;
 
     /// <summary>Level of a sales line that has no save.</summary>
-    public int initialSalesLineLevel = 1;
+    public int initialSalesLineLevel;
 
     /// <summary>Truck speed at level 1, world units per second.</summary>
-    public float vehicleBaseSpeed = 1.0f;
+    public float vehicleBaseSpeed;
 
     /// <summary>Speed added per level above 1.</summary>
-    public float vehicleSpeedIncreasePerLevel = 0.01f;
+    public float vehicleSpeedIncreasePerLevel;
 
     /// <summary>Seconds of wall-clock time a tap speed-up holds full strength.</summary>
-    public int vehicleSpeedUpTime = 3;
+    public int vehicleSpeedUpTime;
 
     /// <summary>Speed multiplier a tap sets.</summary>
-    public float vehiclesSpeedUpValue = 2.0f;
+    public float vehiclesSpeedUpValue;
 
     /// <summary>How much the multiplier falls each frame once the full-strength time is over.</summary>
-    public float vehiclesSlowingDownPerFrameValue = 0.01f;
+    public float vehiclesSlowingDownPerFrameValue;
 
     /// <summary>Coins to pay to reach <paramref name="level"/> from the level below.</summary>
     public ECurrency LevelUpCost(int level)

@@ -18,7 +18,7 @@ public sealed class SalesLineController : Component, ISceneService, IKestrowSave
     public const string SaveKey = "sales";
 
     /// <summary>Designer values and formulas of the sales line.</summary>
-    public SalesLineConfig config = new();
+    public SalesLineConfig? config;
 
     /// <summary>Where trucks on the road are parented; the scene root when null.</summary>
     public SceneObject? trucksContainer;
@@ -42,6 +42,9 @@ public sealed class SalesLineController : Component, ISceneService, IKestrowSave
     public VehicleManager VehicleManager { get; private set; } = null!;
 
     public SalesLineProfit Profit { get; private set; } = null!;
+
+    private SalesLineConfig Config =>
+        config ?? throw new InvalidOperationException($"{this} has no {nameof(SalesLineConfig)}; set its config field.");
 
     private bool CanSendVehicle => Storage.HaveResources && !VehicleManager.IsSendingTrucks;
 
@@ -74,8 +77,8 @@ public sealed class SalesLineController : Component, ISceneService, IKestrowSave
     public ECurrency CalculateSalesLineProfitNextLevel(bool differenceWithCurrent)
     {
         int next = Level.Current + 1;
-        ECurrency profit = config.EggProfitOnLevel(next);
-        profit.Multiply(config.CapacityOnLevel(next));
+        ECurrency profit = Config.EggProfitOnLevel(next);
+        profit.Multiply(Config.CapacityOnLevel(next));
         if (differenceWithCurrent)
         {
             profit.Subtract(CalculateSalesLineProfit());
@@ -87,7 +90,7 @@ public sealed class SalesLineController : Component, ISceneService, IKestrowSave
     /// <summary>A new number: a truck's capacity at the next level, or how much more than now.</summary>
     public EAmount GetVehicleCapacityOnNextLevel(bool differenceWithCurrent)
     {
-        EAmount capacity = config.CapacityOnLevel(Level.Current + 1);
+        EAmount capacity = Config.CapacityOnLevel(Level.Current + 1);
         if (differenceWithCurrent)
         {
             capacity.Subtract(VehicleManager.TruckCapacity);
@@ -101,7 +104,7 @@ public sealed class SalesLineController : Component, ISceneService, IKestrowSave
 
     /// <summary>How many percentage points the next level adds to the truck speed.</summary>
     public string TruckSpeedOnNextLevelForView() =>
-        Format(PercentOfBaseSpeed(config.VehicleSpeedOnLevel(Level.Current + 1)) - PercentOfBaseSpeed(VehicleManager.Speed));
+        Format(PercentOfBaseSpeed(Config.VehicleSpeedOnLevel(Level.Current + 1)) - PercentOfBaseSpeed(VehicleManager.Speed));
 
     public void Save() => SaveSystem.StoreOf(Scene).Save(new SalesLineData(Level.Current, Storage.ResourcesAmount), SaveKey);
 
@@ -114,10 +117,10 @@ public sealed class SalesLineController : Component, ISceneService, IKestrowSave
         }
 
         // Build everything before replacing anything: a bad record leaves the defaults whole.
-        var level = new SalesLineLevel(Farm, config, _lines, record.level);
+        var level = new SalesLineLevel(Farm, Config, _lines, record.level);
         var storage = new SalesLineStorage(record.resourceAmount);
-        var vehicleManager = new VehicleManager(level, config, Services.Clock);
-        var profit = new SalesLineProfit(Farm, level, config, ReturnTruck);
+        var vehicleManager = new VehicleManager(level, Config, Services.Clock);
+        var profit = new SalesLineProfit(Farm, level, Config, ReturnTruck);
 
         // Loading again after the first frame must keep dispatch bound to the storage that now holds the eggs.
         if (_isDispatching) Storage.ResourceAmountAdded -= SendTruck;
@@ -130,10 +133,10 @@ public sealed class SalesLineController : Component, ISceneService, IKestrowSave
         Farm = Scene.Registry.Find<FarmController>()
             ?? throw new InvalidOperationException($"The sales line needs a {nameof(FarmController)} in the scene.");
         _lines = Scene.Registry.Find<ProductionLinesManager>();
-        Level ??= new SalesLineLevel(Farm, config, _lines);
+        Level ??= new SalesLineLevel(Farm, Config, _lines);
         Storage ??= new SalesLineStorage();
-        Profit ??= new SalesLineProfit(Farm, Level, config, ReturnTruck);
-        VehicleManager ??= new VehicleManager(Level, config, Services.Clock);
+        Profit ??= new SalesLineProfit(Farm, Level, Config, ReturnTruck);
+        VehicleManager ??= new VehicleManager(Level, Config, Services.Clock);
         _vehicleSpawner = new VehicleSpawner(Scene, trucksContainer, spawnPoint, destinationPoint);
     }
 
@@ -155,7 +158,7 @@ public sealed class SalesLineController : Component, ISceneService, IKestrowSave
     private void ReturnTruck(Vehicle truck) => TrucksPool.InstanceIn(Scene)?.ReturnToPool(truck);
 
     private float PercentOfBaseSpeed(float speed) =>
-        MathF.Round(speed / config.vehicleBaseSpeed * 100f, MidpointRounding.ToEven);
+        MathF.Round(speed / Config.vehicleBaseSpeed * 100f, MidpointRounding.ToEven);
 
     private static string Format(float wholePercent) =>
         string.Format(CultureInfo.InvariantCulture, "{0}", (int)wholePercent);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json.Serialization;
 using Eggstack.Game.Config;
 
 namespace Eggstack.Game.Scene;
@@ -17,70 +16,70 @@ public sealed class GameLayout : IConfigAsset
     public const string AssetName = "layout";
 
     // The first view: the reference picture the camera fits, its top edge at cameraTopY.
-    [JsonRequired] public float viewWidth;
-    [JsonRequired] public float viewHeight;
-    [JsonRequired] public float cameraTopY;
-    [JsonRequired] public float skyHeight;
+    public float viewWidth;
+    public float viewHeight;
+    public float cameraTopY;
+    public float skyHeight;
 
     // The backdrop under the first view, from cameraTopY down: taller than the first view, so a
     // window taller than 9:16 shows meadow under the first lines rather than the camera's clear colour.
-    [JsonRequired] public float backdropHeight;
+    public float backdropHeight;
 
     // Road and trucks.
-    [JsonRequired] public float roadY;
-    [JsonRequired] public float roadWidth;
-    [JsonRequired] public float roadLength;
-    [JsonRequired] public float truckRoadOffsetY;
-    [JsonRequired] public float truckSpawnX;
-    [JsonRequired] public float truckDestinationX;
-    [JsonRequired] public float releaseTriggerX;
-    [JsonRequired] public float releaseTriggerWidth;
-    [JsonRequired] public float truckLength;
-    [JsonRequired] public float gateTowerX;
+    public float roadY;
+    public float roadWidth;
+    public float roadLength;
+    public float truckRoadOffsetY;
+    public float truckSpawnX;
+    public float truckDestinationX;
+    public float releaseTriggerX;
+    public float releaseTriggerWidth;
+    public float truckLength;
+    public float gateTowerX;
 
     // The sales building stands over the top collector, at the top of the shaft.
-    [JsonRequired] public float salesBuildingX;
-    [JsonRequired] public float salesBuildingWidth;
-    [JsonRequired] public float salesBuildingHeight;
-    [JsonRequired] public float topCollectorY;
+    public float salesBuildingX;
+    public float salesBuildingWidth;
+    public float salesBuildingHeight;
+    public float topCollectorY;
 
     // The shaft, its ramps and its collectors.
-    [JsonRequired] public float shaftX;
-    [JsonRequired] public float shaftWidth;
-    [JsonRequired] public float rampMaxX;
-    [JsonRequired] public float rampMinX;
-    [JsonRequired] public float collectorHeight;
-    [JsonRequired] public float lineCollectorY;
-    [JsonRequired] public float eggHeight;
+    public float shaftX;
+    public float shaftWidth;
+    public float rampMaxX;
+    public float rampMinX;
+    public float collectorHeight;
+    public float lineCollectorY;
+    public float eggHeight;
 
     // The stack of lines, and the picture of one line.
-    [JsonRequired] public float firstLineY;
-    [JsonRequired] public float lineSpacing;
-    [JsonRequired] public float lineHeight;
-    [JsonRequired] public float wallShare;
-    [JsonRequired] public float trackHeight;
+    public float firstLineY;
+    public float lineSpacing;
+    public float lineHeight;
+    public float wallShare;
+    public float trackHeight;
 
     // Lanes and workers.
-    [JsonRequired] public float laneLoadX;
-    [JsonRequired] public float laneUnloadX;
-    [JsonRequired] public float workerSpawnX;
-    [JsonRequired] public float workerScale;
-    [JsonRequired] public float workerTapWidth;
-    [JsonRequired] public float workerTapHeight;
-    [JsonRequired] public float bubbleHeight;
-    [JsonRequired] public float bubbleRadius;
+    public float laneLoadX;
+    public float laneUnloadX;
+    public float workerSpawnX;
+    public float workerScale;
+    public float workerTapWidth;
+    public float workerTapHeight;
+    public float bubbleHeight;
+    public float bubbleRadius;
 
     // Where a line's eggs drop on its track, between the unload end of the lanes and the shaft.
-    [JsonRequired] public float eggSpawnMinX;
-    [JsonRequired] public float eggSpawnMaxX;
+    public float eggSpawnMinX;
+    public float eggSpawnMaxX;
 
     // The stand-in line panel (line-local): one text line and a row of buttons under it.
-    [JsonRequired] public float panelX;
-    [JsonRequired] public float panelLabelY;
-    [JsonRequired] public float panelLabelSize;
-    [JsonRequired] public float panelButtonY;
-    [JsonRequired] public float panelButtonWidth;
-    [JsonRequired] public float panelButtonHeight;
+    public float panelX;
+    public float panelLabelY;
+    public float panelLabelSize;
+    public float panelButtonY;
+    public float panelButtonWidth;
+    public float panelButtonHeight;
 
     /// <summary>Lines span the whole view.</summary>
     public float LineWidth => viewWidth;

@@ -39,11 +39,13 @@ public sealed partial class GameSceneBuilder
         GameTuning tuning = _configs.Tuning;
         SceneObject fever = AddBoost<FeverTime>(scene, "Fever Time", tuning.feverRestSeconds, tuning.feverDurationSeconds);
         PlainFeverOffer feverOffer = fever.AddComponent<PlainFeverOffer>();
+        feverOffer.freeFactor = tuning.feverFreeFactor;
         fever.AddComponent<AdProvider>();
         fever.GetComponent<FeverTime>()!.boostButtons = [AddBoostButton(canvas, FeverButtonName, 0, "Fever x2", feverOffer.Take)];
 
         SceneObject profit = AddBoost<ProfitBoost>(scene, "Profit Boost", tuning.profitRestSeconds, tuning.profitDurationSeconds);
         PlainProfitOffer profitOffer = profit.AddComponent<PlainProfitOffer>();
+        profitOffer.factor = tuning.profitAdFactor;
         profit.AddComponent<AdProvider>();
         profit.GetComponent<ProfitBoost>()!.boostButtons = [AddBoostButton(canvas, ProfitButtonName, 1, "<sprite=1> Profit x2", profitOffer.Take)];
     }

@@ -4,8 +4,8 @@ using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Scene;
 using Eggstack.Game.Sales;
 using Eggstack.Game.Scene.Art;
-using Eggstack.Game.Scene.Art.Icons;
 using Eggstack.Game.Scene.Art.Props;
+using Eggstack.Game.Scene.Hud;
 using Eggstack.Game.Views.Sales;
 using Eggstack.Game.Workers.Resources;
 
@@ -15,8 +15,6 @@ namespace Eggstack.Game.Scene;
 // collector under it, and the trucks.
 public sealed partial class GameSceneBuilder
 {
-    private const float SalesLabelSize = 0.28f;
-
     // The art's tower is 2.2 tall; a little over half that stands beside the road without hiding the sky.
     private const float GateTowerScale = 0.6f;
 
@@ -68,58 +66,15 @@ public sealed partial class GameSceneBuilder
         releaseTrigger.AddComponent<TruckDetector>();
     }
 
-    // The building shows the sales level and the stored eggs beside it; a tap on it hurries the trucks.
+    // The building's sign shows the sales level and the stored eggs, with the upgrade button beside
+    // it; a tap on the building hurries the trucks.
     private void AddSalesLineView(SceneObject salesLine)
     {
         var view = salesLine.AddComponent<SalesLine>();
-        var labelsAt = new Vector3(_layout.salesBuildingWidth / 2f + 0.75f, _layout.salesBuildingHeight * 0.62f, 0f);
-        var storedAt = labelsAt - new Vector3(0f, SalesLabelSize * 1.5f, 0f);
-        AddSalesSign(salesLine, (labelsAt + storedAt) / 2f);
-        view.salesLineLevel = Label(salesLine, "Sales Level", labelsAt);
-        // The stored eggs sit right of an egg, so the number says what it counts.
-        view.resourcesStored = Label(salesLine, "Stored Eggs", storedAt + new Vector3(SalesLabelSize * 0.55f, 0f, 0f));
-        SceneObject egg = salesLine.CreateChild("Stored Eggs Icon");
-        egg.Transform.LocalPosition = storedAt - new Vector3(SalesLabelSize * 1.6f, 0f, 0f);
-        var icon = egg.AddComponent<PictureRenderer>();
-        icon.picture = InterfaceIcons.EggIcon;
-        icon.size = new Vector2(SalesLabelSize * 1.1f);
-        icon.SortingLayer = SortingLayers.Panels;
+        SalesSignBuilder.Build(salesLine, _layout, view);
         var tapArea = salesLine.AddComponent<BoxCollider2D>();
         tapArea.Size = new Vector2(_layout.salesBuildingWidth, _layout.salesBuildingHeight);
         tapArea.Offset = new Vector2(0f, _layout.salesBuildingHeight / 2f);
-    }
-
-    // A cream board with a wooden rim behind the two labels, so they read as the building's sign.
-    private static void AddSalesSign(SceneObject salesLine, Vector3 centre)
-    {
-        SceneObject sign = salesLine.CreateChild("Sign");
-        sign.Transform.LocalPosition = centre;
-        var size = new Vector2(SalesLabelSize * 5.2f, SalesLabelSize * 3.3f);
-        const float rim = 0.05f;
-        Board(sign, size + new Vector2(2f * rim), Palette.Wood, -2);
-        Board(sign, size, Palette.Cream, -1);
-    }
-
-    private static void Board(SceneObject sign, Vector2 size, Rgba colour, int order)
-    {
-        var board = sign.AddComponent<ShapeRenderer>();
-        board.Shape = FillShape.RoundedRectangle;
-        board.Size = size;
-        board.CornerRadius = size.Y * 0.25f;
-        board.Colour = colour;
-        board.SortingLayer = SortingLayers.Panels;
-        board.SortingOrder = order;
-    }
-
-    private static TextRenderer Label(SceneObject parent, string name, Vector3 at)
-    {
-        SceneObject labelObject = parent.CreateChild(name);
-        labelObject.Transform.LocalPosition = at;
-        var label = labelObject.AddComponent<TextRenderer>();
-        label.FontSize = SalesLabelSize;
-        label.Colour = Palette.Ink;
-        label.SortingLayer = SortingLayers.Panels;
-        return label;
     }
 
     // Sale pops rise from the grass onto the road near where the trucks leave the view, the whole pop
@@ -144,6 +99,9 @@ public sealed partial class GameSceneBuilder
         gate.IsTrigger = true;
         gate.Size = new Vector2(_layout.releaseTriggerWidth, _layout.roadWidth) / GateTowerScale;
         gate.Offset = new Vector2(0f, (_layout.roadY - footY) / GateTowerScale);
+        var towerFigure = tower.AddComponent<TowerFigure>();
+        towerFigure.onAnimation = GateDetector.OnAnimation;
+        towerFigure.offAnimation = GateDetector.OffAnimation;
         var detector = tower.AddComponent<GateDetector>();
         detector.towerFigure = figure;
         detector.mainTower = true;
@@ -163,6 +121,7 @@ public sealed partial class GameSceneBuilder
     {
         var eggs = scene.CreateObject("Eggs Pool").AddComponent<ResourcesPool>();
         eggs.objectTemplate = _eggTemplate;
+        eggs.resourcesPerLine = _configs.Tuning.eggsPoolWarmupPerLine;
 
         var trucks = scene.CreateObject("Trucks Pool").AddComponent<TrucksPool>();
         trucks.objectTemplate = _truckTemplate;

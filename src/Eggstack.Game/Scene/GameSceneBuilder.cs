@@ -1,11 +1,8 @@
-using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Scene;
 using Eggstack.Engine.Ui;
 using Eggstack.Game.Ads;
 using Eggstack.Game.Save;
-using Eggstack.Game.Scene.Art;
 using Eggstack.Game.Scene.Templates;
-using Eggstack.Game.Shell.Camera;
 
 namespace Eggstack.Game.Scene;
 
@@ -18,9 +15,6 @@ public sealed partial class GameSceneBuilder
 {
     /// <summary>The tag cameras are found by.</summary>
     public const string MainCameraTag = "MainCamera";
-
-    // Cameras look down +z from in front of everything.
-    private const float CameraZ = -10f;
 
     private readonly GameConfigs _configs;
     private readonly GameLayout _layout;
@@ -52,27 +46,10 @@ public sealed partial class GameSceneBuilder
         UiCanvas canvas = AddFarm(scene);
         AddPlayer(scene);
         AddBoosts(scene, canvas);
-        AddCamera(scene, AddScenery(scene));
+        AddCameras(scene, AddScenery(scene));
+        AddFlier(scene);
         AddSalesLine(scene);
         AddPools(scene);
         AddLines(scene);
-    }
-
-    // The camera fits the first view's width on any window, starts at its top and pans down the stack.
-    private void AddCamera(SceneGraph scene, Renderer firstView)
-    {
-        SceneObject cameraObject = scene.CreateObject("Main Camera");
-        cameraObject.Tag = MainCameraTag;
-        cameraObject.Transform.LocalPosition = _layout.ViewCentre with { Z = CameraZ };
-        var camera = cameraObject.AddComponent<Camera2D>();
-        camera.OrthographicSize = _layout.viewHeight / 2f;
-        // Past the backdrop's foot (a very tall window) the meadow's own green goes on.
-        camera.BackgroundColour = Palette.Grass;
-        var fit = cameraObject.AddComponent<ScaleCameraView>();
-        fit.ReferencePicture = firstView;
-        fit.typeOfFit = TypeOfFit.VerticalFit;
-        fit.snapPoint = SnapPoint.Top;
-        cameraObject.AddComponent<CameraPan>();
-        cameraObject.AddComponent<ConstrainCamera>();
     }
 }

@@ -1,12 +1,11 @@
-using System.Text.Json.Serialization;
 using Eggstack.Game.Config;
 
 namespace Eggstack.Game.Scene;
 
 /// <summary>
 /// Designer values of the game scene's components that no configuration type of their own holds:
-/// the workers' stops, the two boosts' timing, the pools' warm-ups and the money pops' flight. Read from
-/// assets/config/tuning.json; every field must be in the file.
+/// the workers' stops, the two boosts' timing and factors, the pools' warm-ups, the money pops' flight
+/// and the bee that flies over the farm. Read from assets/config/tuning.json; every field must be in the file.
 /// </summary>
 public sealed class GameTuning : IConfigAsset
 {
@@ -14,40 +13,55 @@ public sealed class GameTuning : IConfigAsset
     public const string AssetName = "tuning";
 
     /// <summary>Seconds of game time a worker stands at its load point.</summary>
-    [JsonRequired] public float loadTimeInSeconds;
+    public float loadTimeInSeconds;
 
     /// <summary>Seconds of game time a loaded worker stands at its unload point.</summary>
-    [JsonRequired] public float unloadTimeInSeconds;
+    public float unloadTimeInSeconds;
 
     /// <summary>Rest of fever time before it is offered again, wall-clock seconds.</summary>
-    [JsonRequired] public int feverRestSeconds;
+    public int feverRestSeconds;
 
     /// <summary>How long fever time runs, wall-clock seconds.</summary>
-    [JsonRequired] public int feverDurationSeconds;
+    public int feverDurationSeconds;
 
     /// <summary>Rest of the profit boost before it is offered again, wall-clock seconds.</summary>
-    [JsonRequired] public int profitRestSeconds;
+    public int profitRestSeconds;
 
     /// <summary>How long the profit boost runs, wall-clock seconds.</summary>
-    [JsonRequired] public int profitDurationSeconds;
+    public int profitDurationSeconds;
+
+    /// <summary>Speed factor of the fever the player takes for free.</summary>
+    public int feverFreeFactor;
+
+    /// <summary>Income factor of the profit boost a rewarded ad gives.</summary>
+    public int profitAdFactor;
 
     /// <summary>Trucks made before the first frame.</summary>
-    [JsonRequired] public int trucksPoolWarmup;
+    public int trucksPoolWarmup;
 
     /// <summary>Bubbles made before the first frame.</summary>
-    [JsonRequired] public int bubblesPoolWarmup;
+    public int bubblesPoolWarmup;
+
+    /// <summary>Eggs made before the first frame for every line in the stack.</summary>
+    public int eggsPoolWarmupPerLine;
+
+    /// <summary>Share of one quarter of its loop the decorative bee flies per second of game time.</summary>
+    public float flierMovementSpeed;
+
+    /// <summary>Size of the decorative bee against its drawing (about 0.6 units across at 1).</summary>
+    public float flierScale;
 
     /// <summary>Money pops made before the first frame for every line in the stack.</summary>
-    [JsonRequired] public int moneyPopsPoolWarmupPerLine;
+    public int moneyPopsPoolWarmupPerLine;
 
     /// <summary>How far a money pop rises, world units.</summary>
-    [JsonRequired] public float moneyPopRise;
+    public float moneyPopRise;
 
     /// <summary>Seconds of game time a money pop rises.</summary>
-    [JsonRequired] public float moneyPopRiseSeconds;
+    public float moneyPopRiseSeconds;
 
     /// <summary>Seconds of game time a money pop fades once risen.</summary>
-    [JsonRequired] public float moneyPopFadeSeconds;
+    public float moneyPopFadeSeconds;
 
     public void Validate(ConfigValidator check)
     {
@@ -58,8 +72,15 @@ public sealed class GameTuning : IConfigAsset
         check.RequireAtLeast(feverDurationSeconds, 1, nameof(feverDurationSeconds));
         check.RequireAtLeast(profitRestSeconds, 0, nameof(profitRestSeconds));
         check.RequireAtLeast(profitDurationSeconds, 1, nameof(profitDurationSeconds));
+        // A factor below 2 gives no boost at all.
+        check.RequireAtLeast(feverFreeFactor, 2, nameof(feverFreeFactor));
+        check.RequireAtLeast(profitAdFactor, 2, nameof(profitAdFactor));
         check.RequireAtLeast(trucksPoolWarmup, 0, nameof(trucksPoolWarmup));
         check.RequireAtLeast(bubblesPoolWarmup, 0, nameof(bubblesPoolWarmup));
+        check.RequireAtLeast(eggsPoolWarmupPerLine, 0, nameof(eggsPoolWarmupPerLine));
+        // A bee that stood still would never finish its first quarter loop.
+        check.Require(flierMovementSpeed > 0f, nameof(flierMovementSpeed), $"must be a share of a route per second above 0 (it is {flierMovementSpeed})");
+        check.Require(flierScale > 0f, nameof(flierScale), $"must be a size above 0 (it is {flierScale})");
         check.RequireAtLeast(moneyPopsPoolWarmupPerLine, 0, nameof(moneyPopsPoolWarmupPerLine));
         check.RequireAtLeast(moneyPopRise, 0f, nameof(moneyPopRise));
         // A pop that takes no time would never be seen.

@@ -28,7 +28,13 @@ public sealed class DesktopAdsTests : IDisposable
     {
         _host.LoadScene(scene => scene.CreateObject("Recorder").AddComponent<AppNoticeRecorder>());
         var recorder = _host.ActiveScene!.FindObjectOfType<AppNoticeRecorder>()!;
-        var config = new AdsConfig { units = { [Unit] = new AdUnitSettings { rewardType = "coins" } } };
+        var config = new AdsConfig
+        {
+            loadDelaySeconds = 1.5,
+            fillRate = 1.0,
+            countdownSeconds = 5.0,
+            units = { [Unit] = new AdUnitSettings { rewardType = "coins", rewardAmount = 1 } },
+        };
         using var ads = new DesktopAds(config, _host, _host.Clock, seed: 1);
         AdNetwork network = _host.Services.Get<AdNetwork>();
         RewardedVideo video = network.CreateRewardedVideo(Unit);
@@ -65,6 +71,7 @@ public sealed class DesktopAdsTests : IDisposable
     [InlineData("\"fillRate\": 1.0", "\"fillRate\": 1.5", "ads.json: fillRate must be between 0 and 1")]
     [InlineData("\"countdownSeconds\": 5.0", "\"countdownSeconds\": -1", "ads.json: countdownSeconds")]
     [InlineData("\"rewardType\": \"boost_fever\"", "\"rewardType\": \"\"", "ads.json: units[\"eggstack-rewarded-fever-boost\"].rewardType")]
+    [InlineData("\"fillRate\": 1.0,", "", "ads.json: fillRate is missing")]
     public void ABadAdsFileStopsTheStartNamingTheFileAndTheField(string shipped, string broken, string reason)
     {
         string program = DesktopProgram.CopyProgramTo(_programCopy);

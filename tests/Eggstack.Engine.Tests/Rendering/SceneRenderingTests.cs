@@ -141,6 +141,19 @@ public sealed class SceneRenderingTests : IDisposable
     }
 
     [Fact]
+    public void ACameraIsFoundByItsObjectsTagWhileItIsActiveAndEnabled()
+    {
+        SceneObject overlay = _scene.CreateObject("overlay camera");
+        overlay.Tag = "Overlay";
+        var second = overlay.AddComponent<Camera2D>();
+
+        Assert.Same(second, _scene.Rendering.CameraTagged("Overlay"));
+        Assert.Same(_camera, _scene.Rendering.CameraTagged("MainCamera"));
+        second.IsEnabled = false;
+        Assert.Null(_scene.Rendering.CameraTagged("Overlay"));
+    }
+
+    [Fact]
     public void CameraFollowsTheWindowShape()
     {
         Assert.Equal(1080f / 1920f, _camera.Aspect, 5);

@@ -91,6 +91,29 @@ public sealed class UiScreenTests : IDisposable
     }
 
     [Fact]
+    public void ATapOnAScreenCanvasIsSeenThroughItsEventCameraElseTheMainCamera()
+    {
+        SceneObject mainObject = _ui.Scene.CreateObject("main");
+        mainObject.Tag = "MainCamera";
+        mainObject.Transform.Position = new Vector3(0f, 0f, -10f);
+        Camera2D main = mainObject.AddComponent<Camera2D>();
+        SceneObject otherObject = _ui.Scene.CreateObject("other");
+        otherObject.Transform.Position = new Vector3(0f, 20f, -10f);
+        Camera2D other = otherObject.AddComponent<Camera2D>();
+        other.Depth = 1;
+        UiImage header = _ui.Image("header", new Vector2(0.5f, 1f), new Vector2(1080f, 300f));
+        NoticeRecorder taps = header.Owner.AddComponent<NoticeRecorder>();
+        var at = new Vector2(540f, 100f);
+
+        _ui.Host.TapScreen(at);
+        _ui.Canvas.EventCamera = other;
+        _ui.Host.TapScreen(at);
+
+        Assert.Equal([main, other], taps.Taps.Select(t => t.Camera));
+        Assert.Equal(other.ScreenToWorld(at), taps.Taps[1].WorldPosition);
+    }
+
+    [Fact]
     public void DragThatBeginsOnTheInterfaceIsMarkedSoTheWorldDoesNotPan()
     {
         _ui.Image("header", new Vector2(0.5f, 1f), new Vector2(1080f, 300f));

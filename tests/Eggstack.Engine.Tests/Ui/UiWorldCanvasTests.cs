@@ -197,6 +197,46 @@ public sealed class UiWorldCanvasTests : IDisposable
         Assert.Contains(_ui.Draw(), c => c.Colour == ButtonColour);
     }
 
+    // A second camera drawn over the first, looking at the world three units higher: the button shows
+    // twice. Its event camera decides which of the two pictures takes taps and where the canvas sits.
+    [Theory]
+    [InlineData(null, 1, 1, "overlay")]
+    [InlineData("main", 1, 0, "main")]
+    [InlineData("overlay", 0, 1, "overlay")]
+    public void AnEventCameraIsTheOnlyOneTheCanvasIsTappedAndPlacedThrough(string? eventCamera, int clicksThroughMain, int clicksThroughOverlay, string placedBy)
+    {
+        Camera2D main = _camera.GetComponent<Camera2D>()!;
+        SceneObject overlayObject = _ui.Scene.CreateObject("overlay");
+        overlayObject.Transform.Position = new Vector3(0f, 3f, -10f);
+        Camera2D overlay = overlayObject.AddComponent<Camera2D>();
+        overlay.OrthographicSize = 5f;
+        overlay.Depth = 1;
+        overlay.BackgroundColour = null;
+        _canvas.EventCamera = eventCamera switch { "main" => main, "overlay" => overlay, _ => null };
+        var button = new Vector3(2f, 1f, 0f);
+
+        // Placed before the taps: a press shrinks the button for a moment.
+        Camera2D placing = placedBy == "main" ? main : overlay;
+        AssertNear(placing.WorldToScreen(new Vector3(1.5f, 1.25f, 0f)), _face.ScreenRectangle.TopLeft);
+        _ui.Host.TapScreen(main.WorldToScreen(button));
+        Assert.Equal(clicksThroughMain, _clicks);
+        _ui.Host.TapScreen(overlay.WorldToScreen(button));
+        Assert.Equal(clicksThroughMain + clicksThroughOverlay, _clicks);
+    }
+
+    [Fact]
+    public void AnEventCameraSwitchedOffLeavesTheCanvasToTheCamerasThatShowIt()
+    {
+        SceneObject other = _ui.Scene.CreateObject("other");
+        other.Transform.Position = new Vector3(0f, 30f, -10f);
+        _canvas.EventCamera = other.AddComponent<Camera2D>();
+        other.SetActive(false);
+
+        _ui.Host.TapWorld(new Vector2(2f, 1f));
+
+        Assert.Equal(1, _clicks);
+    }
+
     [Fact]
     public void AWorldCanvasNoCameraShowsHasNoScreenPlace()
     {

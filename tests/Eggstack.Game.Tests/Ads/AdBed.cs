@@ -3,6 +3,7 @@ using Eggstack.Engine.Hosting;
 using Eggstack.Engine.Platform;
 using Eggstack.Engine.Scene;
 using Eggstack.Game.Ads;
+using Eggstack.Game.Tests.Support;
 
 namespace Eggstack.Game.Tests.Ads;
 
@@ -28,7 +29,7 @@ public sealed class AdBed : IDisposable
         Host.AttachAdNetwork(Network);
         Scene = Host.LoadScene(scene =>
         {
-            scene.CreateObject("ads").AddComponent<AdManager>().config = new AdsConfig();
+            scene.CreateObject("ads").AddComponent<AdManager>().config = ShippedConfig.Ads();
             var panel = scene.CreateObject("panel");
             (addPresenter ?? (o => o.AddComponent<RecordingPresenter>()))(panel);
             panel.AddComponent<AdProvider>();

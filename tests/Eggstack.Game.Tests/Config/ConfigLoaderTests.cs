@@ -16,19 +16,23 @@ public sealed class ConfigLoaderTests : IDisposable
 
     public void Dispose() => Directory.Delete(_root, recursive: true);
 
+    // Every field of TestConfig, as designers write them: comments and trailing commas allowed.
+    private const string Complete = """
+        {
+          // designers may comment
+          "initialFarmLevel": 2,
+          "initialFarmCurrency": "1000000",
+          "walkSpeed": 0.75,
+          "priceFactor": 1.15,
+          "kinds": [ { "name": "blob", "workers": 3 }, { "name": "bean", "workers": 1 }, ],
+        }
+        """;
+
     [Fact]
     [UseCulture("de-DE")]
-    public void ReadsDesignerFieldsWhateverTheCultureAndKeepsDefaultsForFieldsLeftOut()
+    public void ReadsDesignerFieldsWhateverTheCulture()
     {
-        File.WriteAllText(Path.Combine(_folder, "farm.json"), """
-            {
-              // designers may comment
-              "initialFarmLevel": 2,
-              "walkSpeed": 0.75,
-              "priceFactor": 1.15,
-              "kinds": [ { "name": "blob", "workers": 3 }, ],
-            }
-            """);
+        File.WriteAllText(Path.Combine(_folder, "farm.json"), Complete);
 
         var config = new ConfigLoader(_folder).Load<TestConfig>("farm");
 
@@ -39,22 +43,41 @@ public sealed class ConfigLoaderTests : IDisposable
         Assert.Equal(("blob", 3), (config.kinds[0].name, config.kinds[0].workers));
     }
 
+    // Each case changes one piece of the complete file.
     [Theory]
-    [InlineData("{\"initialFarmLevel\": 0}", "initialFarmLevel", "farm.json: initialFarmLevel must be at least 1 (it is 0)")]
-    [InlineData("{\"walkSpeed\": -1}", "walkSpeed", "farm.json: walkSpeed must be above 0")]
-    [InlineData("{\"initialFarmCurrency\": null}", "initialFarmCurrency", "farm.json: initialFarmCurrency must not be empty")]
-    [InlineData("{\"kinds\": [{\"name\": \"a\"}, {\"name\": \" \"}]}", "kinds[1].name", "farm.json: kinds[1].name must not be empty")]
-    [InlineData("{\"initialFarmLevel\": \"one\"}", "initialFarmLevel", "farm.json: initialFarmLevel is not valid (line 1): ")]
-    [InlineData("{\"walkSpeed\": 1,5}", null, "farm.json: is not valid (line 1): ")]
-    [InlineData("{\"kinds\": [{\"workers\": 2.5}]}", "kinds[0].workers", "farm.json: kinds[0].workers is not valid (line 1): ")]
-    [InlineData("{\"initalFarmLevel\": 2}", "initalFarmLevel", "farm.json: initalFarmLevel is not valid (line 1): ")]
+    [InlineData("\"initialFarmLevel\": 2", "\"initialFarmLevel\": 0", "initialFarmLevel", "farm.json: initialFarmLevel must be at least 1 (it is 0)")]
+    [InlineData("\"walkSpeed\": 0.75", "\"walkSpeed\": -1", "walkSpeed", "farm.json: walkSpeed must be above 0")]
+    [InlineData("\"initialFarmCurrency\": \"1000000\"", "\"initialFarmCurrency\": null", "initialFarmCurrency", "farm.json: initialFarmCurrency must not be empty")]
+    [InlineData("\"name\": \"bean\"", "\"name\": \" \"", "kinds[1].name", "farm.json: kinds[1].name must not be empty")]
+    [InlineData("\"initialFarmLevel\": 2", "\"initialFarmLevel\": \"one\"", "initialFarmLevel", "farm.json: initialFarmLevel is not valid (line 3): ")]
+    [InlineData("\"walkSpeed\": 0.75", "\"walkSpeed\": 1,5", null, "farm.json: is not valid (line 5): ")]
+    [InlineData("\"workers\": 3", "\"workers\": 2.5", "kinds[0].workers", "farm.json: kinds[0].workers is not valid (line 7): ")]
+    [InlineData("\"initialFarmLevel\": 2", "\"initalFarmLevel\": 2", "initalFarmLevel", "farm.json: initalFarmLevel is not valid (line 3): ")]
+    [InlineData("\"kinds\": [ { \"name\": \"blob\", \"workers\": 3 }, { \"name\": \"bean\", \"workers\": 1 }, ]", "\"kinds\": 3", "kinds", "farm.json: kinds is not valid (line 7): ")]
+    // A field left out is named with its path, however deep.
+    [InlineData("\"initialFarmLevel\": 2,", "", "initialFarmLevel", "farm.json: initialFarmLevel is missing")]
+    [InlineData(", \"workers\": 1", "", "kinds[1].workers", "farm.json: kinds[1].workers is missing")]
+    public void BadValueStopsWithAMessageNamingTheFileAndTheField(string piece, string replacement, string? field, string messageStart)
+    {
+        Assert.Contains(piece, Complete);
+        File.WriteAllText(Path.Combine(_folder, "farm.json"), Complete.Replace(piece, replacement, StringComparison.Ordinal));
+
+        AssertStops(field, messageStart);
+    }
+
+    [Theory]
     [InlineData("{\"initialFarmLevel\": 2", "initialFarmLevel", "farm.json: initialFarmLevel is not valid (line 1): ")]
-    [InlineData("{\n\"walkSpeed\": 1,\n\"kinds\": 3\n}", "kinds", "farm.json: kinds is not valid (line 3): ")]
     [InlineData("null", null, "farm.json: holds null instead of an object")]
-    public void BadValueStopsWithAMessageNamingTheFileAndTheField(string json, string? field, string messageStart)
+    [InlineData("{}", "initialFarmLevel", "farm.json: initialFarmLevel is missing")]
+    public void AFileThatIsNoAssetStopsNamingTheFile(string json, string? field, string messageStart)
     {
         File.WriteAllText(Path.Combine(_folder, "farm.json"), json);
 
+        AssertStops(field, messageStart);
+    }
+
+    private void AssertStops(string? field, string messageStart)
+    {
         var error = Assert.Throws<ConfigException>(() => new ConfigLoader(_folder).Load<TestConfig>("farm"));
 
         Assert.StartsWith(messageStart, error.Message);

@@ -5,10 +5,10 @@ namespace Eggstack.Game.Tests.Config;
 /// <summary>A small asset in the shape designers write: camelCase public fields, a nested list, checks of its own.</summary>
 public sealed class TestConfig : IConfigAsset
 {
-    public int initialFarmLevel = 1;
-    public string initialFarmCurrency = "1000000";
-    public float walkSpeed = 1.5f;
-    public decimal priceFactor = 1.07m;
+    public int initialFarmLevel;
+    public string initialFarmCurrency = "";
+    public float walkSpeed;
+    public decimal priceFactor;
     public List<TestKindConfig> kinds = [];
 
     public void Validate(ConfigValidator check)

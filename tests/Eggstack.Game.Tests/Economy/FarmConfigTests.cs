@@ -1,6 +1,7 @@
 using Eggstack.Game.Economy;
 using Eggstack.Game.Tests.Numbers;
 using static Eggstack.Game.Tests.Numbers.NumberFixtures;
+using Eggstack.Game.Tests.Support;
 
 namespace Eggstack.Game.Tests.Economy;
 
@@ -26,7 +27,7 @@ public class FarmConfigTests
     public void RequirementsComeInBlocksOfFiveAndTheRewardIsAFifth(
         int level, string requirement, int requirementPower, string reward, int rewardPower)
     {
-        var config = new FarmConfig();
+        var config = ShippedConfig.Farm();
 
         AssertParts(config.LevelUpRequirement(level), requirement, requirementPower);
         AssertParts(config.LevelUpRewardOnLevel(level), reward, rewardPower);
@@ -35,7 +36,7 @@ public class FarmConfigTests
     [Fact]
     public void RequirementsBeyondTheFirstBlocksFollowTheSameRule()
     {
-        var config = new FarmConfig();
+        var config = ShippedConfig.Farm();
         var lastOfBlock = config.LevelUpRequirement(40);
         lastOfBlock.Multiply(11);
         var secondOfBlock = config.LevelUpRequirement(41);
@@ -48,16 +49,16 @@ public class FarmConfigTests
     [Fact]
     public void ALevelBelowOneHasNoRequirement()
     {
-        Assert.Throws<ArgumentOutOfRangeException>(() => new FarmConfig().LevelUpRequirement(0));
+        Assert.Throws<ArgumentOutOfRangeException>(() => ShippedConfig.Farm().LevelUpRequirement(0));
     }
 
     [Fact]
-    public void DefaultsStartANewFarmAtLevelOneWithAMillionCoins()
+    public void TheShippedFarmStartsAtLevelOneWithAThousandCoins()
     {
-        var config = new FarmConfig();
+        var config = ShippedConfig.Farm();
 
         Assert.Equal(1, config.initialFarmLevel);
-        AssertParts(config.InitialFarmCurrency, "1", 6);
+        AssertParts(config.InitialFarmCurrency, "1", 3);
         Assert.Equal(0.02m, config.CurrencyMultiplierIncreaseValue);
         Assert.NotSame(config.InitialFarmCurrency, config.InitialFarmCurrency);
     }
@@ -72,7 +73,7 @@ public class FarmConfigTests
     public void MultiplierStepReadsTheSameInEveryLocale(string culture, string text, string expected)
     {
         using var scope = new CultureScope(culture);
-        var config = new FarmConfig { currencyMultiplierIncreaseValue = text };
+        var config = ShippedConfig.Farm().With(c => c.currencyMultiplierIncreaseValue = text);
 
         Assert.Equal(Parse(expected), config.CurrencyMultiplierIncreaseValue);
     }
@@ -86,7 +87,7 @@ public class FarmConfigTests
     [InlineData("2e-2")]
     public void MultiplierStepRejectsTextThatIsNotAPlainDecimal(string text)
     {
-        var config = new FarmConfig { currencyMultiplierIncreaseValue = text };
+        var config = ShippedConfig.Farm().With(c => c.currencyMultiplierIncreaseValue = text);
 
         var error = Assert.Throws<FormatException>(() => config.CurrencyMultiplierIncreaseValue);
         Assert.Contains("currencyMultiplierIncreaseValue", error.Message);

@@ -1,12 +1,13 @@
 using Eggstack.Game.Economy;
 using Eggstack.Game.Numbers;
 using static Eggstack.Game.Tests.Numbers.NumberFixtures;
+using Eggstack.Game.Tests.Support;
 
 namespace Eggstack.Game.Tests.Economy;
 
 public class FarmLevelTests
 {
-    private readonly FarmConfig _config = new();
+    private readonly FarmConfig _config = ShippedConfig.Farm();
 
     [Fact]
     public void ANewLevelTakesTheFullRequirementOfTheNext()

@@ -3,6 +3,7 @@ using Eggstack.Engine.Scene;
 using Eggstack.Game.Economy;
 using Eggstack.Game.Save;
 using Eggstack.Game.Workers.Manager;
+using Eggstack.Game.Tests.Support;
 
 namespace Eggstack.Game.Tests.Economy;
 
@@ -22,12 +23,10 @@ public sealed class FarmSceneBed : IDisposable
 
     public PlayerManager Player { get; private set; } = null!;
 
-    public FarmConfig Config { get; } = new() { initialFarmCurrency = "600", initialFarmLevel = 2 };
+    public FarmConfig Config { get; } = ShippedConfig.Farm().With(c => (c.initialFarmCurrency, c.initialFarmLevel) = ("600", 2));
 
-    public WorkerManagerConfig WorkerConfig { get; } = new()
-    {
-        workers = [new() { id = "blob" }, new() { id = "fuzz" }, new() { id = "horn" }, new() { id = "wing" }],
-    };
+    public WorkerManagerConfig WorkerConfig { get; } = ShippedConfig.WorkerManager().With(c =>
+        c.workers = [new() { id = "blob" }, new() { id = "fuzz" }, new() { id = "horn" }, new() { id = "wing" }]);
 
     public SaveStore Store => SaveSystem.StoreOf(Scene);
 

@@ -57,12 +57,10 @@ public sealed class LineBed : IDisposable
     /// <summary>The eggs sent towards the collectors, when the bed was started with eggs.</summary>
     public SceneObject? CollectLine { get; private set; }
 
-    public ProductionLineConfig LineConfig { get; } = new();
+    public ProductionLineConfig LineConfig { get; } = ShippedConfig.ProductionLine();
 
-    public WorkerManagerConfig WorkerConfig { get; } = new()
-    {
-        workers = [new() { id = "blob" }, new() { id = "fuzz" }, new() { id = "horn" }, new() { id = "wing" }],
-    };
+    public WorkerManagerConfig WorkerConfig { get; } = ShippedConfig.WorkerManager().With(c =>
+        c.workers = [new() { id = "blob" }, new() { id = "fuzz" }, new() { id = "horn" }, new() { id = "wing" }]);
 
     /// <summary>Seconds of a worker's load stop; long by default, so workers never unload unless a test wants them to.</summary>
     public float WorkerLoadTime { get; set; } = 10_000f;
@@ -85,11 +83,11 @@ public sealed class LineBed : IDisposable
         Scene = Host.LoadScene(scene =>
         {
             scene.CreateObject("Save system").AddComponent<SaveSystem>();
-            scene.CreateObject("Ads").AddComponent<AdManager>().config = new AdsConfig();
+            scene.CreateObject("Ads").AddComponent<AdManager>().config = ShippedConfig.Ads();
             Camera = TestCamera.AddMain(scene, orthographicSize: 8f, y: -3f);
 
             var farm = scene.CreateObject("Farm").AddComponent<FarmController>();
-            farm.config = new FarmConfig { initialFarmCurrency = coins };
+            farm.config = ShippedConfig.Farm().With(c => c.initialFarmCurrency = coins);
             farm.workerConfig = WorkerConfig;
 
             if (withEggs)
@@ -126,7 +124,7 @@ public sealed class LineBed : IDisposable
     /// <summary>Writes a farm record at <paramref name="level"/> before the next launch.</summary>
     public void SeedFarm(int level, ECurrency coins, decimal multiplier = 1m)
     {
-        var config = new FarmConfig();
+        var config = ShippedConfig.Farm();
         NextLaunchStore().Save(new FarmData(level, coins, config.LevelUpRequirement(level + 1), multiplier, [], []), FarmController.SaveKey);
     }
 

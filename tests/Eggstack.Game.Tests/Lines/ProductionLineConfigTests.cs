@@ -1,5 +1,6 @@
 using Eggstack.Game.Config;
 using Eggstack.Game.Lines;
+using Eggstack.Game.Tests.Support;
 
 namespace Eggstack.Game.Tests.Lines;
 
@@ -17,7 +18,7 @@ public class ProductionLineConfigTests
     public void FormulasGiveTheWorkedTable(int order, int unlockLevel, double price, int pricePower, int seconds,
         double cost, int costPower)
     {
-        var config = new ProductionLineConfig();
+        var config = ShippedConfig.ProductionLine();
 
         Assert.Equal(unlockLevel, config.LevelToUnlockPerOrder(order));
         LineAsserts.Money((decimal)price, pricePower, config.PricePerOrder(order));
@@ -28,7 +29,7 @@ public class ProductionLineConfigTests
     [Fact]
     public void UnlockLevelsJumpFromTheTableToTheRuleBetweenOrdersThreeAndFour()
     {
-        var config = new ProductionLineConfig();
+        var config = ShippedConfig.ProductionLine();
 
         // The rule 5n - 7 would give 8 at order 3; the table says 10, and order 4 follows the rule.
         Assert.Equal(10, config.LevelToUnlockPerOrder(3));
@@ -39,7 +40,7 @@ public class ProductionLineConfigTests
     [Fact]
     public void FormulasHandOutNewNumbersEachCall()
     {
-        var config = new ProductionLineConfig();
+        var config = ShippedConfig.ProductionLine();
 
         var first = config.PricePerOrder(2);
         first.Multiply(10);
@@ -59,7 +60,7 @@ public class ProductionLineConfigTests
     [Fact]
     public void NegativeOrdersAreRefused()
     {
-        var config = new ProductionLineConfig();
+        var config = ShippedConfig.ProductionLine();
 
         Assert.Throws<ArgumentOutOfRangeException>(() => config.LevelToUnlockPerOrder(-1));
         Assert.Throws<ArgumentOutOfRangeException>(() => config.PricePerOrder(-1));
@@ -90,5 +91,5 @@ public class ProductionLineConfigTests
     }
 
     [Fact]
-    public void TheDefaultsPassValidation() => new ProductionLineConfig().Validate(new ConfigValidator("lines.json"));
+    public void TheDefaultsPassValidation() => ShippedConfig.ProductionLine().Validate(new ConfigValidator("lines.json"));
 }

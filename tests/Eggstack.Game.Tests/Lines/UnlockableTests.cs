@@ -36,6 +36,20 @@ public class UnlockableTests
     }
 
     [Fact]
+    public void ThePursesListenersAlreadySeeTheLineBought()
+    {
+        using var bed = new LineBed().Launch(sceneLines: 0);
+        var unlockable = Make(bed, order: 1);
+        bed.GiveCoins(3100m);
+        bool? boughtWhenPaid = null;
+        bed.Farm.FarmCurrency.CurrencyChanged += _ => boughtWhenPaid = unlockable.IsBought;
+
+        unlockable.BuyProductionLine();
+
+        Assert.True(boughtWhenPaid, "what the purse's listeners offer next (a sales level) needs the line counted");
+    }
+
+    [Fact]
     public void AnUnaffordablePurchaseIsFalseAndChangesNothing()
     {
         using var bed = new LineBed().Launch(sceneLines: 0);

@@ -2,12 +2,13 @@ using Eggstack.Game.Config;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Sales;
 using static Eggstack.Game.Tests.Sales.SalesAsserts;
+using Eggstack.Game.Tests.Support;
 
 namespace Eggstack.Game.Tests.Sales;
 
 public class SalesLineConfigTests
 {
-    private readonly SalesLineConfig _config = new();
+    private readonly SalesLineConfig _config = UnitSpeedSales.Config();
 
     [Theory]
     [InlineData(1, "100")]
@@ -102,7 +103,7 @@ public class SalesLineConfigTests
     [InlineData(nameof(SalesLineConfig.vehiclesSlowingDownPerFrameValue))]
     public void ValidationNamesTheBrokenField(string field)
     {
-        var config = new SalesLineConfig();
+        var config = ShippedConfig.SalesLine();
         switch (field)
         {
             case nameof(SalesLineConfig.initialSalesLineLevel): config.initialSalesLineLevel = 0; break;
@@ -120,6 +121,6 @@ public class SalesLineConfigTests
     [Fact]
     public void TheDefaultAssetIsValid()
     {
-        new SalesLineConfig().Validate(new ConfigValidator("salesLine.json"));
+        ShippedConfig.SalesLine().Validate(new ConfigValidator("salesLine.json"));
     }
 }

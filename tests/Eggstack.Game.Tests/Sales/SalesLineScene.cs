@@ -27,7 +27,7 @@ internal sealed class SalesLineScene : HeadlessBed
     {
     }
 
-    public SalesLineConfig Config { get; } = new();
+    public SalesLineConfig Config { get; } = UnitSpeedSales.Config();
 
     /// <summary>Where the trucks container stands; trucks must still use the road's world points.</summary>
     public Vector3 ContainerPosition { get; set; }
@@ -60,7 +60,7 @@ internal sealed class SalesLineScene : HeadlessBed
         {
             var farmObject = scene.CreateObject("Farm");
             Farm = farmObject.AddComponent<FarmController>();
-            Farm.config = new FarmConfig();
+            Farm.config = ShippedConfig.Farm();
 
             scene.CreateObject("Save system").AddComponent<SaveSystem>();
 

@@ -2,13 +2,14 @@ using Eggstack.Engine.Hosting;
 using Eggstack.Engine.Time;
 using Eggstack.Game.Sales;
 using static Eggstack.Game.Tests.Sales.SalesAsserts;
+using Eggstack.Game.Tests.Support;
 
 namespace Eggstack.Game.Tests.Sales;
 
 public class VehicleManagerTests
 {
     private readonly ManualWallClock _clock = new(HeadlessHost.DefaultStart);
-    private readonly SalesLineConfig _config = new();
+    private readonly SalesLineConfig _config = UnitSpeedSales.Config();
     private readonly List<bool> _speedChanges = [];
 
     [Theory]

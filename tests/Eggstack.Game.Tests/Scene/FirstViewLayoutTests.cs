@@ -58,18 +58,23 @@ public sealed class FirstViewLayoutTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void ASalePopShowsWholeInTheFirstViewUnderTheHeaderFromItsStartToTheTopOfItsRise(float width, float height)
+    public void ASalePopShowsWholeThroughTheSecondaryCameraUnderTheHeaderFromItsStartToTheTopOfItsRise(float width, float height)
     {
         Show(width, height);
+        Camera2D secondary = _bed.Scene.Rendering.CameraTagged(RenderLayers.SecondaryCameraTag)!;
         SceneObject container = _bed.Scene.FindObjectOfType<TrucksBehaviour>()!.moneyPopContainer!;
         MoneyPopBehaviour pop = MoneyPopPool.Show(_bed.Scene, container.Transform.Position, container, "999K", MoneyPopIcon.Money)!;
-        Bounds2D start = pop.GetComponent<UiWorldCanvasRenderer>()!.WorldBounds;
-        Bounds2D view = Camera.View.WorldBounds;
+        pop.SetSecondaryCameraLayer();
+        var canvas = pop.GetComponent<UiWorldCanvasRenderer>()!;
+        Bounds2D start = canvas.WorldBounds;
+        Bounds2D view = secondary.View.WorldBounds;
 
-        float risenTop = Camera.WorldToScreen(new Vector3(0f, start.Max.Y + pop.moveOffset, 0f)).Y;
+        float risenTop = secondary.WorldToScreen(new Vector3(0f, start.Max.Y + pop.moveOffset, 0f)).Y;
         Assert.True(risenTop > HeaderFoot(), $"the header ({HeaderFoot()} px) covers a risen sale pop ({risenTop} px)");
         Assert.True(start.Min.X >= view.Min.X && start.Max.X <= view.Max.X, $"a sale pop ({start.Min.X} to {start.Max.X}) is wider than the view");
         Assert.True(start.Min.Y >= view.Min.Y, "a sale pop starts below the view");
+        _bed.Host.RunFrames(1);
+        Assert.Same(secondary, Assert.Single(_bed.Scene.Rendering.DrawList, item => item.Renderer == canvas).Camera);
     }
 
     [Theory]

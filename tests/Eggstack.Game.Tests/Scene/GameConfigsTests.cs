@@ -43,6 +43,13 @@ public sealed class GameConfigsTests : IDisposable
     [InlineData("layout.json", "\"lineSpacing\": 3.0", "\"lineSpacing\": 2.0", "layout.json: lineSpacing must be at least lineHeight")]
     [InlineData("tuning.json", "\"loadTimeInSeconds\": 1.0", "\"loadTimeInSeconds\": 0", "tuning.json: loadTimeInSeconds must be a number of seconds above 0")]
     [InlineData("tuning.json", "\"trucksPoolWarmup\": 4", "\"trucksPoolWarmup\": \"four\"", "tuning.json: trucksPoolWarmup is not valid")]
+    [InlineData("farm.json", "\"passiveIncomeMaxSeconds\": 21600", "\"passiveIncomeMaxSeconds\": 0", "farm.json: passiveIncomeMaxSeconds must be at least 1")]
+    [InlineData("farm.json", "\"passiveIncomeMinSeconds\": 180", "\"passiveIncomeMinSeconds\": 30000", "farm.json: passiveIncomeMinSeconds must not be above passiveIncomeMaxSeconds")]
+    [InlineData("farm.json", "\"levelUpAdRewardFactor\": 5", "\"levelUpAdRewardFactor\": 0", "farm.json: levelUpAdRewardFactor must be at least 1")]
+    [InlineData("productionLine.json", "\"offScreenSecondsPerLoad\": 10", "\"offScreenSecondsPerLoad\": 0", "productionLine.json: offScreenSecondsPerLoad must be a number of seconds above 0")]
+    [InlineData("workerManager.json", "\"workerSpeedUpValue\": 2", "\"workerSpeedUpValue\": 1", "workerManager.json: workerSpeedUpValue must be a number above 1")]
+    [InlineData("tuning.json", "\"feverFreeFactor\": 2", "\"feverFreeFactor\": 1", "tuning.json: feverFreeFactor must be at least 2")]
+    [InlineData("tuning.json", "\"eggsPoolWarmupPerLine\": 15", "\"eggsPoolWarmupPerLine\": -1", "tuning.json: eggsPoolWarmupPerLine must be at least 0")]
     public void ABadShippedValueStopsStartUpNamingTheFileAndTheField(string file, string shipped, string spoiled, string messageStart)
     {
         string path = Path.Combine(_folder, file);

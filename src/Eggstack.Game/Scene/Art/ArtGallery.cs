@@ -105,6 +105,8 @@ public static partial class ArtGallery
         Add<BoltRenderer>(scene, "Bolt", new Vector3(3.3f, 3.4f, 0f), 70);
         Add<BoltRenderer>(scene, "Bolt", new Vector3(3.7f, -2.6f, 0f), 70);
         Add<GoldenMushroomRenderer>(scene, "Golden mushroom", new Vector3(3.9f, -9.1f, 0f), 20);
+        Bee(scene, new Vector3(1.3f, 8.95f, 0f), mirrored: false);
+        Bee(scene, new Vector3(-3.6f, 7.7f, 0f), mirrored: true);
         var icons = InterfaceIcons.CreateAtlas();
         for (int sprite = 0; sprite < InterfaceIcons.Count; sprite++)
             Picture(scene, icons[sprite]!, new Vector3(-3.9f + sprite * 1.1f, -7.5f, 0f), new Vector2(0.9f));
@@ -132,6 +134,15 @@ public static partial class ArtGallery
         animator.Pose.MirrorX = mirrored;
         if (spedUp)
             animator.Pose.Tint = TruckArt.SpeedUpTint;
+    }
+
+    // Twice the game's size, so the postcard shows the bee's face and wings.
+    private static void Bee(SceneGraph scene, Vector3 at, bool mirrored)
+    {
+        SceneObject bee = scene.CreateObject("Bee");
+        bee.Transform.LocalPosition = at;
+        bee.Transform.LocalScale = new Vector2(2f);
+        RigArt.Attach(bee, BeeArt.Rig, BeeArt.Fly, sortingOrder: 80).Pose.MirrorX = mirrored;
     }
 
     private static void Tower(SceneGraph scene, Vector3 at, string state)

@@ -2,6 +2,7 @@ using Eggstack.Engine.Scene;
 using Eggstack.Engine.Ui;
 using Eggstack.Game.Scene.Art.Icons;
 using Eggstack.Game.Shell.Audio;
+using Eggstack.Game.Shell.Camera;
 
 namespace Eggstack.Game.Scene.Hud;
 
@@ -31,6 +32,8 @@ public static class HudBuilder
         UiCanvas canvas = scene.CreateObject("Interface").AddComponent<UiCanvas>();
         canvas.SortingOrder = InterfaceOrder;
         canvas.Sprites = icons;
+        // Taps on the header are seen through the camera over the farm, not the one fixed to the window.
+        canvas.Owner.AddComponent<EventCameraSetter>();
 
         UiCanvas popupCanvas = scene.CreateObject("Popups").AddComponent<UiCanvas>();
         popupCanvas.SortingOrder = PopupOrder;

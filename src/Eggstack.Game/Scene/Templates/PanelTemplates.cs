@@ -7,6 +7,7 @@ using Eggstack.Game.Lines.Presenters;
 using Eggstack.Game.Lines.Presenters.Plain;
 using Eggstack.Game.Scene.Art;
 using Eggstack.Game.Scene.Hud;
+using Eggstack.Game.Shell.Camera;
 
 namespace Eggstack.Game.Scene.Templates;
 
@@ -83,6 +84,8 @@ public static class PanelTemplates
         canvas.RenderMode = UiRenderMode.World;
         canvas.ReferenceResolution = new Vector2(layout.viewWidth, top - bottom) * CanvasResolution;
         canvas.WorldRenderer!.SortingLayer = SortingLayers.Panels;
+        // Tapped through the camera that pans over the farm, never the one fixed over it.
+        owner.AddComponent<EventCameraSetter>();
         return canvas;
     }
 

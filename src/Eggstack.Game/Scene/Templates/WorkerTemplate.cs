@@ -37,7 +37,7 @@ public static class WorkerTemplate
 
             var unit = worker.AddComponent<Worker>();
             unit.upgradedIcon = icon;
-            worker.AddComponent<WorkerMovement>();
+            worker.AddComponent<WorkerMovement>().SetSpeedUp(configs.WorkerManager);
             worker.AddComponent<LoadResources>().loadTimeInSeconds = tuning.loadTimeInSeconds;
             worker.AddComponent<UnloadResources>().unloadTimeInSeconds = tuning.unloadTimeInSeconds;
             worker.AddComponent<WorkerBonusSpawner>().spawnPoint = new Vector3(0f, layout.bubbleHeight / scale, 0f);

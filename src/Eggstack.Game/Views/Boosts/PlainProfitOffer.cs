@@ -7,13 +7,13 @@ namespace Eggstack.Game.Views.Boosts;
 /// <summary>
 /// Stand-in for the profit-boost panel, beside the <see cref="ProfitBoost"/> and the
 /// <see cref="AdProvider"/> of its ad: its button, shown while the boost is ready, plays the ad, and
-/// the watched ad doubles the farm's income for the boost's time. The full panel adds the countdown
+/// the watched ad multiplies the farm's income by <see cref="factor"/> for the boost's time. The full panel adds the countdown
 /// and follows the ad's loading on its button.
 /// </summary>
 public sealed class PlainProfitOffer : Component, IAdBoostProfit, IPlainAdBehaviour
 {
     /// <summary>The income factor the ad gives.</summary>
-    public const int Factor = 2;
+    public int factor;
 
     private AdProvider? _provider;
     private ProfitBoost? _boost;
@@ -28,7 +28,7 @@ public sealed class PlainProfitOffer : Component, IAdBoostProfit, IPlainAdBehavi
             Provider.ShowAd();
     }
 
-    public void AdRewardBoostProfit() => _boost?.RunBoost(Factor);
+    public void AdRewardBoostProfit() => _boost?.RunBoost(factor);
 
     public void AdRewarded() => Provider.AdBehaviourUnsubscribeFromAdProvider();
 

@@ -6,7 +6,7 @@ using Eggstack.Game.Views.Widgets;
 
 namespace Eggstack.Game.Views.Header;
 
-// The level-up offer: the reward plainly, or five times it for a rewarded ad.
+// The level-up offer: the reward plainly, or the farm's ad factor times it for a rewarded ad.
 public sealed partial class Farm
 {
     /// <summary>The popup the offer is shown in.</summary>
@@ -15,11 +15,10 @@ public sealed partial class Farm
     /// <summary>The offer popup's button that plays the ad (button 0 takes the plain reward).</summary>
     public const int AdButtonIndex = 1;
 
-    private const int AdRewardFactor = 5;
     private const int FirstExtraMoneyPowerOfTen = 3;
 
     private ECurrency _levelUpReward = new(0, 0);
-    private ECurrency _levelUpReward5 = new(0, 0);
+    private ECurrency _adLevelUpReward = new(0, 0);
     private Popup? _popup;
     private int _powerOfTen = FirstExtraMoneyPowerOfTen;
 
@@ -38,15 +37,15 @@ public sealed partial class Farm
             return;
 
         _levelUpReward = Level.LevelUpReward();
-        _levelUpReward5 = _levelUpReward.Clone();
-        _levelUpReward5.Multiply(AdRewardFactor);
+        _adLevelUpReward = _levelUpReward.Clone();
+        _adLevelUpReward.Multiply(_farmController.Config.levelUpAdRewardFactor);
 
         _popup = Scene.Registry.Find<PopupManager>()?.Get(LevelUpPopupName);
         if (_popup is null)
             return;
         _adProvider.RequestAd(AdManager.LevelUpAdId);
         _popup.SetButtonLabel(0, "<sprite=0> +" + _levelUpReward.View(false));
-        _popup.SetButtonLabel(AdButtonIndex, "<sprite=1> +" + _levelUpReward5.View(false));
+        _popup.SetButtonLabel(AdButtonIndex, "<sprite=1> +" + _adLevelUpReward.View(false));
         _popup.SetButtonAction(0, () => AddMoney(_levelUpReward));
         _popup.SetButtonAction(AdButtonIndex, _adProvider.ShowAd);
         _popup.Show();
@@ -61,8 +60,8 @@ public sealed partial class Farm
         _powerOfTen++;
     }
 
-    /// <summary>The level-up ad was watched: five times the reward.</summary>
-    public void AdRewardPlayerLevelUp() => AddMoney(_levelUpReward5);
+    /// <summary>The level-up ad was watched: the reward times the ad factor.</summary>
+    public void AdRewardPlayerLevelUp() => AddMoney(_adLevelUpReward);
 
     public void AdLoaded() => StartRoutine(ChangeAdButtonInteraction(true, 0.3f, false));
 

@@ -6,15 +6,17 @@ namespace Eggstack.Game.Workers.Bonuses;
 
 /// <summary>
 /// Times a line's bubbles and decides their kind: while the line works normally, one new bubble
-/// every three seconds on the first free worker that carries bubbles; love while the meter can take
+/// every <see cref="WorkerBonusConfig.bonusSpawnTimeIntervalInSeconds"/> on the first free worker that carries bubbles; love while the meter can take
 /// it, else coins. Shown bubbles are re-decided whenever the line's workers change.
 /// </summary>
 public sealed class BonusSpawnerManager : Component
 {
-    public WorkerBonusConfig config = new();
+    public WorkerBonusConfig? config;
+
+    private WorkerBonusConfig Config =>
+        config ?? throw new InvalidOperationException($"{this} has no {nameof(WorkerBonusConfig)}; set its config field.");
 
     private readonly List<ISpawnWorkerBonus> _bonusSpawnerList = [];
-    private readonly float _spawnCooldownInSeconds = 3f;
     // The tap handler this manager put on each bubble it showed, so a cleared bubble forgets it.
     private readonly Dictionary<WorkerBonus, Action> _clickHandlers = [];
     private ProductionLineController? _controller;
@@ -103,7 +105,7 @@ public sealed class BonusSpawnerManager : Component
     {
         while (true)
         {
-            yield return Wait.Seconds(_spawnCooldownInSeconds);
+            yield return Wait.Seconds(Config.bonusSpawnTimeIntervalInSeconds);
             var spawner = CanSpawn ? FindAvailableSpawner() : null;
             if (spawner is null)
             {
@@ -128,7 +130,7 @@ public sealed class BonusSpawnerManager : Component
     private IWorkerBonus ChoseBonus() =>
         CanSpawnLoveBonus
             ? new LoveBonus(Controller.WorkerManager)
-            : new MoneyBonus(Controller.Farm.FarmCurrency, config.MoneyBonusValuePerOrderAndLevel(ActualLevel, Controller.Order));
+            : new MoneyBonus(Controller.Farm.FarmCurrency, Config.MoneyBonusValuePerOrderAndLevel(ActualLevel, Controller.Order));
 
     private void AttachClick(WorkerBonus bubble)
     {

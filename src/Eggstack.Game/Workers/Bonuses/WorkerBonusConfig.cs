@@ -7,10 +7,10 @@ namespace Eggstack.Game.Workers.Bonuses;
 public class WorkerBonusConfig : IConfigAsset
 {
     /// <summary>Kept for designers; the spawning is limited by the workers that may carry bubbles instead.</summary>
-    public int maxNumberOfWorkerBonusesAtTheSameTime = 3;
+    public int maxNumberOfWorkerBonusesAtTheSameTime;
 
-    /// <summary>Kept for designers; bubbles come at most every three seconds, whatever this says.</summary>
-    public int bonusSpawnTimeIntervalInSeconds = 3;
+    /// <summary>Seconds of game time a line waits before each new bubble.</summary>
+    public int bonusSpawnTimeIntervalInSeconds;
 
     /// <summary>Coins of a money bubble on a line of <paramref name="order"/> (from 0) at <paramref name="level"/>: (4 + level) × 10^order, a new number.</summary>
     public virtual ECurrency MoneyBonusValuePerOrderAndLevel(int level, int order)
@@ -23,6 +23,7 @@ public class WorkerBonusConfig : IConfigAsset
     public void Validate(ConfigValidator check)
     {
         check.RequireAtLeast(maxNumberOfWorkerBonusesAtTheSameTime, 0, nameof(maxNumberOfWorkerBonusesAtTheSameTime));
-        check.RequireAtLeast(bonusSpawnTimeIntervalInSeconds, 0, nameof(bonusSpawnTimeIntervalInSeconds));
+        // Without a wait every bubble place of a line would fill at once.
+        check.RequireAtLeast(bonusSpawnTimeIntervalInSeconds, 1, nameof(bonusSpawnTimeIntervalInSeconds));
     }
 }

@@ -12,5 +12,5 @@ public class MonsterWorkerSO : WorkerSO
     public string monsterPremiumRow = "";
 
     /// <summary>Animation an upgraded worker of this kind plays.</summary>
-    public string premiumAnimation = "upgraded";
+    public string premiumAnimation = "";
 }

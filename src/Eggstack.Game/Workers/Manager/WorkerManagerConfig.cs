@@ -10,16 +10,22 @@ namespace Eggstack.Game.Workers.Manager;
 public class WorkerManagerConfig : IConfigAsset
 {
     /// <summary>Most workers a line can have; also the number of lanes.</summary>
-    public int numberOfWorkers = 15;
+    public int numberOfWorkers;
 
     /// <summary>Walking-speed factor at line level 1.</summary>
-    public float workerBaseSpeedModifier = 1f;
+    public float workerBaseSpeedModifier;
 
     /// <summary>Walking-speed factor added per line level above 1.</summary>
-    public float workerSpeedMultiplierPerLevel = 0.01f;
+    public float workerSpeedMultiplierPerLevel;
 
     /// <summary>Seconds a worker at factor 1 needs from its load point to its unload point.</summary>
-    public float workersTimeToPassDistance = 3.5f;
+    public float workersTimeToPassDistance;
+
+    /// <summary>Seconds of wall-clock time a tap speeds a worker up.</summary>
+    public float workerSpeedUpTime;
+
+    /// <summary>Pace multiplier of a tapped worker.</summary>
+    public float workerSpeedUpValue;
 
     /// <summary>The monster kinds a line may get.</summary>
     public List<MonsterWorkerSO> workers = [];
@@ -59,6 +65,11 @@ public class WorkerManagerConfig : IConfigAsset
             nameof(workerSpeedMultiplierPerLevel), "must be a number of at least 0");
         check.Require(float.IsFinite(workersTimeToPassDistance) && workersTimeToPassDistance > 0f,
             nameof(workersTimeToPassDistance), "must be a positive number of seconds");
+        check.Require(float.IsFinite(workerSpeedUpTime) && workerSpeedUpTime >= 0f,
+            nameof(workerSpeedUpTime), "must be a number of seconds of at least 0");
+        // A worker counts as sped up only while its pace is above normal.
+        check.Require(float.IsFinite(workerSpeedUpValue) && workerSpeedUpValue > 1f,
+            nameof(workerSpeedUpValue), "must be a number above 1");
         check.Require(workers is { Count: > 0 }, nameof(workers), "must list at least one monster kind");
 
         var seen = new HashSet<string>(StringComparer.Ordinal);

@@ -19,10 +19,10 @@ public class WorkerSO
     public string artKey = "";
 
     /// <summary>Animation played while walking.</summary>
-    public string animationId = "walk";
+    public string animationId = "";
 
     /// <summary>Skin of the rig.</summary>
-    public string skin = "default";
+    public string skin = "";
 
     /// <summary>Initial horizontal flip of the rig.</summary>
     public bool internalFlipX;

@@ -6,7 +6,7 @@ namespace Eggstack.Game.Workers.Resources;
 public sealed class ResourceConfig : IConfigAsset
 {
     /// <summary>How fast an egg rolls and rises, world units per second of game time.</summary>
-    public float resourceSpeed = 2f;
+    public float resourceSpeed;
 
     public void Validate(ConfigValidator check) =>
         check.Require(resourceSpeed > 0f && float.IsFinite(resourceSpeed), nameof(resourceSpeed), "must be a number above 0");

@@ -1,13 +1,15 @@
 using System.Numerics;
 using Eggstack.Engine.Physics;
 using Eggstack.Engine.Scene;
+using Eggstack.Game.Workers.Manager;
 
 namespace Eggstack.Game.Workers.Units;
 
 /// <summary>
 /// Walks a worker back and forth on its lane: motion in physics steps on the worker's body,
-/// arrival and the end of a tap speed-up tested every frame. A tap speed-up doubles the pace for
-/// three seconds of the wall clock, so it lasts the same under fever time.
+/// arrival and the end of a tap speed-up tested every frame. A tap speed-up multiplies the pace by
+/// <see cref="speedUpValue"/> for <see cref="speedUpTime"/> seconds of the wall clock, so it lasts
+/// the same under fever time.
 /// </summary>
 public sealed class WorkerMovement : Component
 {
@@ -17,7 +19,12 @@ public sealed class WorkerMovement : Component
     /// <summary>The worker walks in physics steps only while set.</summary>
     public bool isMoving;
 
-    private readonly float _speedModifierDuration = 3f;
+    /// <summary>Seconds of wall-clock time a tap speed-up lasts.</summary>
+    public float speedUpTime;
+
+    /// <summary>Pace multiplier of a tap speed-up.</summary>
+    public float speedUpValue;
+
     private Rigidbody2D? _body;
     private LoadResources? _loadComponent;
     private Vector2 _loadPoint;
@@ -83,12 +90,20 @@ public sealed class WorkerMovement : Component
         _movementSpeed = Vector2.Distance(_loadPoint, _unloadPoint) / _timeToPassFullDistance;
     }
 
-    /// <summary>Starts a tap speed-up, or renews a running one (the factor stays 2, it does not stack).</summary>
+    /// <summary>Starts a tap speed-up, or renews a running one (the factor stays the same, it does not stack).</summary>
     public void SpeedUp()
     {
-        _speedModifier = 2f;
-        _speedUpEndDate = Services.Clock.Now.AddSeconds(_speedModifierDuration);
+        _speedModifier = speedUpValue;
+        _speedUpEndDate = Services.Clock.Now.AddSeconds(speedUpTime);
         SpeedUpStart?.Invoke();
+    }
+
+    /// <summary>Takes the tap speed-up of <paramref name="config"/>.</summary>
+    public void SetSpeedUp(WorkerManagerConfig config)
+    {
+        ArgumentNullException.ThrowIfNull(config);
+        speedUpTime = config.workerSpeedUpTime;
+        speedUpValue = config.workerSpeedUpValue;
     }
 
     /// <summary>Sets the line-level speed factor.</summary>

@@ -2,6 +2,7 @@ using Eggstack.Engine.Hosting;
 using Eggstack.Engine.Scene;
 using Eggstack.Game.Economy;
 using Eggstack.Game.Save;
+using Eggstack.Game.Tests.Support;
 
 namespace Eggstack.Game.Tests.Economy.Boosts;
 
@@ -46,7 +47,7 @@ public sealed class BoostBed : IDisposable
         Scene = Host.LoadScene(scene =>
         {
             scene.CreateObject("save system").AddComponent<SaveSystem>();
-            scene.CreateObject("farm").AddComponent<FarmController>().config = new FarmConfig();
+            scene.CreateObject("farm").AddComponent<FarmController>().config = ShippedConfig.Farm();
             scene.CreateObject("steps").AddComponent<PhysicsStepCounter>();
             AddBoost<FeverTime>(scene, "fever");
             AddBoost<ProfitBoost>(scene, "profit");

@@ -1,4 +1,5 @@
 using Eggstack.Game.Numbers;
+using Eggstack.Game.Tests.Support;
 using Income = Eggstack.Game.Economy.PassiveIncome;
 
 namespace Eggstack.Game.Tests.Economy.PassiveIncome;
@@ -15,7 +16,7 @@ public sealed class PassiveIncomeAmountTests
     [InlineData(2, -60, -60, "0", 0, "0")] // a clock set back earns nothing
     public void AmountIsTheLinesRateTimesTheCountedSeconds(int lines, double secondsAway, int counted, string value, int power, string shown)
     {
-        ECurrency income = Income.IncomeFor(lines, TimeSpan.FromSeconds(secondsAway), out int seconds);
+        ECurrency income = Income.IncomeFor(lines, TimeSpan.FromSeconds(secondsAway), ShippedConfig.Farm().passiveIncomeMaxSeconds, out int seconds);
 
         Assert.Equal(counted, seconds);
         Assert.Equal((decimal.Parse(value, System.Globalization.CultureInfo.InvariantCulture), power), (income.Value, income.PowerOfTen));

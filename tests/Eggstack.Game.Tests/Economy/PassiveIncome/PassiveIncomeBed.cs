@@ -8,6 +8,7 @@ using Eggstack.Game.Lines;
 using Eggstack.Game.Save;
 using Eggstack.Game.Tests.Ads;
 using Income = Eggstack.Game.Economy.PassiveIncome;
+using Eggstack.Game.Tests.Support;
 
 namespace Eggstack.Game.Tests.Economy.PassiveIncome;
 
@@ -44,7 +45,7 @@ public sealed class PassiveIncomeBed : IDisposable
         Scene = Host.LoadScene(scene =>
         {
             scene.CreateObject("save system").AddComponent<SaveSystem>();
-            scene.CreateObject("farm").AddComponent<FarmController>().config = new FarmConfig();
+            scene.CreateObject("farm").AddComponent<FarmController>().config = ShippedConfig.Farm();
             scene.CreateObject("lines").AddComponent<ProductionLinesManager>();
             scene.CreateObject("ads").AddComponent<AdManager>();
             var player = scene.CreateObject("player");

@@ -105,8 +105,8 @@ public sealed class MonsterArtTests
     [Fact]
     public void DressingKindsHandsEachItsRigByArtKey()
     {
-        var bean = new MonsterWorkerSO { id = "b", artKey = "bean" };
-        var blob = new MonsterWorkerSO { id = "g", artKey = "blob", skin = "peach" };
+        var bean = new MonsterWorkerSO { id = "b", artKey = "bean", animationId = MonsterArt.WalkAnimation };
+        var blob = new MonsterWorkerSO { id = "g", artKey = "blob", animationId = MonsterArt.WalkAnimation, skin = "peach" };
 
         MonsterArt.Dress([bean, blob]);
 

@@ -12,6 +12,7 @@ public sealed class PropRigTests
         { "truck", "load20" }, { "truck", "load40" }, { "truck", "load60" }, { "truck", "load80" }, { "truck", "load100" },
         { "gate tower", "on" }, { "gate tower", "off" },
         { "plasma ball", "idle" }, { "plasma ball", "ready" }, { "plasma ball", "strike" },
+        { "bee", "fly" },
     };
 
     [Theory]
@@ -70,6 +71,26 @@ public sealed class PropRigTests
         }
     }
 
+    // A wing beat is an eighth of a second: at the top of a beat the wings stand tall, at the bottom
+    // they are slivers, and the bee's drawing grows and shrinks with them.
+    [Fact]
+    public void TheBeesWingsBeatSeveralTimesAFlight()
+    {
+        var pose = new RigPose(BeeArt.Rig);
+        var player = new RigPlayer(pose);
+        player.Play(BeeArt.Fly, loop: true);
+        var heights = new List<float>();
+        for (int step = 0; step < 24; step++)
+        {
+            pose.Rebuild();
+            heights.Add(Paint(pose).Bounds.Size.Y);
+            player.Advance(BeeArt.Rig.FindAnimation(BeeArt.Fly)!.Duration / 24f);
+        }
+
+        int beats = heights.Skip(1).SkipLast(1).Where((h, i) => h > heights[i] && h >= heights[i + 2]).Count();
+        Assert.True(beats >= 3, $"the wings beat {beats} times in a flight: {string.Join(", ", heights)}");
+    }
+
     private static int EggPrimitives(string load)
     {
         var pose = new RigPose(TruckArt.Rig);
@@ -89,6 +110,7 @@ public sealed class PropRigTests
     {
         "truck" => TruckArt.Rig,
         "gate tower" => GateTowerArt.Rig,
+        "bee" => BeeArt.Rig,
         _ => PlasmaBallArt.Rig,
     };
 }

@@ -12,6 +12,7 @@ using Eggstack.Game.Scene.Hud;
 using Eggstack.Game.Tests.Ads;
 using Eggstack.Game.Views.Header;
 using Eggstack.Game.Workers.Manager;
+using Eggstack.Game.Tests.Support;
 
 namespace Eggstack.Game.Tests.Views.Header;
 
@@ -31,11 +32,11 @@ public sealed class HeaderBed : IDisposable
         Scene = Host.LoadScene(scene =>
         {
             scene.CreateObject("saves").AddComponent<SaveSystem>();
-            scene.CreateObject("ads").AddComponent<AdManager>().config = new AdsConfig();
+            scene.CreateObject("ads").AddComponent<AdManager>().config = ShippedConfig.Ads();
             SceneObject farm = scene.CreateObject("Farm");
             var controller = farm.AddComponent<FarmController>();
-            controller.config = new FarmConfig { initialFarmCurrency = "0" };
-            controller.workerConfig = new WorkerManagerConfig();
+            controller.config = ShippedConfig.Farm().With(c => c.initialFarmCurrency = "0");
+            controller.workerConfig = ShippedConfig.WorkerManager();
             farm.AddComponent<AdProvider>();
             hud = HudBuilder.Build(scene, farm);
         });

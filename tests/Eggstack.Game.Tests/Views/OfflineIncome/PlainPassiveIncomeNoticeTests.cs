@@ -1,6 +1,7 @@
 using Eggstack.Engine.Ui;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Tests.Scene;
+using Eggstack.Game.Tests.Support;
 using Eggstack.Game.Views.OfflineIncome;
 using Eggstack.Game.Views.Widgets;
 using Income = Eggstack.Game.Economy.PassiveIncome;
@@ -28,7 +29,7 @@ public sealed class PlainPassiveIncomeNoticeTests : IDisposable
 
         _bed.Host.RunFrames(2);
 
-        ECurrency offline = Income.IncomeFor(_bed.Lines.NumberOfUnlockedProductionLines, TimeSpan.FromMinutes(minutesAway), out _);
+        ECurrency offline = Income.IncomeFor(_bed.Lines.NumberOfUnlockedProductionLines, TimeSpan.FromMinutes(minutesAway), ShippedConfig.Farm().passiveIncomeMaxSeconds, out _);
         ECurrency expected = before.Clone();
         if (paid)
         {

@@ -8,6 +8,7 @@ using Eggstack.Game.Sales;
 using Eggstack.Game.Scene.Art.Props;
 using Eggstack.Game.Views.Sales;
 using Eggstack.Game.Workers.Resources;
+using Eggstack.Game.Tests.Support;
 
 namespace Eggstack.Game.Tests.Views.Sales;
 
@@ -81,7 +82,7 @@ public sealed class GateDetectorTests : IDisposable
         truck.Transform.Position = new Vector3(Away, 0f);
         var vehicle = truck.AddComponent<Vehicle>();
         truck.AddComponent<BoxCollider2D>().Size = new Vector2(0.5f, 0.5f);
-        vehicle.Initialize(new Vector3(Away, 0f), new EAmount(5m, 0), new VehicleManager(new Eggstack.Game.Tests.Sales.TestLevel(1), new SalesLineConfig(), _host.Clock));
+        vehicle.Initialize(new Vector3(Away, 0f), new EAmount(5m, 0), new VehicleManager(new Eggstack.Game.Tests.Sales.TestLevel(1), ShippedConfig.SalesLine(), _host.Clock));
         truck.Transform.Position = Vector3.Zero;
         Run(2);
 

@@ -52,7 +52,7 @@ public sealed class SalesLineViewTests : IDisposable
         // Level 4 trucks take 19 eggs, so 1500 stored leave 1481 behind after the first truck.
         _scene.Seed(level: 4, eggs: 1500).Start();
 
-        Assert.Equal("Level 4", _scene.LevelLabel.Text);
+        Assert.Equal("Level<br>4", _scene.LevelLabel.Text);
         Assert.Equal("1.48K", _scene.StoredLabel.Text);
     }
 
@@ -78,13 +78,13 @@ public sealed class SalesLineViewTests : IDisposable
         _scene.Start();
         _scene.Farm.FarmCurrency.Currency = new ECurrency(119m, 0);
         _scene.SalesLine.UpgradeSalesLine();
-        Assert.Equal("Level 1", _scene.LevelLabel.Text);
+        Assert.Equal("Level<br>1", _scene.LevelLabel.Text);
 
         _scene.Farm.FarmCurrency.Currency = new ECurrency(120m, 0);
         _scene.SalesLine.UpgradeSalesLine();
 
         Assert.Equal(2, _scene.Controller.Level.Current);
-        Assert.Equal("Level 2", _scene.LevelLabel.Text);
+        Assert.Equal("Level<br>2", _scene.LevelLabel.Text);
     }
 
     [Fact]

@@ -4,26 +4,33 @@ using Eggstack.Engine.Hosting;
 using Eggstack.Engine.Physics;
 using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Scene;
+using Eggstack.Engine.Ui;
 using Eggstack.Game.Economy;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Sales;
 using Eggstack.Game.Save;
 using Eggstack.Game.Scene.Art.Props;
+using Eggstack.Game.Scene.Hud;
 using Eggstack.Game.Views.Sales;
+using Eggstack.Game.Tests.Sales;
+using Eggstack.Game.Tests.Support;
 
 namespace Eggstack.Game.Tests.Views.Sales;
 
 /// <summary>
-/// A working sales line with its views on the headless host: the building with its labels and tap
-/// area at <see cref="Building"/>, trucks dressed in the truck rig driving along x from the origin
-/// past the release trigger to x = 4 (1 unit a second at level 1), the trucks' pop place with the
-/// pool of pops, and a main camera over it all.
+/// A working sales line with its views on the headless host: the building with its labels, its
+/// upgrade button's picture (the faces <see cref="Affordable"/> and <see cref="NotAffordable"/>) and
+/// tap area at <see cref="Building"/>, the popup framework with the "SalesLine" popup, trucks dressed in the truck rig driving along x from the origin
+/// past the release trigger to x = 4 (1 unit a second at level 1), the trucks' pop place with the pool of
+/// pops, and a main camera over it all.
 /// </summary>
 internal sealed class SalesViewScene : IDisposable
 {
     public static readonly Vector3 Destination = new(4f, 0f, 0f);
     public static readonly Vector2 Building = new(-1.5f, 2f);
     public static readonly Vector3 PopPlace = new(2f, 3f, 0f);
+    public static readonly UiSprite Affordable = new("affordable", (_, _, _) => { });
+    public static readonly UiSprite NotAffordable = new("not affordable", (_, _, _) => { });
 
     public SalesViewScene() => Host = new HeadlessHost();
 
@@ -37,9 +44,16 @@ internal sealed class SalesViewScene : IDisposable
 
     public FarmController Farm { get; private set; } = null!;
 
-    public TextRenderer LevelLabel { get; private set; } = null!;
+    public UiLabel LevelLabel { get; private set; } = null!;
 
-    public TextRenderer StoredLabel { get; private set; } = null!;
+    public UiLabel StoredLabel { get; private set; } = null!;
+
+    public UiImage UpgradeButton { get; private set; } = null!;
+
+    public PopupManager Popups { get; private set; } = null!;
+
+    /// <summary>Raised with the sales line's object as the scene is built, for a test to add its own views.</summary>
+    public event Action<SceneObject>? BuildingSalesLine;
 
     public SceneObject PopContainer { get; private set; } = null!;
 
@@ -65,10 +79,12 @@ internal sealed class SalesViewScene : IDisposable
         return this;
     }
 
-    /// <summary>Builds the scene and runs its first frame.</summary>
-    public SalesViewScene Start()
+    /// <summary>Builds the scene and runs its first frame, the purse holding <paramref name="coins"/> when given.</summary>
+    public SalesViewScene Start(decimal? coins = null)
     {
         Host.LoadScene(Build);
+        if (coins is { } held)
+            Farm.FarmCurrency.Currency = new ECurrency(held, 0);
         Host.RunFrames(1);
         return this;
     }
@@ -99,7 +115,7 @@ internal sealed class SalesViewScene : IDisposable
         camera.AddComponent<Camera2D>().OrthographicSize = 5f;
 
         Farm = scene.CreateObject("Farm").AddComponent<FarmController>();
-        Farm.config = new FarmConfig();
+        Farm.config = ShippedConfig.Farm();
         scene.CreateObject("Save system").AddComponent<SaveSystem>();
 
         var pool = scene.CreateObject("Trucks pool").AddComponent<TrucksPool>();
@@ -123,14 +139,23 @@ internal sealed class SalesViewScene : IDisposable
         var salesLineObject = scene.CreateObject("Sales line");
         salesLineObject.Transform.Position = new Vector3(Building, 0f);
         Controller = salesLineObject.AddComponent<SalesLineController>();
+        Controller.config = UnitSpeedSales.Config();
         Controller.trucksContainer = TrucksContainer;
         Controller.destinationPoint = Destination;
         salesLineObject.AddComponent<BoxCollider2D>().Size = new Vector2(1.5f, 1.5f);
         SalesLine = salesLineObject.AddComponent<SalesLine>();
-        LevelLabel = salesLineObject.CreateChild("Level label").AddComponent<TextRenderer>();
-        StoredLabel = salesLineObject.CreateChild("Stored label").AddComponent<TextRenderer>();
+        LevelLabel = salesLineObject.CreateChild("Level label").AddComponent<UiLabel>();
+        StoredLabel = salesLineObject.CreateChild("Stored label").AddComponent<UiLabel>();
         SalesLine.salesLineLevel = LevelLabel;
         SalesLine.resourcesStored = StoredLabel;
+        UpgradeButton = salesLineObject.CreateChild("Upgrade button").AddComponent<UiImage>();
+        SalesLine.upgradeSalesLineButton = UpgradeButton;
+        SalesLine.buttonAffordable = Affordable;
+        SalesLine.buttonNotAffordable = NotAffordable;
+        BuildingSalesLine?.Invoke(salesLineObject);
+
+        Popups = scene.CreateObject("Popups").AddComponent<UiCanvas>().Owner.AddComponent<PopupManager>();
+        Popups.RegisterTemplate(SalesLinePopupTemplate.Create());
 
         var trigger = scene.CreateObject("Release trigger");
         trigger.Transform.Position = new Vector3(1.5f, 0f, 0f);

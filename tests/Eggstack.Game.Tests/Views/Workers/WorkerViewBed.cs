@@ -10,6 +10,7 @@ using Eggstack.Game.Views.Sales;
 using Eggstack.Game.Views.Workers;
 using Eggstack.Game.Workers.Manager;
 using Eggstack.Game.Workers.Units;
+using Eggstack.Game.Tests.Support;
 
 namespace Eggstack.Game.Tests.Views.Workers;
 
@@ -79,7 +80,7 @@ internal sealed class WorkerViewBed : IDisposable
         collider.Size = new Vector2(0.8f, 0.8f);
         collider.Offset = new Vector2(0f, 0.4f);
         worker.AddComponent<Worker>();
-        worker.AddComponent<WorkerMovement>();
+        worker.AddComponent<WorkerMovement>().SetSpeedUp(ShippedConfig.WorkerManager());
         worker.AddComponent<LoadResources>().loadTimeInSeconds = 1f;
         worker.AddComponent<UnloadResources>().unloadTimeInSeconds = 1f;
         // Driven by the updater only, as the game's template has it.

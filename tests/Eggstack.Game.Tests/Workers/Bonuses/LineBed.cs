@@ -40,15 +40,16 @@ public sealed class LineBed : HeadlessBed
         LoadScene(scene =>
         {
             TestCamera.AddMain(scene);
-            scene.CreateObject("Ads").AddComponent<AdManager>().config = new AdsConfig();
+            scene.CreateObject("Ads").AddComponent<AdManager>().config = ShippedConfig.Ads();
 
             scene.CreateObject("Save system").AddComponent<SaveSystem>();
             Farm = scene.CreateObject("Farm").AddComponent<FarmController>();
-            Farm.config = new FarmConfig();
+            Farm.config = ShippedConfig.Farm();
             Farm.workerConfig = WorkerConfig;
 
             scene.CreateObject("Collect line").AddComponent<CollectLine>();
             EggPool = scene.CreateObject("Eggs pool").AddComponent<ResourcesPool>();
+            EggPool.resourcesPerLine = ShippedConfig.Tuning().eggsPoolWarmupPerLine;
             EggPool.objectTemplate = EggBed.Template(EggBed.Config(), rampMaxX: -6f, rampMinX: -7f);
             BubblePool = scene.CreateObject("Bubbles pool").AddComponent<WorkerBonusPool>();
             BubblePool.objectTemplate = BubbleBed.Template;
@@ -67,7 +68,7 @@ public sealed class LineBed : HeadlessBed
             Host.RunFrames(1);
     }
 
-    public static WorkerManagerConfig WorkerConfig { get; } = new() { workers = [new MonsterWorkerSO { id = "blob" }] };
+    public static WorkerManagerConfig WorkerConfig { get; } = ShippedConfig.WorkerManager().With(c => c.workers = [new MonsterWorkerSO { id = "blob" }]);
 
     public FarmController Farm { get; private set; } = null!;
 
@@ -121,7 +122,7 @@ public sealed class LineBed : HeadlessBed
         worker.AddComponent<Rigidbody2D>();
         worker.AddComponent<BoxCollider2D>().Size = new Vector2(0.6f, 0.6f);
         worker.AddComponent<Worker>();
-        worker.AddComponent<WorkerMovement>();
+        worker.AddComponent<WorkerMovement>().SetSpeedUp(ShippedConfig.WorkerManager());
         worker.AddComponent<LoadResources>();
         worker.AddComponent<UnloadResources>();
         worker.AddComponent<WorkerBonusSpawner>().spawnPoint = WorkerBubblePoint;
@@ -136,7 +137,7 @@ public sealed class LineBed : HeadlessBed
 
     private static SceneTemplate LineTemplate(ProductionLineStateMachine.ProductionLineStates state) => new("Line", line =>
     {
-        line.AddComponent<ProductionLineController>().config = new ProductionLineConfig();
+        line.AddComponent<ProductionLineController>().config = ShippedConfig.ProductionLine();
         var machine = line.AddComponent<ProductionLineStateMachine>();
         machine.initialState = state;
         machine.stateTemplates =
@@ -149,7 +150,7 @@ public sealed class LineBed : HeadlessBed
         workers.workerTemplate = WorkerTemplate;
         workers.laneStartX = 0f;
         workers.laneEndX = 4f;
-        line.AddComponent<BonusSpawnerManager>();
+        line.AddComponent<BonusSpawnerManager>().config = ShippedConfig.WorkerBonus();
         line.AddComponent<ResourceSpawner>().resourceSpawnPositionRange = [new Vector3(-5f, 0f, 0f), new Vector3(-4f, 0.2f, 0f)];
         var container = line.CreateChild("Workers");
         container.Transform.LocalPosition = new Vector3(-3f, 0f, 0f);

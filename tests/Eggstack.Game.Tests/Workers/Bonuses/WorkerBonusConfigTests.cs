@@ -1,6 +1,7 @@
 using Eggstack.Game.Config;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Workers.Bonuses;
+using Eggstack.Game.Tests.Support;
 
 namespace Eggstack.Game.Tests.Workers.Bonuses;
 
@@ -14,7 +15,7 @@ public class WorkerBonusConfigTests
     [InlineData(96, 1, 1000, 0)]
     public void AMoneyBubblePaysFourPlusTheLevelTimesTenToTheOrder(int level, int order, int mantissa, int power)
     {
-        var value = new WorkerBonusConfig().MoneyBonusValuePerOrderAndLevel(level, order);
+        var value = ShippedConfig.WorkerBonus().MoneyBonusValuePerOrderAndLevel(level, order);
 
         Assert.True(value.IsEqual(new ECurrency(mantissa, power)), value.View(true));
     }
@@ -22,7 +23,7 @@ public class WorkerBonusConfigTests
     [Fact]
     public void EachMoneyValueIsANewNumber()
     {
-        var config = new WorkerBonusConfig();
+        var config = ShippedConfig.WorkerBonus();
 
         var first = config.MoneyBonusValuePerOrderAndLevel(1, 0);
         first.Multiply(3);
@@ -31,12 +32,13 @@ public class WorkerBonusConfigTests
     }
 
     [Theory]
-    [InlineData(nameof(WorkerBonusConfig.maxNumberOfWorkerBonusesAtTheSameTime))]
-    [InlineData(nameof(WorkerBonusConfig.bonusSpawnTimeIntervalInSeconds))]
-    public void ANegativeDesignerValueStopsTheStartNamingItsField(string field)
+    [InlineData(nameof(WorkerBonusConfig.maxNumberOfWorkerBonusesAtTheSameTime), -1)]
+    [InlineData(nameof(WorkerBonusConfig.bonusSpawnTimeIntervalInSeconds), -1)]
+    [InlineData(nameof(WorkerBonusConfig.bonusSpawnTimeIntervalInSeconds), 0)] // every place would fill at once
+    public void ABadDesignerValueStopsTheStartNamingItsField(string field, int value)
     {
-        var config = new WorkerBonusConfig();
-        typeof(WorkerBonusConfig).GetField(field)!.SetValue(config, -1);
+        var config = ShippedConfig.WorkerBonus();
+        typeof(WorkerBonusConfig).GetField(field)!.SetValue(config, value);
 
         var error = Assert.Throws<ConfigException>(() => config.Validate(new ConfigValidator("workerBonus.json")));
 

@@ -43,7 +43,8 @@ public sealed class LineBed : HeadlessBed
         {
             scene.CreateObject("save system").AddComponent<SaveSystem>();
             var farm = scene.CreateObject("farm").AddComponent<FarmController>();
-            farm.config = new FarmConfig();
+            // Coins for every level-up a test pays for.
+            farm.config = ShippedConfig.Farm().With(c => c.initialFarmCurrency = "1000000");
             farm.workerConfig = Config;
             Farm = farm;
             sceneParts?.Invoke(scene);
@@ -87,7 +88,7 @@ public sealed class LineBed : HeadlessBed
     {
         var line = stack.CreateChild("line");
         var controller = line.AddComponent<ProductionLineController>();
-        controller.config = new ProductionLineConfig();
+        controller.config = ShippedConfig.ProductionLine();
         // Only the worker manager is under test: no construction checks, off-screen deliveries or states.
         controller.IsEnabled = false;
         line.AddComponent<ProductionLineStateMachine>().IsEnabled = false;

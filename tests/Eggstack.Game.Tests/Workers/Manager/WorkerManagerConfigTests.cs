@@ -1,12 +1,13 @@
 using Eggstack.Game.Config;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Workers.Manager;
+using Eggstack.Game.Tests.Support;
 
 namespace Eggstack.Game.Tests.Workers.Manager;
 
 public sealed class WorkerManagerConfigTests
 {
-    private readonly WorkerManagerConfig _config = new();
+    private readonly WorkerManagerConfig _config = ShippedConfig.WorkerManager();
 
     [Theory]
     [InlineData(0, 2, 1, 5, 0)]
@@ -104,9 +105,8 @@ public sealed class WorkerManagerConfigTests
 
     internal static WorkerManagerConfig WithKinds(params string[] ids)
     {
-        var config = new WorkerManagerConfig();
-        foreach (string id in ids)
-            config.workers.Add(new MonsterWorkerSO { id = id, displayName = id.ToUpperInvariant() });
+        var config = ShippedConfig.WorkerManager();
+        config.workers = [.. ids.Select(id => new MonsterWorkerSO { id = id, displayName = id.ToUpperInvariant(), animationId = "walk" })];
         return config;
     }
 }

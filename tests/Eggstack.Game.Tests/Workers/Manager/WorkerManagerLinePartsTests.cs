@@ -5,6 +5,7 @@ using Eggstack.Game.Tests.Workers.Units;
 using Eggstack.Game.Workers.Bonuses;
 using Eggstack.Game.Workers.Resources;
 using States = Eggstack.Game.Lines.ProductionLineStateMachine.ProductionLineStates;
+using Eggstack.Game.Tests.Support;
 
 namespace Eggstack.Game.Tests.Workers.Manager;
 
@@ -48,7 +49,7 @@ public sealed class WorkerManagerLinePartsTests
     {
         using var bed = new LineBed(
             lanes: 4,
-            lineParts: line => line.AddComponent<BonusSpawnerManager>(),
+            lineParts: line => line.AddComponent<BonusSpawnerManager>().config = ShippedConfig.WorkerBonus(),
             workerParts: worker => worker.AddComponent<WorkerBonusSpawner>());
         bed.LoadLine(2, new(), States.Normal);
         var bubbles = bed.Line.GetComponent<BonusSpawnerManager>()!;

@@ -29,12 +29,13 @@ public sealed class ShaftBed : HeadlessBed
         LoadScene(scene =>
         {
             Farm = scene.CreateObject("Farm").AddComponent<FarmController>();
-            Farm.config = new FarmConfig();
+            Farm.config = ShippedConfig.Farm();
 
             var trucks = scene.CreateObject("Trucks pool").AddComponent<TrucksPool>();
             trucks.objectTemplate = new SceneTemplate("Truck", truck => truck.AddComponent<Vehicle>());
             var road = scene.CreateObject("Road");
             SalesLine = scene.CreateObject("Sales line").AddComponent<SalesLineController>();
+            SalesLine.config = ShippedConfig.SalesLine();
             SalesLine.trucksContainer = road;
             SalesLine.spawnPoint = new Vector3(100f, 100f, 0f);
             SalesLine.destinationPoint = new Vector3(200f, 100f, 0f);

@@ -27,7 +27,7 @@ public sealed class WorkerBed : HeadlessBed
         worker.AddComponent<Rigidbody2D>();
         worker.AddComponent<BoxCollider2D>().Size = new Vector2(1f, 1f);
         worker.AddComponent<Worker>();
-        worker.AddComponent<WorkerMovement>();
+        worker.AddComponent<WorkerMovement>().SetSpeedUp(ShippedConfig.WorkerManager());
         worker.AddComponent<LoadResources>().loadTimeInSeconds = loadTime;
         worker.AddComponent<UnloadResources>().unloadTimeInSeconds = unloadTime;
         worker.AddComponent<WorkerSpeedUpTap>();
