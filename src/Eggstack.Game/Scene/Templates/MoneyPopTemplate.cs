@@ -10,7 +10,7 @@ namespace Eggstack.Game.Scene.Templates;
 
 /// <summary>
 /// The pooled pop: a small world canvas with a transparency group and one line of bold white text
-/// in a dark outline (dark copies of it just around it), the coin or egg inline. It floats over everything it belongs to and never
+/// in a dark outline, the coin or egg inline. It floats over everything it belongs to and never
 /// takes a tap from what lies beneath.
 /// </summary>
 public static class MoneyPopTemplate
@@ -25,8 +25,9 @@ public static class MoneyPopTemplate
     private static readonly Vector2 CanvasSize = new(360f, 80f);
     private const float FontSize = 44f;
 
-    // The outline's copies, a little lower than the figure, as if lit from above.
-    private static readonly Vector2[] OutlineOffsets = [new(-3f, -1f), new(3f, -1f), new(-3f, -5f), new(3f, -5f)];
+    // The outline reaches a little way round the figure, a little lower, as if lit from above.
+    private const float OutlineWidth = 3f;
+    private static readonly Vector2 OutlineOffset = new(0f, -2f);
 
     public static SceneTemplate Create(GameTuning tuning)
     {
@@ -46,22 +47,24 @@ public static class MoneyPopTemplate
 
             var pop = root.AddComponent<MoneyPopBehaviour>();
             pop.canvasGroup = group;
-            pop.outline = [.. OutlineOffsets.Select((offset, i) => Text(root, "Outline " + i, Palette.Faded(Palette.Ink, 0.85f), offset))];
-            pop.label = Text(root, "Label", Palette.White, Vector2.Zero);
+            pop.label = Label(root);
             pop.moveOffset = tuning.moneyPopRise;
             pop.moveDuration = tuning.moneyPopRiseSeconds;
             pop.fadeDuration = tuning.moneyPopFadeSeconds;
         });
     }
 
-    private static UiLabel Text(SceneObject root, string name, Engine.Rendering.Rgba colour, Vector2 offset)
+    private static UiLabel Label(SceneObject root)
     {
-        UiRect rect = UiRect.CreateObject(name, root).Place(new Vector2(0.5f), CanvasSize, offset);
+        UiRect rect = UiRect.CreateObject("Label", root).Place(new Vector2(0.5f), CanvasSize);
         var label = rect.Owner.AddComponent<UiLabel>();
         label.FontSize = FontSize;
         label.Wrap = false;
         label.Alignment = TextAlignment.Centre;
-        label.Colour = colour;
+        label.Colour = Palette.White;
+        label.OutlineColour = Palette.Faded(Palette.Ink, 0.85f);
+        label.OutlineWidth = OutlineWidth;
+        label.OutlineOffset = OutlineOffset;
         return label;
     }
 }

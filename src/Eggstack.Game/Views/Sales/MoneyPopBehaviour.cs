@@ -17,9 +17,6 @@ public sealed class MoneyPopBehaviour : Component
     /// <summary>The figure with its icon.</summary>
     public UiLabel? label;
 
-    /// <summary>Dark copies of the figure just around it, its outline, so it reads on any ground.</summary>
-    public UiLabel[] outline = [];
-
     /// <summary>What the fade dims: the whole pop.</summary>
     public UiGroup? canvasGroup;
 
@@ -42,10 +39,7 @@ public sealed class MoneyPopBehaviour : Component
     /// <summary>Shows <paramref name="text"/> after the icon.</summary>
     public void SetLabel(string text, MoneyPopIcon icon)
     {
-        string shown = IconTag(icon) + " " + text;
-        label?.Text = shown;
-        foreach (UiLabel copy in outline)
-            copy.Text = shown;
+        label?.Text = IconTag(icon) + " " + text;
     }
 
     /// <summary>Hands the pop to the secondary camera, which draws it fixed to the window over the farm.</summary>
@@ -102,8 +96,6 @@ public sealed class MoneyPopBehaviour : Component
     {
         canvasGroup?.Owner.RenderLayer = layer;
         label?.Owner.RenderLayer = layer;
-        foreach (UiLabel copy in outline)
-            copy.Owner.RenderLayer = layer;
     }
 
     private static string IconTag(MoneyPopIcon icon) => icon switch

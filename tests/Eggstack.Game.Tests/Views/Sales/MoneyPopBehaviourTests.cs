@@ -30,15 +30,13 @@ public sealed class MoneyPopBehaviourTests : IDisposable
     [InlineData(MoneyPopIcon.Money, "<sprite=0> 96")]
     [InlineData(MoneyPopIcon.Resources, "<sprite=3> 96")]
     [InlineData((MoneyPopIcon)7, " 96")]
-    public void LabelIsTheIconsSpriteASpaceAndTheFigureInTheOutlineToo(MoneyPopIcon icon, string expected)
+    public void LabelIsTheIconsSpriteASpaceAndTheFigure(MoneyPopIcon icon, string expected)
     {
         MoneyPopBehaviour pop = Pull();
 
         pop.SetLabel("96", icon);
 
         Assert.Equal(expected, pop.label!.Text);
-        Assert.NotEmpty(pop.outline);
-        Assert.All(pop.outline, copy => Assert.Equal(expected, copy.Text));
     }
 
     [Fact]
@@ -119,5 +117,5 @@ public sealed class MoneyPopBehaviourTests : IDisposable
     }
 
     private static IEnumerable<int> Layers(MoneyPopBehaviour pop) =>
-        pop.outline.Select(copy => copy.Owner.RenderLayer).Append(pop.label!.Owner.RenderLayer).Append(pop.canvasGroup!.Owner.RenderLayer);
+        [pop.label!.Owner.RenderLayer, pop.canvasGroup!.Owner.RenderLayer];
 }
