@@ -10,7 +10,8 @@ namespace Eggstack.Engine.Ui;
 /// rectangle's width (unless <see cref="Wrap"/> is off) and aligned in it. With
 /// <see cref="AutoShrink"/> the font shrinks, down to <see cref="MinFontSize"/>, until the text
 /// fits the rectangle. Inline sprites come from <see cref="Sprites"/>, else the canvas's table.
-/// Sizes are canvas units. A label does not catch taps unless told to.
+/// Sizes are canvas units. An <see cref="OutlineColour"/> draws the text again behind itself as an
+/// outline. A label does not catch taps unless told to.
 /// </summary>
 public sealed partial class UiLabel : UiElement
 {
@@ -18,6 +19,10 @@ public sealed partial class UiLabel : UiElement
     private float _fontSize = 48f;
     private float _minFontSize = 16f;
     private float _lineSpacing = 1f;
+    private float _outlineWidth;
+
+    // The outline is the text again behind it, once toward each corner.
+    private static readonly Vector2[] OutlineDirections = [new(-1f, 1f), new(1f, 1f), new(-1f, -1f), new(1f, -1f)];
 
     /// <summary>A label that lets taps through to what lies beneath (a button's image, usually).</summary>
     public UiLabel() => RaycastTarget = false;
@@ -65,6 +70,24 @@ public sealed partial class UiLabel : UiElement
         set => _lineSpacing = RequireSize(value, nameof(value));
     }
 
+    /// <summary>
+    /// Colour of an outline drawn behind the text and its sprites, so light text reads on any ground;
+    /// transparent (the default) draws none.
+    /// </summary>
+    public Rgba OutlineColour { get; set; }
+
+    /// <summary>How far the outline reaches out from the text, in canvas units (0, the default, draws none).</summary>
+    public float OutlineWidth
+    {
+        get => _outlineWidth;
+        set => _outlineWidth = value >= 0f && float.IsFinite(value)
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), value, "An outline's width must be finite and not negative.");
+    }
+
+    /// <summary>Shifts the whole outline, in canvas units (down, say, for light from above).</summary>
+    public Vector2 OutlineOffset { get; set; }
+
     /// <summary>This label's own inline sprites; null uses the canvas's table.</summary>
     public UiSpriteAtlas? Sprites { get; set; }
 
@@ -100,21 +123,33 @@ public sealed partial class UiLabel : UiElement
             UiVerticalAlignment.Bottom => rectangle.Min.Y + layout.Size.Y,
             _ => rectangle.Centre.Y + layout.Size.Y * 0.5f,
         };
+        var origin = new Vector2(rectangle.Min.X, top);
+        if (OutlineColour.A > 0 && OutlineWidth > 0f)
+        {
+            for (int i = 0; i < OutlineDirections.Length; i++)
+                DrawPieces(painter, layout, origin + OutlineOffset + OutlineDirections[i] * OutlineWidth, OutlineColour);
+        }
+        DrawPieces(painter, layout, origin, null);
+    }
+
+    // Each piece at its place from the block's top-left corner, in its own colour or all in one.
+    private void DrawPieces(UiPainter painter, TextLayout layout, Vector2 origin, Rgba? colour)
+    {
         UiSpriteAtlas? sprites = Sprites ?? painter.Canvas.Sprites;
         DrawContext context = painter.Context;
         IReadOnlyList<TextPiece> pieces = layout.Pieces;
         for (int i = 0; i < pieces.Count; i++)
         {
             TextPiece piece = pieces[i];
-            var topLeft = new Vector2(rectangle.Min.X + piece.Position.X, top - piece.Position.Y);
+            var topLeft = new Vector2(origin.X + piece.Position.X, origin.Y - piece.Position.Y);
             if (piece.Kind == TextPieceKind.Text)
             {
-                context.DrawText(piece.Text, topLeft, piece.FontSize, piece.Colour, new Vector2(0f, 1f));
+                context.DrawText(piece.Text, topLeft, piece.FontSize, colour ?? piece.Colour, new Vector2(0f, 1f));
                 continue;
             }
             if (sprites?[piece.SpriteIndex] is not { } sprite)
                 continue;
-            Rgba tint = painter.Tint.Multiply(piece.Colour);
+            Rgba tint = painter.Tint.Multiply(colour ?? piece.Colour);
             context.Tint = tint;
             sprite.Draw(context, new UiRectangle(topLeft with { Y = topLeft.Y - piece.Size.Y }, piece.Size), tint);
             context.Tint = painter.Tint;

@@ -77,11 +77,12 @@ public sealed partial class GameSceneBuilder
         tapArea.Offset = new Vector2(0f, _layout.salesBuildingHeight / 2f);
     }
 
-    // Sale pops rise above the road where the trucks leave the view.
+    // Sale pops rise from the grass onto the road near where the trucks leave the view, the whole pop
+    // inside it: the sky above the road is under the header.
     private void AddTrucksView(SceneGraph scene)
     {
         SceneObject pops = scene.CreateObject("Sale Pops");
-        pops.Transform.LocalPosition = new Vector3(_layout.viewWidth / 2f - 1f, _layout.roadY + _layout.roadWidth, 0f);
+        pops.Transform.LocalPosition = new Vector3(_layout.viewWidth / 2f - 1.9f, _layout.roadY - _layout.roadWidth / 2f - 0.5f, 0f);
         scene.CreateObject("Trucks View").AddComponent<TrucksBehaviour>().moneyPopContainer = pops;
     }
 
@@ -129,5 +130,9 @@ public sealed partial class GameSceneBuilder
         var bubbles = scene.CreateObject("Bubbles Pool").AddComponent<Workers.Bonuses.WorkerBonusPool>();
         bubbles.objectTemplate = _bubbleTemplate;
         bubbles.numberOfObjectsToWarmup = _configs.Tuning.bubblesPoolWarmup;
+
+        var pops = scene.CreateObject("Money Pops Pool").AddComponent<MoneyPopPool>();
+        pops.objectTemplate = _moneyPopTemplate;
+        pops.popsPerLine = _configs.Tuning.moneyPopsPoolWarmupPerLine;
     }
 }

@@ -22,6 +22,7 @@ public sealed partial class GameSceneBuilder
     private readonly SceneTemplate _eggTemplate;
     private readonly SceneTemplate _truckTemplate;
     private readonly SceneTemplate _bubbleTemplate;
+    private readonly SceneTemplate _moneyPopTemplate;
 
     public GameSceneBuilder(GameConfigs configs)
     {
@@ -32,6 +33,7 @@ public sealed partial class GameSceneBuilder
         _eggTemplate = EggTemplate.Create(configs);
         _truckTemplate = TruckTemplate.Create(configs.Layout);
         _bubbleTemplate = BubbleTemplate.Create(configs.Layout);
+        _moneyPopTemplate = MoneyPopTemplate.Create(configs.Tuning);
     }
 
     /// <summary>Fills <paramref name="scene"/> with the farm; the host's scene builder for <see cref="GameScene.BuildIndex"/>.</summary>

@@ -4,8 +4,8 @@ namespace Eggstack.Game.Scene;
 
 /// <summary>
 /// Designer values of the game scene's components that no configuration type of their own holds:
-/// the workers' stops, the two boosts' timing and factors, the pools' warm-ups and the bee that flies over the farm. Read from
-/// assets/config/tuning.json; every field must be in the file.
+/// the workers' stops, the two boosts' timing and factors, the pools' warm-ups, the money pops' flight
+/// and the bee that flies over the farm. Read from assets/config/tuning.json; every field must be in the file.
 /// </summary>
 public sealed class GameTuning : IConfigAsset
 {
@@ -51,6 +51,18 @@ public sealed class GameTuning : IConfigAsset
     /// <summary>Size of the decorative bee against its drawing (about 0.6 units across at 1).</summary>
     public float flierScale;
 
+    /// <summary>Money pops made before the first frame for every line in the stack.</summary>
+    public int moneyPopsPoolWarmupPerLine;
+
+    /// <summary>How far a money pop rises, world units.</summary>
+    public float moneyPopRise;
+
+    /// <summary>Seconds of game time a money pop rises.</summary>
+    public float moneyPopRiseSeconds;
+
+    /// <summary>Seconds of game time a money pop fades once risen.</summary>
+    public float moneyPopFadeSeconds;
+
     public void Validate(ConfigValidator check)
     {
         // A stop of zero would load and unload in the same physics step it starts.
@@ -69,5 +81,10 @@ public sealed class GameTuning : IConfigAsset
         // A bee that stood still would never finish its first quarter loop.
         check.Require(flierMovementSpeed > 0f, nameof(flierMovementSpeed), $"must be a share of a route per second above 0 (it is {flierMovementSpeed})");
         check.Require(flierScale > 0f, nameof(flierScale), $"must be a size above 0 (it is {flierScale})");
+        check.RequireAtLeast(moneyPopsPoolWarmupPerLine, 0, nameof(moneyPopsPoolWarmupPerLine));
+        check.RequireAtLeast(moneyPopRise, 0f, nameof(moneyPopRise));
+        // A pop that takes no time would never be seen.
+        check.Require(moneyPopRiseSeconds > 0f, nameof(moneyPopRiseSeconds), $"must be a number of seconds above 0 (it is {moneyPopRiseSeconds})");
+        check.Require(moneyPopFadeSeconds > 0f, nameof(moneyPopFadeSeconds), $"must be a number of seconds above 0 (it is {moneyPopFadeSeconds})");
     }
 }

@@ -104,6 +104,42 @@ public sealed class UiLabelTests : IDisposable
         Assert.Equal(new Rgba(255, 200, 0, 128), Texts(_ui).Single().Colour);
     }
 
+    [Theory]
+    [InlineData(0, 4f)]
+    [InlineData(255, 0f)]
+    public void NoOutlineWhileItIsTransparentOrHasNoWidth(byte alpha, float width)
+    {
+        _label.OutlineColour = new Rgba(0, 0, 0, alpha);
+        _label.OutlineWidth = width;
+        Assert.Single(Texts(_ui));
+    }
+
+    [Fact]
+    public void OutlineDrawsTheTextAndItsSpritesOnceTowardEachCornerBehindItInItsColour()
+    {
+        var tints = new List<Rgba>();
+        _ui.Canvas.Sprites = new UiSpriteAtlas().Set(0, new UiSprite("star", (_, _, tint) => tints.Add(tint)));
+        _label.Text = "<sprite=0>Hi";
+        _label.Colour = Rgba.White;
+        var ink = new Rgba(40, 20, 30, 200);
+        _label.OutlineColour = ink;
+        _label.OutlineWidth = 3f;
+        _label.OutlineOffset = new Vector2(0f, -2f);
+
+        GraphicsCall[] texts = Texts(_ui);
+
+        // The plain text's top-left is (540, 940) on the window (y down): the outline's copies lie 3
+        // each way around it, 2 lower.
+        Assert.Equal(5, texts.Length);
+        Assert.All(texts[..4], copy => Assert.Equal(ink, copy.Colour));
+        Assert.Equal(Rgba.White, texts[4].Colour);
+        Vector2 plain = texts[4].Position;
+        Assert.Equal(
+            [new(-3f, -1f), new(3f, -1f), new(-3f, 5f), new(3f, 5f)],
+            texts[..4].Select(copy => Round(copy.Position - plain)));
+        Assert.Equal([ink, ink, ink, ink, Rgba.White], tints);
+    }
+
     [Fact]
     public void LabelLetsTapsThroughUnlessTold()
     {
@@ -111,6 +147,8 @@ public sealed class UiLabelTests : IDisposable
         _label.RaycastTarget = true;
         Assert.Same(_label, _ui.Screen.HitTest(new Vector2(540f, 960f)));
     }
+
+    private static Vector2 Round(Vector2 v) => new(MathF.Round(v.X, 2), MathF.Round(v.Y, 2));
 
     private static GraphicsCall[] Texts(UiFixture ui) => ui.Draw().Where(c => c.Kind == GraphicsCallKind.DrawText).ToArray();
 

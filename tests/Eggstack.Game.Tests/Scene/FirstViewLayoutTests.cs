@@ -1,11 +1,13 @@
 using System.Numerics;
 using Eggstack.Engine.Physics;
 using Eggstack.Engine.Rendering;
+using Eggstack.Engine.Scene;
 using Eggstack.Engine.Ui;
 using Eggstack.Game.Sales;
 using Eggstack.Game.Scene;
 using Eggstack.Game.Scene.Art.Farm;
 using Eggstack.Game.Scene.Hud;
+using Eggstack.Game.Views.Sales;
 
 namespace Eggstack.Game.Tests.Scene;
 
@@ -35,12 +37,16 @@ public sealed class FirstViewLayoutTests : IDisposable
         _bed.Host.RunFrames(2);
     }
 
+    // Window pixels from the top that the header covers.
+    private float HeaderFoot() =>
+        HeaderBuilder.Height * _bed.Scene.FindObjectsOfType<UiCanvas>().Single(c => c.RenderMode == UiRenderMode.Screen && c.SortingOrder == HudBuilder.InterfaceOrder).Scale;
+
     [Theory]
     [MemberData(nameof(Windows))]
     public void TheRoadAndALoadedTruckShowWholeUnderTheHeader(float width, float height)
     {
         Show(width, height);
-        float headerFoot = HeaderBuilder.Height * _bed.Scene.FindObjectsOfType<UiCanvas>().Single(c => c.RenderMode == UiRenderMode.Screen && c.SortingOrder == HudBuilder.InterfaceOrder).Scale;
+        float headerFoot = HeaderFoot();
         GameLayout layout = _bed.Layout;
         BoxCollider2D truck = _bed.Scene.FindObjectsOfType<Vehicle>(includeInactive: true).First().GetComponent<BoxCollider2D>()!;
 
@@ -48,6 +54,27 @@ public sealed class FirstViewLayoutTests : IDisposable
         float truckTop = Camera.WorldToScreen(layout.TruckSpawnPoint + new Vector3(0f, truck.Offset.Y + truck.Size.Y / 2f, 0f)).Y;
         Assert.True(roadTop > headerFoot, $"the header ({headerFoot} px) covers the road's far edge ({roadTop} px)");
         Assert.True(truckTop > headerFoot, $"the header ({headerFoot} px) covers the top of a truck's load ({truckTop} px)");
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void ASalePopShowsWholeThroughTheSecondaryCameraUnderTheHeaderFromItsStartToTheTopOfItsRise(float width, float height)
+    {
+        Show(width, height);
+        Camera2D secondary = _bed.Scene.Rendering.CameraTagged(RenderLayers.SecondaryCameraTag)!;
+        SceneObject container = _bed.Scene.FindObjectOfType<TrucksBehaviour>()!.moneyPopContainer!;
+        MoneyPopBehaviour pop = MoneyPopPool.Show(_bed.Scene, container.Transform.Position, container, "999K", MoneyPopIcon.Money)!;
+        pop.SetSecondaryCameraLayer();
+        var canvas = pop.GetComponent<UiWorldCanvasRenderer>()!;
+        Bounds2D start = canvas.WorldBounds;
+        Bounds2D view = secondary.View.WorldBounds;
+
+        float risenTop = secondary.WorldToScreen(new Vector3(0f, start.Max.Y + pop.moveOffset, 0f)).Y;
+        Assert.True(risenTop > HeaderFoot(), $"the header ({HeaderFoot()} px) covers a risen sale pop ({risenTop} px)");
+        Assert.True(start.Min.X >= view.Min.X && start.Max.X <= view.Max.X, $"a sale pop ({start.Min.X} to {start.Max.X}) is wider than the view");
+        Assert.True(start.Min.Y >= view.Min.Y, "a sale pop starts below the view");
+        _bed.Host.RunFrames(1);
+        Assert.Same(secondary, Assert.Single(_bed.Scene.Rendering.DrawList, item => item.Renderer == canvas).Camera);
     }
 
     [Theory]

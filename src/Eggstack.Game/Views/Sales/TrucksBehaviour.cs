@@ -6,7 +6,8 @@ namespace Eggstack.Game.Views.Sales;
 
 /// <summary>
 /// The scene's one place for what trucks show when they sell: a pop of the sale's coins at the money
-/// pop container. Each truck's view hands its unload here.
+/// pop container, which the secondary camera holds fixed over the farm. Each truck's view hands its
+/// unload here.
 /// </summary>
 public sealed class TrucksBehaviour : Component, ISceneService
 {
@@ -16,12 +17,9 @@ public sealed class TrucksBehaviour : Component, ISceneService
     private SalesLineController? _salesLine;
 
     /// <summary>
-    /// Raised at each sale with the pop to show: the coins of the sale before the farm's multipliers, at
-    /// the container. The pool of pops answers it once it exists.
+    /// Pops the coins of <paramref name="vehicle"/>'s sale, before the farm's multipliers, at the
+    /// container; nothing for a truck without a load or without a container.
     /// </summary>
-    public event Action<MoneyPopRequest>? SalePopRequested;
-
-    /// <summary>Asks for the sale pop of <paramref name="vehicle"/>'s load; nothing for a truck without a load or without a container.</summary>
     public void TruckUnload(Vehicle vehicle)
     {
         ArgumentNullException.ThrowIfNull(vehicle);
@@ -32,7 +30,7 @@ public sealed class TrucksBehaviour : Component, ISceneService
         // The profit is shared: the sale is a number of its own.
         ECurrency amount = salesLine.Profit.EggProfit.Clone();
         amount.Multiply(eggs);
-        SalePopRequested?.Invoke(new MoneyPopRequest(
-            moneyPopContainer.Transform.Position, moneyPopContainer, amount.View(false), MoneyPopIcon.Money));
+        MoneyPopPool.Show(Scene, moneyPopContainer.Transform.Position, moneyPopContainer, amount.View(false), MoneyPopIcon.Money)
+            ?.SetSecondaryCameraLayer();
     }
 }

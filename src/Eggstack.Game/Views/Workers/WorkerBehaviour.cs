@@ -11,8 +11,8 @@ namespace Eggstack.Game.Views.Workers;
 
 /// <summary>
 /// What the player sees of a worker: it sets the worker walking, faces the body the way it walks,
-/// tints it while a tap hurries it, plays its kind's upgraded animation once upgraded, asks for a pop
-/// of each unload's eggs, turns taps into speed-ups and switches the worker off while off screen.
+/// tints it while a tap hurries it, plays its kind's upgraded animation once upgraded, pops the eggs
+/// of each unload, turns taps into speed-ups and switches the worker off while off screen.
 /// Sits on the worker's root object beside the worker, its movement, its two stops and its rig.
 /// </summary>
 public sealed partial class WorkerBehaviour : Component
@@ -32,12 +32,6 @@ public sealed partial class WorkerBehaviour : Component
     private Worker _worker = null!;
     private WorkerMovement _workerMovement = null!;
     private bool _isAttached;
-
-    /// <summary>
-    /// Raised at each unload with the pop to show: the unload's eggs at <see cref="UnloadPopOffset"/>
-    /// from the worker, under the workers container. The pool of pops answers it once it exists.
-    /// </summary>
-    public event Action<MoneyPopRequest>? UnloadPopRequested;
 
     /// <summary>The animation an upgraded worker plays; null before the first frame or when the rig has none.</summary>
     public string? UpgradedAnimation => _upgradedAnimation;
@@ -140,8 +134,8 @@ public sealed partial class WorkerBehaviour : Component
     private void OnResourceUnloaded(EAmount unloadAmount)
     {
         FlipObject();
-        UnloadPopRequested?.Invoke(new MoneyPopRequest(
-            Transform.Position + UnloadPopOffset, Owner.Parent, unloadAmount.View(false), MoneyPopIcon.Resources));
+        // Under the workers container, not the worker: the pop must not turn or scale with the body.
+        MoneyPopPool.Show(Scene, Transform.Position + UnloadPopOffset, Owner.Parent, unloadAmount.View(false), MoneyPopIcon.Resources);
     }
 
     private void SpeedUpStart() => Tint(speedUpColor);

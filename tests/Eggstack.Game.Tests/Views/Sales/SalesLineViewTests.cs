@@ -1,5 +1,6 @@
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Sales;
+using Eggstack.Game.Scene;
 using Eggstack.Game.Views.Sales;
 
 namespace Eggstack.Game.Tests.Views.Sales;
@@ -87,33 +88,33 @@ public sealed class SalesLineViewTests : IDisposable
     }
 
     [Fact]
-    public void SaleAsksForAPopOfTheCoinsBeforeTheFarmsMultipliersAtTheContainer()
+    public void SalePopsItsCoinsBeforeTheFarmsMultipliersAtTheContainerOverTheFarm()
     {
         // Level 11 trucks take 96 eggs.
         _scene.Seed(level: 11, eggs: 96).Start();
+        for (int i = 0; i < 50; i++)
+            _scene.Farm.FarmCurrency.IncreaseMultiplier();
         _scene.Farm.FarmCurrency.BoostMultiplier = 2;
-        var pops = new List<MoneyPopRequest>();
-        _scene.TrucksBehaviour.SalePopRequested += pops.Add;
 
         _scene.RunUntilSold(Assert.Single(_scene.TrucksOnRoad));
 
-        MoneyPopRequest pop = Assert.Single(pops);
-        Assert.Equal("96", pop.Text);
-        Assert.Equal(MoneyPopIcon.Money, pop.Icon);
-        Assert.Equal(SalesViewScene.PopPlace, pop.Position);
-        Assert.Same(_scene.PopContainer, pop.Parent);
+        MoneyPopBehaviour pop = Assert.Single(_scene.Pops);
+        Assert.Equal("<sprite=0> 96", MoneyPopBed.Text(pop));
+        Assert.Same(_scene.PopContainer, pop.Owner.Parent);
+        Assert.Equal(SalesViewScene.PopPlace.X, pop.Transform.Position.X);
+        Assert.InRange(pop.Transform.Position.Y, SalesViewScene.PopPlace.Y, SalesViewScene.PopPlace.Y + MoneyPopBed.Rise);
+        Assert.Equal(RenderLayers.SecondaryCamera, pop.canvasGroup!.Owner.RenderLayer);
+        Assert.Equal(RenderLayers.SecondaryCamera, pop.label!.Owner.RenderLayer);
     }
 
     [Fact]
-    public void SaleWithoutAPopContainerAsksForNoPop()
+    public void SaleWithoutAPopContainerPopsNothing()
     {
         _scene.Start();
         _scene.TrucksBehaviour.moneyPopContainer = null;
-        var pops = new List<MoneyPopRequest>();
-        _scene.TrucksBehaviour.SalePopRequested += pops.Add;
 
         _scene.RunUntilSold(_scene.Send(5));
 
-        Assert.Empty(pops);
+        Assert.Empty(_scene.Pops);
     }
 }

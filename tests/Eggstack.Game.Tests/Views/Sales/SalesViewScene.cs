@@ -21,8 +21,8 @@ namespace Eggstack.Game.Tests.Views.Sales;
 /// A working sales line with its views on the headless host: the building with its labels, its
 /// upgrade button's picture (the faces <see cref="Affordable"/> and <see cref="NotAffordable"/>) and
 /// tap area at <see cref="Building"/>, the popup framework with the "SalesLine" popup, trucks dressed in the truck rig driving along x from the origin
-/// past the release trigger to x = 4 (1 unit a second at level 1), the trucks' pop place, and a main
-/// camera over it all.
+/// past the release trigger to x = 4 (1 unit a second at level 1), the trucks' pop place with the pool of
+/// pops, and a main camera over it all.
 /// </summary>
 internal sealed class SalesViewScene : IDisposable
 {
@@ -56,6 +56,11 @@ internal sealed class SalesViewScene : IDisposable
     public event Action<SceneObject>? BuildingSalesLine;
 
     public SceneObject PopContainer { get; private set; } = null!;
+
+    public MoneyPopPool PopPool { get; private set; } = null!;
+
+    /// <summary>The pops in flight.</summary>
+    public IReadOnlyList<MoneyPopBehaviour> Pops => MoneyPopBed.Flying(PopPool.Scene);
 
     public SceneObject TrucksContainer { get; private set; } = null!;
 
@@ -124,6 +129,7 @@ internal sealed class SalesViewScene : IDisposable
         });
         pool.numberOfObjectsToWarmup = 2;
 
+        PopPool = MoneyPopBed.AddPool(scene);
         PopContainer = scene.CreateObject("Money pops");
         PopContainer.Transform.Position = PopPlace;
         TrucksBehaviour = scene.CreateObject("Trucks view").AddComponent<TrucksBehaviour>();

@@ -114,19 +114,24 @@ public sealed class TruckTests : IDisposable
     }
 
     [Fact]
-    public void TruckSentDuringASpeedUpStartsRedAndEachSaleAsksForOnePop()
+    public void TruckSentDuringASpeedUpStartsRedAndEachSalePopsOnce()
     {
         _scene.Start();
-        var pops = new List<MoneyPopRequest>();
-        _scene.TrucksBehaviour.SalePopRequested += pops.Add;
         _scene.Controller.VehicleManager.SpeedUp();
 
         Vehicle truck = _scene.Send(5);
         Assert.Equal(Red, Body(truck).Pose.Tint);
-        _scene.RunUntilSold(truck);
-        _scene.RunUntilSold(_scene.Send(6));
-        _scene.RunUntilSold(_scene.Send(7));
+        string[] pops = [SellAndReadThePop(truck), SellAndReadThePop(_scene.Send(6)), SellAndReadThePop(_scene.Send(7))];
 
-        Assert.Equal(["5", "6", "7"], pops.Select(p => p.Text));
+        Assert.Equal(["<sprite=0> 5", "<sprite=0> 6", "<sprite=0> 7"], pops);
+    }
+
+    // The sale's one pop, read once the truck has sold; the pop has gone back to the pool on return.
+    private string SellAndReadThePop(Vehicle truck)
+    {
+        _scene.RunUntilSold(truck);
+        string text = MoneyPopBed.Text(Assert.Single(_scene.Pops));
+        _scene.Host.RunUntil(() => _scene.Pops.Count == 0, maxFrames: 300);
+        return text;
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Eggstack.Engine.Animation;
 using Eggstack.Engine.Rendering;
+using Eggstack.Game.Scene;
+using Eggstack.Game.Tests.Views.Sales;
 using Eggstack.Game.Views.Sales;
 using Eggstack.Game.Views.Workers;
 using Eggstack.Game.Workers.Manager;
@@ -153,22 +155,22 @@ public sealed class WorkerBehaviourTests : IDisposable
     }
 
     [Theory]
-    [InlineData(30, "30")]
-    [InlineData(1500, "1.50K")]
-    public void UnloadAsksForAnEggPopAboveTheWorkerInTheWorkersContainer(decimal capacity, string text)
+    [InlineData(30, "<sprite=3> 30")]
+    [InlineData(1500, "<sprite=3> 1.50K")]
+    public void UnloadPopsItsEggsAboveTheWorkerInTheWorkersContainer(decimal capacity, string text)
     {
         var view = _bed.Spawn(Load, Unload, at: Unload, towardUnload: true, capacity: capacity);
         WorkerOf(view).Capacity.Load();
-        var pops = new List<MoneyPopRequest>();
-        view.UnloadPopRequested += pops.Add;
 
         _bed.RunSeconds(1.5f);
 
-        MoneyPopRequest pop = Assert.Single(pops);
-        Assert.Equal(new Vector3(Unload, 0f) + WorkerBehaviour.UnloadPopOffset, pop.Position);
-        Assert.Same(_bed.Container, pop.Parent);
-        Assert.Equal(text, pop.Text);
-        Assert.Equal(MoneyPopIcon.Resources, pop.Icon);
+        MoneyPopBehaviour pop = Assert.Single(MoneyPopBed.Flying(_bed.Scene));
+        Assert.Same(_bed.Container, pop.Owner.Parent);
+        Assert.Equal(text, MoneyPopBed.Text(pop));
+        Assert.Equal(RenderLayers.Default, pop.Owner.RenderLayer);
+        Vector3 start = new Vector3(Unload, 0f) + WorkerBehaviour.UnloadPopOffset;
+        Assert.Equal(start.X, pop.Transform.Position.X);
+        Assert.InRange(pop.Transform.Position.Y, start.Y, start.Y + MoneyPopBed.Rise);
     }
 
     [Fact]

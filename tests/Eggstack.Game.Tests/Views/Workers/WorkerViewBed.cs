@@ -5,6 +5,8 @@ using Eggstack.Engine.Physics;
 using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Scene;
 using Eggstack.Game.Numbers;
+using Eggstack.Game.Tests.Views.Sales;
+using Eggstack.Game.Views.Sales;
 using Eggstack.Game.Views.Workers;
 using Eggstack.Game.Workers.Manager;
 using Eggstack.Game.Workers.Units;
@@ -13,8 +15,8 @@ using Eggstack.Game.Tests.Support;
 namespace Eggstack.Game.Tests.Views.Workers;
 
 /// <summary>
-/// A headless scene with a main camera over the origin, a workers container and, when asked, the
-/// scene's animation updater; workers are made by hand from a template with the view on it and
+/// A headless scene with a main camera over the origin, a workers container, the pool of pops and,
+/// when asked, the scene's animation updater; workers are made by hand from a template with the view on it and
 /// dressed as a small test kind (walk, upgraded, shiny).
 /// </summary>
 internal sealed class WorkerViewBed : IDisposable
@@ -35,6 +37,7 @@ internal sealed class WorkerViewBed : IDisposable
         if (withUpdater)
             Updater = Scene.CreateObject("animation updater").AddComponent<ManualAnimationUpdater>();
         Container = Scene.CreateObject("workers");
+        PopPool = MoneyPopBed.AddPool(Scene);
     }
 
     public HeadlessHost Host { get; }
@@ -46,6 +49,8 @@ internal sealed class WorkerViewBed : IDisposable
     public ManualAnimationUpdater? Updater { get; }
 
     public SceneObject Container { get; }
+
+    public MoneyPopPool PopPool { get; }
 
     /// <summary>A rig with one round body and three long animations, in this order: walk, upgraded, shiny.</summary>
     public static RigData Rig(params string[] animations)

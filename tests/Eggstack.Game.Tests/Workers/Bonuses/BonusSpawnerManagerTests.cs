@@ -1,6 +1,9 @@
 using Eggstack.Game.Lines;
 using Eggstack.Game.Lines.States;
+using System.Numerics;
 using Eggstack.Game.Numbers;
+using Eggstack.Game.Tests.Views.Sales;
+using Eggstack.Game.Views.Sales;
 using Eggstack.Game.Workers.Bonuses;
 
 namespace Eggstack.Game.Tests.Workers.Bonuses;
@@ -44,7 +47,7 @@ public class BonusSpawnerManagerTests
     }
 
     [Fact]
-    public void AMoneyBubbleOfTheFirstLineAtLevelOnePaysFiveTimesTheFarmMultiplierAndKeepsShowingFive()
+    public void AMoneyBubbleOfTheFirstLineAtLevelOnePaysFiveTimesTheFarmMultiplierAndPopsFive()
     {
         using var bed = new LineBed();
         for (int i = 0; i < 50; i++)
@@ -55,6 +58,8 @@ public class BonusSpawnerManagerTests
         var bubble = bed.ShownBubbles.Single();
         var money = Assert.IsType<MoneyBonus>(bubble.Bonus);
         var before = bed.Farm.FarmCurrency.Currency.Clone();
+        Vector3 bubbleAt = default;
+        bubble.BonusClicked += () => bubbleAt = bubble.Transform.Position;
 
         bed.Tap(bubble);
 
@@ -62,10 +67,15 @@ public class BonusSpawnerManagerTests
         Assert.True(bed.Farm.FarmCurrency.Currency.IsEqual(before), bed.Farm.FarmCurrency.Currency.View(true));
         Assert.True(money.AmountOfMoney.IsEqual(new ECurrency(5m, 0)));
         Assert.Same(bed.BubblePool.Owner, bubble.Owner.Parent);
+        MoneyPopBehaviour pop = Assert.Single(MoneyPopBed.Flying(bed.Scene));
+        Assert.Equal("<sprite=0> 5", MoneyPopBed.Text(pop));
+        Assert.Same(bed.Workers.Workers[0].Owner.Parent, pop.Owner.Parent);
+        Assert.Equal(bubbleAt.X, pop.Transform.Position.X);
+        Assert.InRange(pop.Transform.Position.Y, bubbleAt.Y, bubbleAt.Y + MoneyPopBed.Rise);
     }
 
     [Fact]
-    public void ALoveBubbleIsOfferedWhileTheMeterIsBelowWhatTheLevelAllowsAndATapFillsItByOne()
+    public void ALoveBubbleIsOfferedWhileTheMeterIsBelowWhatTheLevelAllowsAndATapFillsItByOneWithoutAPop()
     {
         using var bed = new LineBed();
         bed.LevelTo(3);
@@ -79,6 +89,7 @@ public class BonusSpawnerManagerTests
 
         Assert.Equal(2, bed.Workers.LoveMeter);
         Assert.Same(bed.BubblePool.Owner, bubble.Owner.Parent);
+        Assert.Empty(MoneyPopBed.Flying(bed.Scene));
     }
 
     [Fact]

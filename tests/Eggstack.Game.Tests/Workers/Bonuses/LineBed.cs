@@ -11,7 +11,9 @@ using Eggstack.Game.Lines.Presenters;
 using Eggstack.Game.Lines.Presenters.Plain;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Save;
+using Eggstack.Game.Views.Sales;
 using Eggstack.Game.Tests.Ads;
+using Eggstack.Game.Tests.Views.Sales;
 using Eggstack.Game.Tests.Support;
 using Eggstack.Game.Tests.Workers.Resources;
 using Eggstack.Game.Workers.Bonuses;
@@ -23,8 +25,8 @@ namespace Eggstack.Game.Tests.Workers.Bonuses;
 
 /// <summary>
 /// A stack of working lines on the headless host, each with its controller, state machine, worker
-/// manager, bubble manager and egg spawner, beside the farm, the save system, the egg and bubble
-/// pools and the collect line. The first line is the one the tests play with.
+/// manager, bubble manager and egg spawner, beside the farm, the save system, the egg, bubble and
+/// pop pools and the collect line. The first line is the one the tests play with.
 /// </summary>
 public sealed class LineBed : HeadlessBed
 {
@@ -51,6 +53,7 @@ public sealed class LineBed : HeadlessBed
             EggPool.objectTemplate = EggBed.Template(EggBed.Config(), rampMaxX: -6f, rampMinX: -7f);
             BubblePool = scene.CreateObject("Bubbles pool").AddComponent<WorkerBonusPool>();
             BubblePool.objectTemplate = BubbleBed.Template;
+            PopPool = MoneyPopBed.AddPool(scene);
 
             var stack = scene.CreateObject("Lines");
             Manager = stack.AddComponent<ProductionLinesManager>();
@@ -72,6 +75,8 @@ public sealed class LineBed : HeadlessBed
     public ResourcesPool EggPool { get; private set; } = null!;
 
     public WorkerBonusPool BubblePool { get; private set; } = null!;
+
+    public MoneyPopPool PopPool { get; private set; } = null!;
 
     public ProductionLinesManager Manager { get; private set; } = null!;
 
