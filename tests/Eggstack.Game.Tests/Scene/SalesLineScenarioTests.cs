@@ -4,9 +4,12 @@ using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Ui;
 using Eggstack.Game.Lines;
 using Eggstack.Game.Sales;
+using Eggstack.Game.Scene;
+using Eggstack.Game.Scene.Art.Props;
 using Eggstack.Game.Scene.Hud;
 using Eggstack.Game.Tests.Views.Sales;
 using Eggstack.Game.Views.Sales;
+using Eggstack.Game.Workers.Units;
 using States = Eggstack.Game.Lines.ProductionLineStateMachine.ProductionLineStates;
 
 namespace Eggstack.Game.Tests.Scene;
@@ -66,6 +69,46 @@ public sealed class SalesLineScenarioTests : IDisposable
         _game.Host.RunSeconds(1f);
         Assert.Null(View.OpenPopup);
         AssertTrucksHurryOnATapAndCalmDown();
+    }
+
+    [Fact]
+    public void EachUnloadAndEachSalePopsItsFigureAndTheTowerGlowsAsTheTradePasses()
+    {
+        _game.Host.RunFrames(1);
+        ProductionLineController first = _game.Line(0);
+        _game.TapPanelButton(first, "Buy");
+        _game.Host.RunUntil(() => first.StateMachine.ActualState == States.Normal, 5);
+        GateDetector tower = _game.Scene.FindObjectOfType<GateDetector>()!;
+        Assert.Equal(GateTowerArt.Off, tower.towerFigure!.Player.Current?.Name);
+        _game.TapPanelButton(first, "Spawn");
+
+        // The unload's eggs pop at the worker, on the farm; the sale's coins pop where the trucks leave, over it.
+        MoneyPopBehaviour unload = NextPop(MoneyPopIcon.Resources);
+        Assert.Equal(RenderLayers.Default, unload.label!.Owner.RenderLayer);
+        Assert.True(Vector3.Distance(unload.Transform.Position, first.GetComponentInChildren<Worker>()!.Transform.Position) < 2f,
+            "the unload pops beside the worker that made it");
+        MoneyPopBehaviour sale = NextPop(MoneyPopIcon.Money);
+        Assert.Equal(RenderLayers.SecondaryCamera, sale.label!.Owner.RenderLayer);
+        Assert.Equal(GateTowerArt.On, tower.towerFigure.Player.Current?.Name);
+
+        float start = sale.Transform.Position.Y;
+        _game.Host.RunSeconds(sale.moveDuration / 2f);
+        Assert.True(sale.Transform.Position.Y > start, "a pop rises");
+        _game.Host.RunUntil(() => !sale.IsFlying, Minute);
+        Assert.False(sale.Owner.ActiveSelf);
+        Assert.Equal(RenderLayers.Default, sale.label.Owner.RenderLayer);
+    }
+
+    // Waits for a pop to take off with the icon's sprite and a figure after it.
+    private MoneyPopBehaviour NextPop(MoneyPopIcon icon)
+    {
+        string prefix = icon == MoneyPopIcon.Money ? "<sprite=0> " : "<sprite=3> ";
+        MoneyPopBehaviour? found = null;
+        _game.Host.RunUntil(() => (found = _game.Scene.FindObjectsOfType<MoneyPopBehaviour>()
+            .FirstOrDefault(p => p.IsFlying && p.label!.Text.StartsWith(prefix, StringComparison.Ordinal))) is not null, Minute);
+        Assert.NotNull(found);
+        Assert.Matches(@"^<sprite=\d> \d", found.label!.Text);
+        return found;
     }
 
     private void AssertTrucksHurryOnATapAndCalmDown()
