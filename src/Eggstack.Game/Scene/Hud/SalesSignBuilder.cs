@@ -18,9 +18,6 @@ public static class SalesSignBuilder
     /// <summary>Name of the upgrade button's object.</summary>
     public const string UpgradeButtonName = "Upgrade Sales Line";
 
-    // Canvas units per world unit, as the line panels have it.
-    private const float CanvasResolution = 100f;
-
     // Canvas units: the board on the left, the button on the right, a little gap between them.
     private static readonly Vector2 CanvasSize = new(300f, 136f);
     private static readonly Vector2 BoardSize = new(180f, 136f);
@@ -44,8 +41,8 @@ public static class SalesSignBuilder
         ArgumentNullException.ThrowIfNull(view);
         SceneObject owner = salesLine.CreateChild("Sign");
         owner.Transform.LocalPosition = new Vector3(
-            layout.salesBuildingWidth / 2f + GapFromWall + CanvasSize.X / CanvasResolution / 2f, layout.salesBuildingHeight * HeightShare, 0f);
-        owner.Transform.LocalScale = new Vector2(1f / CanvasResolution);
+            layout.salesBuildingWidth / 2f + GapFromWall + CanvasSize.X / WorldCanvases.UnitsPerWorldUnit / 2f, layout.salesBuildingHeight * HeightShare, 0f);
+        owner.Transform.LocalScale = new Vector2(1f / WorldCanvases.UnitsPerWorldUnit);
         var canvas = owner.AddComponent<UiCanvas>();
         canvas.RenderMode = UiRenderMode.World;
         canvas.ReferenceResolution = CanvasSize;

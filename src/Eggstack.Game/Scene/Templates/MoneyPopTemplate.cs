@@ -17,9 +17,6 @@ public static class MoneyPopTemplate
 {
     public const string Name = "Money Pop";
 
-    // Canvas units per world unit, as the line panels have it.
-    private const float CanvasResolution = 100f;
-
     // Wide enough for an icon and the longest short figure ("999.99a"); a little over a third of a
     // unit tall, so a pop reads at a glance over a working line.
     private static readonly Vector2 CanvasSize = new(360f, 80f);
@@ -34,7 +31,7 @@ public static class MoneyPopTemplate
         ArgumentNullException.ThrowIfNull(tuning);
         return new SceneTemplate(Name, root =>
         {
-            root.Transform.LocalScale = new Vector2(1f / CanvasResolution);
+            root.Transform.LocalScale = new Vector2(1f / WorldCanvases.UnitsPerWorldUnit);
             var canvas = root.AddComponent<UiCanvas>();
             canvas.RenderMode = UiRenderMode.World;
             canvas.ReferenceResolution = CanvasSize;

@@ -20,9 +20,6 @@ public static class PanelTemplates
 {
     private const string CanvasName = "Canvas";
 
-    // Canvas units per world unit: fine enough that text sizes and corners stay whole numbers.
-    private const float CanvasResolution = 100f;
-
     private const string ResetLabel = "Reset by ad";
 
     /// <summary>The eight presenter templates, indexed by <see cref="ProductionLineStateMachine.ProductionLineStates"/>.</summary>
@@ -55,7 +52,7 @@ public static class PanelTemplates
                 panel.AddComponent<AdProvider>();
             UiCanvas canvas = Canvas(panel, layout);
             UiRect label = HudParts.Place(canvas.Owner, "Label", new Vector2(0.5f, 0.5f),
-                new Vector2(canvas.ReferenceResolution.X, layout.panelLabelSize * 2f * CanvasResolution), OnCanvas(layout, layout.panelX, layout.panelLabelY));
+                new Vector2(canvas.ReferenceResolution.X, layout.panelLabelSize * 2f * WorldCanvases.UnitsPerWorldUnit), OnCanvas(layout, layout.panelX, layout.panelLabelY));
             setLabel(presenter, Text(label, "", layout.panelLabelSize));
             if (buttons.Length == 0)
                 return;
@@ -79,10 +76,10 @@ public static class PanelTemplates
         (float bottom, float top) = PanelSpan(layout);
         SceneObject owner = panel.CreateChild(CanvasName);
         owner.Transform.LocalPosition = new Vector3(layout.panelX, (bottom + top) / 2f, 0f);
-        owner.Transform.LocalScale = new Vector2(1f / CanvasResolution);
+        owner.Transform.LocalScale = new Vector2(1f / WorldCanvases.UnitsPerWorldUnit);
         var canvas = owner.AddComponent<UiCanvas>();
         canvas.RenderMode = UiRenderMode.World;
-        canvas.ReferenceResolution = new Vector2(layout.viewWidth, top - bottom) * CanvasResolution;
+        canvas.ReferenceResolution = new Vector2(layout.viewWidth, top - bottom) * WorldCanvases.UnitsPerWorldUnit;
         canvas.WorldRenderer!.SortingLayer = SortingLayers.Panels;
         // Tapped through the camera that pans over the farm, never the one fixed over it.
         owner.AddComponent<EventCameraSetter>();
@@ -96,12 +93,12 @@ public static class PanelTemplates
     private static Vector2 OnCanvas(GameLayout layout, float x, float y)
     {
         (float bottom, float top) = PanelSpan(layout);
-        return new Vector2(x - layout.panelX, y - (bottom + top) / 2f) * CanvasResolution;
+        return new Vector2(x - layout.panelX, y - (bottom + top) / 2f) * WorldCanvases.UnitsPerWorldUnit;
     }
 
     private static UiButton Button(UiCanvas canvas, string text, Vector2 at, GameLayout layout)
     {
-        var size = new Vector2(layout.panelButtonWidth, layout.panelButtonHeight) * CanvasResolution;
+        var size = new Vector2(layout.panelButtonWidth, layout.panelButtonHeight) * WorldCanvases.UnitsPerWorldUnit;
         UiRect rect = HudParts.Place(canvas.Owner, text + " Button", new Vector2(0.5f, 0.5f), size, at);
         HudParts.Image(rect.Owner, Palette.Gold, size.Y * 0.4f).RaycastTarget = true;
         Text(HudParts.Fill(rect.Owner, "Text"), text, layout.panelButtonHeight * 0.5f);
@@ -113,7 +110,7 @@ public static class PanelTemplates
     {
         var label = rect.Owner.AddComponent<UiLabel>();
         label.Text = text;
-        label.FontSize = worldSize * CanvasResolution;
+        label.FontSize = worldSize * WorldCanvases.UnitsPerWorldUnit;
         label.Wrap = false;
         label.Colour = Palette.Ink;
         return label;
