@@ -151,6 +151,7 @@ public sealed class WorkerBehaviourTests : IDisposable
         Assert.Equal(1, starts[front]);
         Assert.Equal(1, starts[behind]);
         Assert.Equal(0, starts[away]);
+        Assert.Equal([true, true, false], new[] { front, behind, away }.Select(v => v.GetComponent<WorkerMovement>()!.IsSpeedUp));
         Assert.Equal(Rgba.White, Body(away).Pose.Tint);
     }
 

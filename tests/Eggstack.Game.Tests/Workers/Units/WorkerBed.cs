@@ -21,7 +21,7 @@ public sealed class WorkerBed : HeadlessBed
 
     public SceneObject Container { get; }
 
-    /// <summary>Every part a worker is made of: body, collider, worker, movement, stops, tap.</summary>
+    /// <summary>The parts a worker is made of, without its view: body, collider, worker, movement, stops.</summary>
     public static SceneTemplate Template(float loadTime = 1f, float unloadTime = 1f, Action<SceneObject>? workerParts = null) => new("Worker", worker =>
     {
         worker.AddComponent<Rigidbody2D>();
@@ -30,7 +30,6 @@ public sealed class WorkerBed : HeadlessBed
         worker.AddComponent<WorkerMovement>().SetSpeedUp(ShippedConfig.WorkerManager());
         worker.AddComponent<LoadResources>().loadTimeInSeconds = loadTime;
         worker.AddComponent<UnloadResources>().unloadTimeInSeconds = unloadTime;
-        worker.AddComponent<WorkerSpeedUpTap>();
         workerParts?.Invoke(worker);
     });
 

@@ -50,17 +50,4 @@ public sealed class WorkerSpeedUpTests : IDisposable
         _bed.RunSteps(1);
         Assert.False(movement.IsSpeedUp);
     }
-
-    [Fact]
-    public void TapSpeedsUpEveryWorkerUnderThePointerAndNoOther()
-    {
-        var front = _bed.Spawn(new Vector2(1f, 1f), new Vector2(8f, 1f));
-        var behind = _bed.Spawn(new Vector2(1.3f, 1f), new Vector2(8f, 1f));
-        var away = _bed.Spawn(new Vector2(-5f, -5f), new Vector2(2f, -5f));
-        _bed.Host.TapWorld(new Vector2(1.15f, 1f));
-
-        Assert.True(front.Movement.IsSpeedUp);
-        Assert.True(behind.Movement.IsSpeedUp);
-        Assert.False(away.Movement.IsSpeedUp);
-    }
 }
