@@ -63,6 +63,12 @@ public sealed class GameTuning : IConfigAsset
     /// <summary>Seconds of game time a money pop fades once risen.</summary>
     public float moneyPopFadeSeconds;
 
+    /// <summary>Seconds of game time between two posings of the on-screen monsters' rigs.</summary>
+    public float animationSecondsPerFrame;
+
+    /// <summary>How many ticks it takes to pose every rig once (1: all of them at every tick).</summary>
+    public int animationUpdateEveryNObject;
+
     public void Validate(ConfigValidator check)
     {
         // A stop of zero would load and unload in the same physics step it starts.
@@ -81,6 +87,9 @@ public sealed class GameTuning : IConfigAsset
         // A bee that stood still would never finish its first quarter loop.
         check.Require(flierMovementSpeed > 0f, nameof(flierMovementSpeed), $"must be a share of a route per second above 0 (it is {flierMovementSpeed})");
         check.Require(flierScale > 0f, nameof(flierScale), $"must be a size above 0 (it is {flierScale})");
+        // A zero tick would pose the rigs every frame and never advance the shared clock's accumulator.
+        check.Require(animationSecondsPerFrame > 0f, nameof(animationSecondsPerFrame), $"must be a number of seconds above 0 (it is {animationSecondsPerFrame})");
+        check.RequireAtLeast(animationUpdateEveryNObject, 1, nameof(animationUpdateEveryNObject));
         check.RequireAtLeast(moneyPopsPoolWarmupPerLine, 0, nameof(moneyPopsPoolWarmupPerLine));
         check.RequireAtLeast(moneyPopRise, 0f, nameof(moneyPopRise));
         // A pop that takes no time would never be seen.
