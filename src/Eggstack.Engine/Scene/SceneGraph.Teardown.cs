@@ -59,6 +59,9 @@ public sealed partial class SceneGraph
     /// <summary>Takes the kept roots out of this scene, letting go of their registrations here.</summary>
     internal List<SceneObject> TakeKeptRoots()
     {
+        // Destroys asked for this frame happen here first, so a component leaving with a kept root
+        // is never torn down by a scene it has already left.
+        ProcessPendingDestroys();
         var kept = new List<SceneObject>();
         foreach (var root in _roots)
         {

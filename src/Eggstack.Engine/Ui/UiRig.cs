@@ -2,6 +2,7 @@ using System.Numerics;
 using Eggstack.Engine.Animation;
 using Eggstack.Engine.Physics;
 using Eggstack.Engine.Rendering;
+using Eggstack.Engine.Scene;
 
 namespace Eggstack.Engine.Ui;
 
@@ -26,7 +27,8 @@ public sealed class UiRig : UiElement
     public UiRig() => RaycastTarget = false;
 
     /// <summary>The animator whose rig is shown; null until the object has one.</summary>
-    public RigAnimator? Animator => _animator ??= GetComponent<RigAnimator>();
+    public RigAnimator? Animator =>
+        _animator is { State: not ComponentState.Destroyed } ? _animator : _animator = GetComponent<RigAnimator>();
 
     /// <summary>
     /// The rectangle in rig space (as if not mirrored) fitted into the element's rectangle; null

@@ -99,6 +99,26 @@ public partial class ComponentTests
     }
 
     [Fact]
+    public void ComponentDestroyedJustBeforeALoadIsGoneAndItsKeptObjectMovesOnWithoutIt()
+    {
+        using var fixture = new TestScene();
+        SceneObject kept = fixture.Scene.CreateObject("Music");
+        var probe = kept.AddComponent<Probe>();
+        var service = kept.AddComponent<RegisteredService>();
+        fixture.Scene.KeepAcrossLoads(kept);
+        fixture.Host.RunFrames(1);
+
+        fixture.Scene.Destroy(service);
+        SceneGraph next = fixture.Load(_ => { });
+        fixture.Host.RunFrames(1);
+
+        Assert.Equal(ComponentState.Destroyed, service.State);
+        Assert.Equal([probe], kept.Components);
+        Assert.Null(next.Registry.Find<RegisteredService>());
+        Assert.Equal(ComponentState.Started, probe.State);
+    }
+
+    [Fact]
     public void DestroyingAComponentOfAnotherSceneThrows()
     {
         using var fixture = new TestScene();
