@@ -12,6 +12,9 @@ public abstract partial class Component
     /// <summary>In the scheduler's frame lists, or waiting to join them.</summary>
     internal bool IsScheduled { get; set; }
 
+    /// <summary>Asked to be destroyed alone, at the end of the frame.</summary>
+    internal bool IsDestroyRequested { get; set; }
+
     /// <summary>Waiting in the scheduler's first-frame queue.</summary>
     internal bool IsQueuedForFirstFrame { get; set; }
 
@@ -98,6 +101,7 @@ public abstract partial class Component
         if (IsActiveAndEnabled)
             Disable();
         StopAllRoutines();
+        KillOwnedTweens();
         State = State == ComponentState.Added ? ComponentState.Destroyed : ComponentState.Destroying;
     }
 

@@ -2,7 +2,7 @@ using Eggstack.Engine.Time;
 
 namespace Eggstack.Engine.Scene;
 
-// Timed routines belong to the component that starts them and end with its object.
+// Timed routines belong to the component that starts them and end with it or its object.
 public abstract partial class Component
 {
     private List<RoutineHandle>? _routines;
@@ -13,8 +13,8 @@ public abstract partial class Component
     /// <summary>
     /// Starts <paramref name="routine"/>. Its body first runs at the next routine step of the frame
     /// loop (never inside the call or step that started it) and then resumes after each wait it
-    /// yields. It stops when the owner is deactivated or destroyed; disabling this component does not
-    /// stop it. Throws, naming the state, on a component that is not created or whose object is inactive.
+    /// yields. It stops when the owner is deactivated or destroyed, or this component is destroyed;
+    /// disabling this component does not stop it. Throws, naming the state, on a component that is not created or whose object is inactive.
     /// </summary>
     public RoutineHandle StartRoutine(IEnumerator<Wait> routine)
     {

@@ -97,7 +97,7 @@ public abstract partial class Component
     /// <summary>Every frame after every <see cref="OnFrame"/>, routines and tweens.</summary>
     protected virtual void OnAfterFrame() { }
 
-    /// <summary>Once, at the end of the frame in which the owner was destroyed (only if it was created).</summary>
+    /// <summary>Once, at the end of the frame in which this component or its object was destroyed (only if it was created).</summary>
     protected virtual void OnDestroyed() { }
 
     /// <summary>The application was paused (<c>true</c>) or resumed (<c>false</c>).</summary>

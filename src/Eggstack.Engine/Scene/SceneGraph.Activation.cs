@@ -105,7 +105,10 @@ public sealed partial class SceneGraph
         foreach (var component in components)
         {
             if (!component.Owner.ActiveInHierarchy)
+            {
                 component.StopAllRoutines();
+                component.KillOwnedTweens();
+            }
         }
         ReturnComponents(components);
     }

@@ -9,25 +9,38 @@ public sealed partial class SceneGraph
 
     private List<SceneObject> _pendingDestroys = [];
     private List<SceneObject> _destroyBatch = [];
+    private List<Component> _pendingComponentDestroys = [];
+    private List<Component> _componentDestroyBatch = [];
 
     /// <summary>Objects waiting to be destroyed at the end of this frame.</summary>
     public int PendingDestroyCount => _pendingDestroys.Count;
 
-    /// <summary>Carries out every destroy asked for so far: disable, stop routines, OnDestroyed, then out of the tree.</summary>
+    /// <summary>
+    /// Carries out every destroy asked for so far: disable, stop routines and tweens, OnDestroyed, then
+    /// out of the tree (objects) or off the object (single components). Objects go first, so a
+    /// component whose object goes too is torn down once, with the rest of its object.
+    /// </summary>
     internal void ProcessPendingDestroys()
     {
         int rounds = 0;
-        while (_pendingDestroys.Count > 0)
+        while (_pendingDestroys.Count > 0 || _pendingComponentDestroys.Count > 0)
         {
             if (++rounds > MaxDestroyRounds)
                 throw new InvalidOperationException($"Destroy hooks kept asking for more destroys for {MaxDestroyRounds} rounds in one frame.");
             (_pendingDestroys, _destroyBatch) = (_destroyBatch, _pendingDestroys);
+            (_pendingComponentDestroys, _componentDestroyBatch) = (_componentDestroyBatch, _pendingComponentDestroys);
             foreach (var target in _destroyBatch)
             {
                 if (!target.IsDestroyed)
                     DestroyNow(target);
             }
+            foreach (var target in _componentDestroyBatch)
+            {
+                if (!target.Owner.IsDestroyed)
+                    DestroyNow(target);
+            }
             _destroyBatch.Clear();
+            _componentDestroyBatch.Clear();
         }
     }
 
@@ -46,6 +59,9 @@ public sealed partial class SceneGraph
     /// <summary>Takes the kept roots out of this scene, letting go of their registrations here.</summary>
     internal List<SceneObject> TakeKeptRoots()
     {
+        // Destroys asked for this frame happen here first, so a component leaving with a kept root
+        // is never torn down by a scene it has already left.
+        ProcessPendingDestroys();
         var kept = new List<SceneObject>();
         foreach (var root in _roots)
         {
@@ -109,5 +125,15 @@ public sealed partial class SceneGraph
 
         ReturnComponents(components);
         ReturnObjects(objects);
+    }
+
+    private static void DestroyNow(Component component)
+    {
+        if (component.IsActiveAndEnabled)
+            component.Disable();
+        component.BeginDestroy();
+        component.FinishDestroy();
+        component.Unregister();
+        component.Owner.ComponentList.Remove(component);
     }
 }

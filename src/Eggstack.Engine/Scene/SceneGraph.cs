@@ -141,6 +141,23 @@ public sealed partial class SceneGraph
         _pendingDestroys.Add(target);
     }
 
+    /// <summary>
+    /// Destroys <paramref name="target"/> alone at the end of the frame: it is disabled, its routines
+    /// and tweens stop, it runs its destroyed hook and leaves its object and the registry, while the
+    /// object and its other components stay. Until then it still gets its events. Destroying twice,
+    /// a component already gone, or one whose object is being destroyed anyway does nothing more.
+    /// </summary>
+    public void Destroy(Component target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (target.IsDestroyRequested || target.State is ComponentState.Destroying or ComponentState.Destroyed)
+            return;
+        if (!ReferenceEquals(target.Scene, this))
+            throw new ArgumentException($"{target} is not in this scene.", nameof(target));
+        target.IsDestroyRequested = true;
+        _pendingComponentDestroys.Add(target);
+    }
+
     /// <summary>Moves the root object <paramref name="root"/> and its tree over to the next scene when one loads.</summary>
     public void KeepAcrossLoads(SceneObject root)
     {

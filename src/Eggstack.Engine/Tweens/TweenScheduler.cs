@@ -1,3 +1,5 @@
+using Eggstack.Engine.Scene;
+
 namespace Eggstack.Engine.Tweens;
 
 /// <summary>
@@ -21,12 +23,18 @@ public sealed class TweenScheduler
     /// <summary>
     /// Starts <paramref name="tween"/> (a value tween, punch or timeline that never played) for
     /// <paramref name="owner"/>, the key <see cref="KillAll(object)"/> ends it by; returns it.
+    /// A tween played for a component belongs to it, as its routines do: it is killed when the
+    /// component is destroyed or its object is deactivated, not when the component is only disabled;
+    /// playing one for a destroyed component or one on an inactive object throws, naming its state.
     /// </summary>
     public T Play<T>(T tween, object? owner = null)
         where T : Tween
     {
         ArgumentNullException.ThrowIfNull(tween);
+        if (owner is Component component)
+            component.ThrowIfCannotOwnTweens();
         tween.BeginPlaying(owner);
+        (owner as Component)?.AdoptTween(tween);
         tween.StartTime = _advancing ? _now : double.NaN;
         _starting.Add(tween);
         return tween;

@@ -4,7 +4,7 @@ using Eggstack.Engine.Time;
 
 namespace Eggstack.Engine.Tests.Scene;
 
-public class ComponentTests
+public partial class ComponentTests
 {
     [Fact]
     public void FirstFrameRunsAfterEveryCreationAndBeforeTheFirstFrame()
