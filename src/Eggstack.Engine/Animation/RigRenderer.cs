@@ -1,5 +1,6 @@
 using Eggstack.Engine.Physics;
 using Eggstack.Engine.Rendering;
+using Eggstack.Engine.Scene;
 
 namespace Eggstack.Engine.Animation;
 
@@ -16,8 +17,9 @@ public sealed class RigRenderer : Renderer
     private int _measuredRevision;
     private Bounds2D _bounds;
 
-    /// <summary>The animator whose rig is drawn; null until the object has one.</summary>
-    public RigAnimator? Animator => _animator ??= GetComponent<RigAnimator>();
+    /// <summary>The animator whose rig is drawn; null while the object has none (a destroyed one is looked for again).</summary>
+    public RigAnimator? Animator =>
+        _animator is { State: not ComponentState.Destroyed } ? _animator : _animator = GetComponent<RigAnimator>();
 
     /// <inheritdoc />
     public override Bounds2D LocalBounds

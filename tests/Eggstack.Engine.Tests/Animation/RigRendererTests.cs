@@ -94,4 +94,20 @@ public sealed class RigRendererTests : IDisposable
         Assert.All(Calls, c => Assert.Equal(GraphicsCallKind.Clear, c.Kind));
         Assert.Equal(default, renderer.LocalBounds);
     }
+
+    [Fact]
+    public void AReplacedAnimatorIsTheOneDrawn()
+    {
+        _host.RunFrames(1);
+        _scene.Destroy(_animator);
+        _host.RunFrames(1);
+        Assert.Null(_renderer.Animator);
+
+        RigAnimator replacement = _creature.AddComponent<RigAnimator>();
+        replacement.SetRig(RigFixtures.Creature());
+        _host.RunFrames(1);
+
+        Assert.Same(replacement, _renderer.Animator);
+        Assert.Contains(Calls, c => c.Kind == GraphicsCallKind.FillCircle);
+    }
 }
