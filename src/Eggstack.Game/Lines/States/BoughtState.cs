@@ -14,7 +14,6 @@ public abstract class BoughtState : ProductionLineState
     private IWorkingLinePresenter? _subscribedPresenter;
     private FarmCurrency? _subscribedCurrency;
     private WorkerManager? _subscribedWorkers;
-    private ProductionLineLevel? _subscribedLevel;
 
     protected BoughtState(ProductionLineStateMachine stateMachine, int stateId)
         : base(stateMachine, stateId)
@@ -120,10 +119,10 @@ public abstract class BoughtState : ProductionLineState
         _subscribedPresenter = presenter;
         _subscribedCurrency = Farm.FarmCurrency;
         _subscribedWorkers = WorkerManager;
-        _subscribedLevel = Level;
         _subscribedCurrency.CurrencyChanged += presenter.UpdateAfterCurrencyChanged;
         _subscribedWorkers.WorkerManagerUpdate += presenter.UpdateAfterWorkersChanged;
-        _subscribedLevel.LeveledUp += presenter.UpdateAfterLevelUp;
+        // After the workers followed the level, so the panel never shows the old level's limits.
+        _subscribedWorkers.LevelFollowed += presenter.UpdateAfterLevelUp;
     }
 
     /// <summary>Removes exactly what <see cref="SubscribeWorkingPanel"/> added.</summary>
@@ -133,7 +132,7 @@ public abstract class BoughtState : ProductionLineState
             return;
         _subscribedCurrency!.CurrencyChanged -= presenter.UpdateAfterCurrencyChanged;
         _subscribedWorkers!.WorkerManagerUpdate -= presenter.UpdateAfterWorkersChanged;
-        _subscribedLevel!.LeveledUp -= presenter.UpdateAfterLevelUp;
+        _subscribedWorkers.LevelFollowed -= presenter.UpdateAfterLevelUp;
         _subscribedPresenter = null;
     }
 }

@@ -15,10 +15,13 @@ public sealed class Maxed : BoughtState
     public override void OnStart()
     {
         RequirePresenter(_statePresenter);
-        // The level goes to its cap before the workers are filled, so the workers added here are
-        // made with the production and speed of the capped level, not of the level they came from.
+        // The level goes to its cap before the workers are filled, and the workers the line already
+        // has take the capped level's production and speed, as the ones added here are made with.
         if (!Level.IsMaxed)
+        {
             Level.InitMaxed();
+            WorkerManager.FollowLevel(Level.Current);
+        }
         if (!WorkerManager.IsMaxed)
             WorkerManager.InitMaxed();
     }

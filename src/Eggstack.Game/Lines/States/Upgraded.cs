@@ -1,4 +1,5 @@
 using Eggstack.Game.Lines.Presenters;
+using Eggstack.Game.Workers.Manager;
 
 namespace Eggstack.Game.Lines.States;
 
@@ -11,7 +12,7 @@ public sealed class Upgraded : BoughtState
     private const int LastTier = (int)ProductionLineStateMachine.ProductionLineStates.Upgraded3;
 
     private IWorkingLinePresenter? _statePresenter;
-    private ProductionLineLevel? _listenedLevel;
+    private WorkerManager? _listenedWorkers;
 
     public Upgraded(ProductionLineStateMachine stateMachine, int stateId)
         : base(stateMachine, stateId)
@@ -37,8 +38,8 @@ public sealed class Upgraded : BoughtState
         WorkerManager.SetLoveMeterAtMaxLevel();
         if (WorkerManager.NumberOfWorkers == 0)
             WorkerManager.AddWorkerWithoutLove();
-        _listenedLevel = Level;
-        _listenedLevel.LeveledUp += OnLevelUp;
+        _listenedWorkers = WorkerManager;
+        _listenedWorkers.LevelFollowed += OnLevelUp;
     }
 
     public override void InitializePresenter(StatePresenter? presenter)
@@ -56,7 +57,7 @@ public sealed class Upgraded : BoughtState
         ChangeState(StateId == LastTier ? new Maxed(StateMachine) : new Upgraded(StateMachine, NextState));
     }
 
-    // The worker manager heard the same level-up first, so its limits already fit the new level.
+    // Heard from the worker manager, so its limits already allow the new level's worker.
     private void OnLevelUp(int level)
     {
         WorkerManager.AddWorkerWithoutLove();
@@ -66,8 +67,8 @@ public sealed class Upgraded : BoughtState
     private void Leave()
     {
         UnsubscribeWorkingPanel();
-        if (_listenedLevel is not null)
-            _listenedLevel.LeveledUp -= OnLevelUp;
-        _listenedLevel = null;
+        if (_listenedWorkers is not null)
+            _listenedWorkers.LevelFollowed -= OnLevelUp;
+        _listenedWorkers = null;
     }
 }

@@ -29,7 +29,7 @@ public abstract partial class WorkerManager
             ListenToLevel();
         }
         ClearWorkers();
-        OnLevelUp(level);
+        FollowLevel(level);
         LoveMeter = managerData.loveMeter;
         _workerSO = Config.FindWorker(managerData.workerID);
         // A kind the configuration no longer has is chosen again at the first worker.

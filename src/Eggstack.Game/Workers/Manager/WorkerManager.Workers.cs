@@ -51,13 +51,21 @@ public abstract partial class WorkerManager
         OnWorkersReset();
     }
 
-    /// <summary>The level limits and every worker's pace and capacity follow the line's new level.</summary>
-    private void OnLevelUp(int level)
+    /// <summary>The level limits and every worker's pace and capacity become those of <paramref name="level"/>.</summary>
+    public void FollowLevel(int level)
     {
         AvailableWorkers = Math.Min(level, _workersCapacity);
         AvailableLove = Math.Min(level, _loveMeterCap);
         UpdateWorkersStats();
         RaiseWorkerManagerUpdate();
+    }
+
+    // The manager is the only listener of the line's level-up: whatever acts on a new level (a
+    // state adding its free worker, a panel redrawing) hears it from here, after the limits moved.
+    private void OnLevelUp(int level)
+    {
+        FollowLevel(level);
+        LevelFollowed?.Invoke(level);
     }
 
     private void UpdateWorkersStats()

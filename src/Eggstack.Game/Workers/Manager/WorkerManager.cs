@@ -1,5 +1,6 @@
 using System.Numerics;
 using Eggstack.Engine.Scene;
+using Eggstack.Game.Lines;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Workers.Bonuses;
 using Eggstack.Game.Workers.Units;
@@ -40,6 +41,12 @@ public abstract partial class WorkerManager : Component, IAddLove
 
     /// <summary>Raised when a worker is added or upgraded, on every level-up and on every <see cref="AddLove"/>.</summary>
     public event Action? WorkerManagerUpdate;
+
+    /// <summary>
+    /// Raised on every level-up of the line once the limits and the workers follow the new level;
+    /// listen here, not to the level, to act on a new level.
+    /// </summary>
+    public event ILevel.LevelHandler? LevelFollowed;
 
     public float WorkersSpeedMultiplierPerLevel { get; private set; }
 
