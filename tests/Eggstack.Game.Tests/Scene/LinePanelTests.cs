@@ -2,7 +2,10 @@ using System.Numerics;
 using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Ui;
 using Eggstack.Game.Lines;
+using Eggstack.Game.Numbers;
+using Eggstack.Game.Workers.Bonuses;
 using Eggstack.Game.Views.Widgets;
+using States = Eggstack.Game.Lines.ProductionLineStateMachine.ProductionLineStates;
 
 namespace Eggstack.Game.Tests.Scene;
 
@@ -51,4 +54,29 @@ public sealed class LinePanelTests : IDisposable
 
     private static UiRect BuyButton(ProductionLineController line) =>
         line.Owner.GetComponentsInChildren<UiButton>().Single(b => b.Owner.Name == "Buy Button").GetComponent<UiRect>()!;
+
+    [Fact]
+    public void ABubbleDrawnOverAPanelButtonTakesTheTapAndTheButtonDoesNot()
+    {
+        ProductionLineController line = _game.Line(0);
+        _game.TapPanelButton(line, "Buy");
+        _game.Host.RunUntil(() => line.StateMachine.ActualState == States.Normal, 5);
+        _game.TapPanelButton(line, "Spawn");
+        _game.Purse.AddCurrency(new ECurrency(1m, 6));
+        var spawner = line.WorkerManager.GetWorkerByIndex(0).GetComponent<WorkerBonusSpawner>()!;
+        WorkerBonus bubble = spawner.SpawnBonus(new MoneyBonus(_game.Purse, new ECurrency(5m, 0)));
+        bool popped = false;
+        bubble.BonusClicked += () => popped = true;
+        // One tap reaches one target: the bubble drawn over the button, never both.
+        UiRect button = line.Owner.GetComponentsInChildren<UiButton>()
+            .Single(b => !b.Owner.IsDestroyPending && b.Owner.Name == "Level up Button").GetComponent<UiRect>()!;
+        (Vector2 topLeft, Vector2 size) = button.ScreenRectangle;
+        Vector3 over = _game.Scene.Rendering.MainCamera!.ScreenToWorld(topLeft + size / 2f);
+        bubble.Transform.Position = over with { Z = 0f };
+
+        _game.TapPanelButton(line, "Level up");
+
+        Assert.True(popped, "the bubble drawn over the button takes the tap");
+        Assert.Equal(1, line.Level.Current);
+    }
 }
