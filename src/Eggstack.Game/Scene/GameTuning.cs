@@ -63,6 +63,15 @@ public sealed class GameTuning : IConfigAsset
     /// <summary>Seconds of game time a money pop fades once risen.</summary>
     public float moneyPopFadeSeconds;
 
+    /// <summary>Bolts made before the first frame.</summary>
+    public int boltsPoolWarmup;
+
+    /// <summary>How far a bolt rises off its bubble before it arcs onto the plasma ball, world units.</summary>
+    public float boltRise;
+
+    /// <summary>Seconds of game time each of a bolt's two legs takes.</summary>
+    public float boltLegSeconds;
+
     public void Validate(ConfigValidator check)
     {
         // A stop of zero would load and unload in the same physics step it starts.
@@ -86,5 +95,9 @@ public sealed class GameTuning : IConfigAsset
         // A pop that takes no time would never be seen.
         check.Require(moneyPopRiseSeconds > 0f, nameof(moneyPopRiseSeconds), $"must be a number of seconds above 0 (it is {moneyPopRiseSeconds})");
         check.Require(moneyPopFadeSeconds > 0f, nameof(moneyPopFadeSeconds), $"must be a number of seconds above 0 (it is {moneyPopFadeSeconds})");
+        check.RequireAtLeast(boltsPoolWarmup, 0, nameof(boltsPoolWarmup));
+        check.RequireAtLeast(boltRise, 0f, nameof(boltRise));
+        // A leg of no time would land the bolt before the player saw it leave the bubble.
+        check.Require(boltLegSeconds > 0f, nameof(boltLegSeconds), $"must be a number of seconds above 0 (it is {boltLegSeconds})");
     }
 }

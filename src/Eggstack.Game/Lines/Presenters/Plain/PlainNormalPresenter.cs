@@ -29,4 +29,6 @@ public sealed class PlainNormalPresenter : StatePresenter, IWorkingLinePresenter
     public void AdRewardProductionLineReset() => _panel?.RewardReset();
 
     public void AdRewarded() => _panel?.Rewarded();
+
+    protected override void OnDestroyed() => _panel?.Detach();
 }

@@ -32,4 +32,6 @@ public sealed class PlainUpgradedPresenter : StatePresenter, IWorkingLinePresent
     public void AdRewardProductionLineReset() => _panel?.RewardReset();
 
     public void AdRewarded() => _panel?.Rewarded();
+
+    protected override void OnDestroyed() => _panel?.Detach();
 }

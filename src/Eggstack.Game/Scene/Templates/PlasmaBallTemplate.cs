@@ -1,0 +1,47 @@
+using System.Numerics;
+using Eggstack.Engine.Physics;
+using Eggstack.Engine.Scene;
+using Eggstack.Game.Scene.Art;
+using Eggstack.Game.Scene.Art.Props;
+using Eggstack.Game.Workers.Bonuses;
+using Eggstack.Game.Workers.Plasma;
+
+namespace Eggstack.Game.Scene.Templates;
+
+/// <summary>
+/// A line's plasma ball, built into the line: a stand object under the line holds the ball, so the
+/// ball's grandparent is the line with its <see cref="FarmContainerBehaviour"/>. The glass is both
+/// the tap area and the trigger the bolts land in; an area around the ball hides the bubbles
+/// floating over it.
+/// </summary>
+public static class PlasmaBallTemplate
+{
+    public const string StandName = "Plasma";
+
+    // The ball with its glow, from its foot to a little over the glass.
+    private static readonly Vector2 HideAreaSize = new(1.1f, 1.4f);
+
+    public static PlasmaBallBehaviour AddTo(SceneObject line, Vector3 localPosition)
+    {
+        ArgumentNullException.ThrowIfNull(line);
+        SceneObject stand = line.CreateChild(StandName);
+        stand.Transform.LocalPosition = localPosition;
+        SceneObject ball = stand.CreateChild(BoltBehaviour.PlasmaBallName);
+        RigArt.Attach(ball, PlasmaBallArt.Rig, PlasmaBallArt.Idle, SortingLayers.Farm, sortingOrder: 5);
+        var plasma = ball.AddComponent<PlasmaBallBehaviour>();
+        plasma.idle = PlasmaBallArt.Idle;
+        plasma.ready = PlasmaBallArt.Ready;
+        plasma.plasmaStrike = PlasmaBallArt.Strike;
+        var glass = ball.AddComponent<CircleCollider2D>();
+        glass.Radius = PlasmaBallArt.OrbRadius;
+        glass.Offset = PlasmaBallArt.OrbCentre;
+        glass.IsTrigger = true;
+        // Bubbles of workers loading by the ball hide while they float over it, so the ball stays in sight.
+        var hideArea = stand.CreateChild(WorkerBounusBehaviour.HideAreaName).AddComponent<BoxCollider2D>();
+        hideArea.Size = HideAreaSize;
+        hideArea.Offset = new Vector2(0f, HideAreaSize.Y / 2f);
+        hideArea.IsTrigger = true;
+        line.AddComponent<FarmContainerBehaviour>().PlasmaBall = plasma;
+        return plasma;
+    }
+}
