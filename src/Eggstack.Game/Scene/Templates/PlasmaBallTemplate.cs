@@ -42,6 +42,8 @@ public static class PlasmaBallTemplate
         hideArea.Offset = new Vector2(0f, HideAreaSize.Y / 2f);
         hideArea.IsTrigger = true;
         line.AddComponent<FarmContainerBehaviour>().PlasmaBall = plasma;
+        // Shown by the container once the line works.
+        stand.SetActive(false);
         return plasma;
     }
 }

@@ -65,7 +65,13 @@ public sealed class PlasmaBallBehaviour : Component
     }
 
     /// <summary>Plays the strike; for a second after it starts, taps are ignored.</summary>
-    public void PlasmaStrike() => StartRoutine(StrikeCO());
+    public void PlasmaStrike()
+    {
+        // Casting from the call on, not from the routine's first step a frame later.
+        _isCasting = true;
+        Play(plasmaStrike, loop: false);
+        StartRoutine(EndStrikeCO());
+    }
 
     protected override void OnCreated()
     {
@@ -73,6 +79,9 @@ public sealed class PlasmaBallBehaviour : Component
         _farmContainer = Owner.Parent?.Parent?.GetComponent<FarmContainerBehaviour>();
         _unitPotentialLabel = _farmContainer?.UnitPotentialLabel;
     }
+
+    // The ball shows what it was told while it was away (it stands only in working lines).
+    protected override void OnEnabled() => Play(_state ? ready : idle, loop: true);
 
     // Switching the ball off stops its strike routine; it must not stay deaf to taps afterwards.
     protected override void OnDisabled() => _isCasting = false;
@@ -90,10 +99,8 @@ public sealed class PlasmaBallBehaviour : Component
             PlasmaHit?.Invoke(bolt);
     }
 
-    private IEnumerator<Wait> StrikeCO()
+    private IEnumerator<Wait> EndStrikeCO()
     {
-        _isCasting = true;
-        Play(plasmaStrike, loop: false);
         yield return Wait.Seconds(StrikeSeconds);
         _isCasting = false;
         Play(_state ? ready : idle, loop: true);

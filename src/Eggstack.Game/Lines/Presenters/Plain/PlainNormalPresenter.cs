@@ -30,5 +30,7 @@ public sealed class PlainNormalPresenter : StatePresenter, IWorkingLinePresenter
 
     public void AdRewarded() => _panel?.Rewarded();
 
+    protected override void OnFirstFrame() => _panel?.Start();
+
     protected override void OnDestroyed() => _panel?.Detach();
 }

@@ -33,5 +33,7 @@ public sealed class PlainUpgradedPresenter : StatePresenter, IWorkingLinePresent
 
     public void AdRewarded() => _panel?.Rewarded();
 
+    protected override void OnFirstFrame() => _panel?.Start();
+
     protected override void OnDestroyed() => _panel?.Detach();
 }

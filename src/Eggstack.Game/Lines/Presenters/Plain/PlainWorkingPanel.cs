@@ -17,7 +17,7 @@ internal sealed class PlainWorkingPanel
     private readonly string _tier;
     private readonly PlainAdOffer _resetAd;
     private readonly PlasmaBallBehaviour? _plasmaBall;
-    private readonly PlasmaEnergy _energy;
+    private PlasmaEnergy _energy = new(0f);
 
     public PlainWorkingPanel(Component panel, BoughtState state, UiLabel? label, string tier)
     {
@@ -25,7 +25,6 @@ internal sealed class PlainWorkingPanel
         _label = label;
         _tier = tier;
         _resetAd = new PlainAdOffer(panel, AdManager.ProductionLineResetAdId);
-        _energy = new PlasmaEnergy(state.GetPotentialAmount());
         // The line's ball: the bolts of its love bubbles fly to where it stands, a tap on it spawns a worker.
         if (panel.Owner.Parent?.GetComponent<FarmContainerBehaviour>() is { PlasmaBall: { } ball } container)
         {
@@ -43,6 +42,13 @@ internal sealed class PlainWorkingPanel
     {
         PlainPanelText.Show(_label, PlainPanelText.Describe(_state, _tier));
         _plasmaBall?.SetPlasmaState(_energy.IsReady);
+    }
+
+    /// <summary>The panel's first frame: the ball's energy starts from the love the line has by now (a fresh line's first point included).</summary>
+    public void Start()
+    {
+        _energy = new PlasmaEnergy(_state.GetPotentialAmount());
+        Refresh();
     }
 
     /// <summary>The panel is going: the ball no longer reports to it.</summary>
