@@ -23,9 +23,6 @@ public sealed class FarmContainerBehaviour : Component
     /// <summary>The line's plasma ball.</summary>
     public PlasmaBallBehaviour? PlasmaBall { get; set; }
 
-    /// <summary>The line this container belongs to.</summary>
-    public ProductionLineController? ProductionLine => _productionLine;
-
     protected override void OnCreated() => _productionLine = GetComponent<ProductionLineController>();
 
     // The line's state is loaded before this first frame, so it is applied here, then on every change.

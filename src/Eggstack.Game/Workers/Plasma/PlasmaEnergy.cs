@@ -15,9 +15,6 @@ public sealed class PlasmaEnergy(float potential)
     /// <summary>Enough for one worker.</summary>
     public bool IsReady => Amount >= 1f;
 
-    /// <summary>The energy as the panel prints it: a percentage to the nearest whole number.</summary>
-    public int Percent => (int)MathF.Round(Amount * 100f, MidpointRounding.AwayFromZero);
-
     /// <summary>A bolt landed carrying <paramref name="amount"/>.</summary>
     public void Add(float amount)
     {

@@ -5,25 +5,24 @@ namespace Eggstack.Game.Tests.Workers.Plasma;
 
 public sealed class PlasmaEnergyTests
 {
-    public static TheoryData<float, float[], float, int, bool> Landings => new()
+    public static TheoryData<float, float[], float, bool> Landings => new()
     {
         // Three float thirds add up to a hair off one: they make exactly a worker's worth.
-        { 0f, [1f / 3f, 1f / 3f, 1f / 3f], 1f, 100, true },
-        { 0f, [1f / 3f, 1f / 3f], 2f / 3f, 67, false },
-        { 1f, [1f / 3f, 1f / 3f, 1f / 3f], 2f, 200, true },
+        { 0f, [1f / 3f, 1f / 3f, 1f / 3f], 1f, true },
+        { 0f, [1f / 3f, 1f / 3f], 2f / 3f, false },
+        { 1f, [1f / 3f, 1f / 3f, 1f / 3f], 2f, true },
         // Only shares that come within a tenth of a whole are rounded up.
-        { 0f, [0.85f], 0.85f, 85, false },
+        { 0f, [0.85f], 0.85f, false },
     };
 
     [Theory]
     [MemberData(nameof(Landings))]
-    public void LandedSharesAddUpAndCloseToAWholeCountAsWhole(float start, float[] shares, float amount, int percent, bool ready)
+    public void LandedSharesAddUpAndCloseToAWholeCountAsWhole(float start, float[] shares, float amount, bool ready)
     {
         var energy = new PlasmaEnergy(start);
         foreach (float share in shares)
             energy.Add(share);
-        Assert.Equal(amount, energy.Amount, 5);
-        Assert.Equal(percent, energy.Percent);
+        Assert.Equal(amount, energy.Amount);
         Assert.Equal(ready, energy.IsReady);
     }
 

@@ -7,8 +7,9 @@ using Eggstack.Game.Workers.Plasma;
 namespace Eggstack.Game.Lines.Presenters.Plain;
 
 /// <summary>
-/// What the stand-in panels of working and upgraded lines share: their text, their buttons, and the
-/// prestige reset, which is offered only through a rewarded ad.
+/// What the stand-in panels of working and upgraded lines share: their text, their buttons, the
+/// line's plasma ball (its energy, its taps), and the prestige reset, which is offered only through
+/// a rewarded ad.
 /// </summary>
 internal sealed class PlainWorkingPanel
 {
