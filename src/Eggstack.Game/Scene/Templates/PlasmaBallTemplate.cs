@@ -41,6 +41,7 @@ public static class PlasmaBallTemplate
         hideArea.Size = HideAreaSize;
         hideArea.Offset = new Vector2(0f, HideAreaSize.Y / 2f);
         hideArea.IsTrigger = true;
+        plasma.hideArea = hideArea;
         line.AddComponent<FarmContainerBehaviour>().PlasmaBall = plasma;
         // Shown by the container once the line works.
         stand.SetActive(false);

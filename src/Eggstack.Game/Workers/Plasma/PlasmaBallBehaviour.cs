@@ -29,7 +29,11 @@ public sealed class PlasmaBallBehaviour : Component
     /// <summary>Animation played once when a worker is spawned through the ball.</summary>
     public string plasmaStrike = "";
 
+    /// <summary>The area by the ball that hides bubbles; like the ball's own trigger, it is live only while the ball is in view.</summary>
+    public Collider2D? hideArea;
+
     private RigAnimator? _skeletonAnimation;
+    private Collider2D? _trigger;
     private FarmContainerBehaviour? _farmContainer;
     private UiLabel? _unitPotentialLabel;
     private bool _isCasting;
@@ -76,6 +80,9 @@ public sealed class PlasmaBallBehaviour : Component
     protected override void OnCreated()
     {
         _skeletonAnimation = GetComponent<RigAnimator>();
+        _trigger = GetComponent<Collider2D>();
+        // Out of view until the camera first sees it.
+        SetInView(false);
         _farmContainer = Owner.Parent?.Parent?.GetComponent<FarmContainerBehaviour>();
         _unitPotentialLabel = _farmContainer?.UnitPotentialLabel;
     }
@@ -85,6 +92,10 @@ public sealed class PlasmaBallBehaviour : Component
 
     // Switching the ball off stops its strike routine; it must not stay deaf to taps afterwards.
     protected override void OnDisabled() => _isCasting = false;
+
+    protected override void OnCameIntoView() => SetInView(true);
+
+    protected override void OnLeftView() => SetInView(false);
 
     protected override void OnTapped(TapInfo tap)
     {
@@ -104,6 +115,15 @@ public sealed class PlasmaBallBehaviour : Component
         yield return Wait.Seconds(StrikeSeconds);
         _isCasting = false;
         Play(_state ? ready : idle, loop: true);
+    }
+
+    // A large farm has a ball on every line: those out of view neither animate nor take part in the
+    // physics steps. A bolt resting in a ball that was out of view lands as the ball comes back.
+    private void SetInView(bool inView)
+    {
+        _skeletonAnimation?.IsEnabled = inView;
+        _trigger?.IsEnabled = inView;
+        hideArea?.IsEnabled = inView;
     }
 
     private void Play(string animation, bool loop)
