@@ -73,6 +73,10 @@ public sealed class GameLayout : IConfigAsset
     public float eggSpawnMinX;
     public float eggSpawnMaxX;
 
+    // Where a line's plasma ball stands (line-local): its x, and its foot's height over the back lane.
+    public float plasmaBallX;
+    public float plasmaBallAboveBackLane;
+
     // The stand-in line panel (line-local): one text line and a row of buttons under it.
     public float panelX;
     public float panelLabelY;

@@ -134,5 +134,9 @@ public sealed partial class GameSceneBuilder
         var pops = scene.CreateObject("Money Pops Pool").AddComponent<MoneyPopPool>();
         pops.objectTemplate = _moneyPopTemplate;
         pops.popsPerLine = _configs.Tuning.moneyPopsPoolWarmupPerLine;
+
+        var bolts = scene.CreateObject("Bolts Pool").AddComponent<Workers.Plasma.BoltsPool>();
+        bolts.objectTemplate = _boltTemplate;
+        bolts.numberOfObjectsToWarmup = _configs.Tuning.boltsPoolWarmup;
     }
 }

@@ -23,6 +23,7 @@ public sealed partial class GameSceneBuilder
     private readonly SceneTemplate _truckTemplate;
     private readonly SceneTemplate _bubbleTemplate;
     private readonly SceneTemplate _moneyPopTemplate;
+    private readonly SceneTemplate _boltTemplate;
 
     public GameSceneBuilder(GameConfigs configs)
     {
@@ -34,6 +35,7 @@ public sealed partial class GameSceneBuilder
         _truckTemplate = TruckTemplate.Create(configs.Layout);
         _bubbleTemplate = BubbleTemplate.Create(configs.Layout);
         _moneyPopTemplate = MoneyPopTemplate.Create(configs.Tuning);
+        _boltTemplate = BoltTemplate.Create(configs.Tuning);
     }
 
     /// <summary>Fills <paramref name="scene"/> with the farm; the host's scene builder for <see cref="GameScene.BuildIndex"/>.</summary>

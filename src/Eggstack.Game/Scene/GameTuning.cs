@@ -69,6 +69,15 @@ public sealed class GameTuning : IConfigAsset
     /// <summary>How many ticks it takes to pose every rig once (1: all of them at every tick).</summary>
     public int animationUpdateEveryNObject;
 
+    /// <summary>Bolts made before the first frame.</summary>
+    public int boltsPoolWarmup;
+
+    /// <summary>How far a bolt rises off its bubble before it arcs onto the plasma ball, world units.</summary>
+    public float boltRise;
+
+    /// <summary>Seconds of game time each of a bolt's two legs takes.</summary>
+    public float boltLegSeconds;
+
     public void Validate(ConfigValidator check)
     {
         // A stop of zero would load and unload in the same physics step it starts.
@@ -95,5 +104,9 @@ public sealed class GameTuning : IConfigAsset
         // A pop that takes no time would never be seen.
         check.Require(moneyPopRiseSeconds > 0f, nameof(moneyPopRiseSeconds), $"must be a number of seconds above 0 (it is {moneyPopRiseSeconds})");
         check.Require(moneyPopFadeSeconds > 0f, nameof(moneyPopFadeSeconds), $"must be a number of seconds above 0 (it is {moneyPopFadeSeconds})");
+        check.RequireAtLeast(boltsPoolWarmup, 0, nameof(boltsPoolWarmup));
+        check.RequireAtLeast(boltRise, 0f, nameof(boltRise));
+        // A leg of no time would land the bolt before the player saw it leave the bubble.
+        check.Require(boltLegSeconds > 0f, nameof(boltLegSeconds), $"must be a number of seconds above 0 (it is {boltLegSeconds})");
     }
 }

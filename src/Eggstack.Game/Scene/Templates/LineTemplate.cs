@@ -10,7 +10,7 @@ namespace Eggstack.Game.Scene.Templates;
 /// <summary>
 /// The template of every production line: controller, state machine, worker manager, bubble manager
 /// and egg spawner on the root with the backdrop renderer whose visibility drives off-screen
-/// production; the room's art, the workers container and the collector below it. Laid out around the
+/// production; the room's art, the workers container, the plasma ball and the collector below it. Laid out around the
 /// line's centre (x 0 is the middle of the view).
 /// </summary>
 public static class LineTemplate
@@ -57,6 +57,7 @@ public static class LineTemplate
             ];
 
             GameArt.ShaftAndRamp(line, layout, floor.TrackY);
+            PlasmaBallTemplate.AddTo(line, new Vector3(layout.plasmaBallX, floor.LaneY(0) + layout.plasmaBallAboveBackLane, 0f));
 
             // Kept only on every numberOfLinesPerCollector-th line; the controller removes the others.
             SceneObject collector = line.CreateChild(CollectorName);

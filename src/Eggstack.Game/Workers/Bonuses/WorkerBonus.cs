@@ -1,12 +1,11 @@
 using Eggstack.Engine.Input;
 using Eggstack.Engine.Scene;
-using Eggstack.Game.Views.Sales;
 
 namespace Eggstack.Game.Workers.Bonuses;
 
 /// <summary>
-/// A pooled bubble above a worker. A tap on a money bubble pops its coins; then the tap tells everyone
-/// listening on <see cref="BonusClicked"/> (the spawner that frees it, the manager that spawns the
+/// A pooled bubble above a worker. A tap tells everyone listening on <see cref="BonusClicked"/> (its
+/// view, which pops coins or sends bolts; the spawner that frees it; the manager that spawns the
 /// next), then pays.
 /// </summary>
 public sealed class WorkerBonus : Component
@@ -43,10 +42,6 @@ public sealed class WorkerBonus : Component
     {
         // Taken first: the handlers send the bubble back to its pool before it pays.
         var bonus = Bonus;
-        // The bubble's own figure, before the farm's multipliers; popped while the bubble still hangs
-        // over its worker, under the workers container the worker walks in.
-        if (bonus is MoneyBonus money)
-            MoneyPopPool.Show(Scene, Transform.Position, Owner.Parent?.Parent, money.AmountOfMoney.View(false), MoneyPopIcon.Money);
         BonusClicked?.Invoke();
         bonus?.Clicked();
     }

@@ -43,13 +43,14 @@ public sealed class BubbleBed : HeadlessBed
 
     public static TestSprite MoneyLook { get; } = new("money");
 
-    /// <summary>The bubble as the scene builds it: bubble, renderer and a trigger to tap.</summary>
+    /// <summary>The bubble as the scene builds it: bubble, renderer, view and a trigger to tap.</summary>
     public static SceneTemplate Template { get; } = new("WorkerBonus", bubble =>
     {
         var bonus = bubble.AddComponent<WorkerBonus>();
         bonus.loveSprite = LoveLook;
         bonus.moneySprite = MoneyLook;
         bubble.AddComponent<WorkerBonusRenderer>();
+        bubble.AddComponent<WorkerBounusBehaviour>();
         var trigger = bubble.AddComponent<CircleCollider2D>();
         trigger.IsTrigger = true;
         trigger.Radius = 0.4f;

@@ -11,6 +11,7 @@ using Eggstack.Game.Lines.Presenters;
 using Eggstack.Game.Lines.Presenters.Plain;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Save;
+using Eggstack.Game.Scene.Templates;
 using Eggstack.Game.Views.Sales;
 using Eggstack.Game.Tests.Ads;
 using Eggstack.Game.Tests.Views.Sales;
@@ -18,6 +19,7 @@ using Eggstack.Game.Tests.Support;
 using Eggstack.Game.Tests.Workers.Resources;
 using Eggstack.Game.Workers.Bonuses;
 using Eggstack.Game.Workers.Manager;
+using Eggstack.Game.Workers.Plasma;
 using Eggstack.Game.Workers.Resources;
 using Eggstack.Game.Workers.Units;
 
@@ -25,8 +27,8 @@ namespace Eggstack.Game.Tests.Workers.Bonuses;
 
 /// <summary>
 /// A stack of working lines on the headless host, each with its controller, state machine, worker
-/// manager, bubble manager and egg spawner, beside the farm, the save system, the egg, bubble and
-/// pop pools and the collect line. The first line is the one the tests play with.
+/// manager, bubble manager and egg spawner, beside the farm, the save system, the egg, bubble, pop and
+/// bolt pools and the collect line; each line has its plasma ball. The first line is the one the tests play with.
 /// </summary>
 public sealed class LineBed : HeadlessBed
 {
@@ -54,6 +56,9 @@ public sealed class LineBed : HeadlessBed
             BubblePool = scene.CreateObject("Bubbles pool").AddComponent<WorkerBonusPool>();
             BubblePool.objectTemplate = BubbleBed.Template;
             PopPool = MoneyPopBed.AddPool(scene);
+            BoltPool = scene.CreateObject("Bolts pool").AddComponent<BoltsPool>();
+            BoltPool.objectTemplate = BoltTemplate.Create(ShippedConfig.Tuning());
+            BoltPool.numberOfObjectsToWarmup = BoltWarmup;
 
             var stack = scene.CreateObject("Lines");
             Manager = stack.AddComponent<ProductionLinesManager>();
@@ -77,6 +82,16 @@ public sealed class LineBed : HeadlessBed
     public WorkerBonusPool BubblePool { get; private set; } = null!;
 
     public MoneyPopPool PopPool { get; private set; } = null!;
+
+    public const int BoltWarmup = 3;
+
+    /// <summary>Where each line's plasma ball stands, line-local.</summary>
+    public static readonly Vector3 PlasmaBallPoint = new(3f, -1f, 0f);
+
+    public BoltsPool BoltPool { get; private set; } = null!;
+
+    /// <summary>The first line's plasma ball.</summary>
+    public PlasmaBallBehaviour PlasmaBall => Line.GetComponent<FarmContainerBehaviour>()!.PlasmaBall!;
 
     public ProductionLinesManager Manager { get; private set; } = null!;
 
@@ -155,5 +170,6 @@ public sealed class LineBed : HeadlessBed
         var container = line.CreateChild("Workers");
         container.Transform.LocalPosition = new Vector3(-3f, 0f, 0f);
         workers.workersContainer = container;
+        PlasmaBallTemplate.AddTo(line, PlasmaBallPoint);
     });
 }

@@ -29,4 +29,8 @@ public sealed class PlainNormalPresenter : StatePresenter, IWorkingLinePresenter
     public void AdRewardProductionLineReset() => _panel?.RewardReset();
 
     public void AdRewarded() => _panel?.Rewarded();
+
+    protected override void OnFirstFrame() => _panel?.Start();
+
+    protected override void OnDestroyed() => _panel?.Detach();
 }

@@ -32,4 +32,8 @@ public sealed class PlainUpgradedPresenter : StatePresenter, IWorkingLinePresent
     public void AdRewardProductionLineReset() => _panel?.RewardReset();
 
     public void AdRewarded() => _panel?.Rewarded();
+
+    protected override void OnFirstFrame() => _panel?.Start();
+
+    protected override void OnDestroyed() => _panel?.Detach();
 }
