@@ -21,6 +21,13 @@ public abstract class Collider2D : Component
     /// <summary>Whether overlaps with this collider are reported as trigger contacts.</summary>
     public bool IsTrigger { get; set; }
 
+    /// <summary>
+    /// False for a collider that only ray and point queries look for (a tap area): the physics step
+    /// leaves it out of trigger contacts, so it costs the step nothing and never enters a trigger.
+    /// Switched off during a contact, the contact ends with its exit.
+    /// </summary>
+    public bool TakesPartInContacts { get; set; } = true;
+
     /// <summary>Shape centre in the owner's local units.</summary>
     public Vector2 Offset { get; set; }
 

@@ -30,15 +30,21 @@ public sealed partial class PhysicsWorld
     private void FindTriggerOverlaps()
     {
         _overlapping.Clear();
+        _inContacts.Clear();
         bool anyTrigger = false;
         foreach (Collider2D collider in _colliders)
+        {
+            if (!collider.TakesPartInContacts)
+                continue;
+            _inContacts.Add(collider);
             anyTrigger |= collider.IsTrigger;
+        }
         if (!anyTrigger)
             return;
 
         _shapes.Clear();
         _bounds.Clear();
-        foreach (Collider2D collider in _colliders)
+        foreach (Collider2D collider in _inContacts)
         {
             Shape2D shape = collider.WorldShape;
             _shapes.Add(shape);
@@ -49,7 +55,7 @@ public sealed partial class PhysicsWorld
         _grid.CollectPairs(_candidates);
         foreach ((int i, int j) in _candidates)
         {
-            Collider2D a = _colliders[i], b = _colliders[j];
+            Collider2D a = _inContacts[i], b = _inContacts[j];
             // Only triggers report, and an object's own colliders never meet each other.
             if (!a.IsTrigger && !b.IsTrigger || a.Owner == b.Owner)
                 continue;

@@ -17,6 +17,8 @@ public sealed partial class PhysicsWorld
     private readonly List<Rigidbody2D> _movingNow = [];
     private readonly SpatialGrid _grid = new();
     private readonly TriggerContactTracker _contacts = new();
+    // The colliders of this step's contact search, in registration order; _shapes and _bounds follow it.
+    private readonly List<Collider2D> _inContacts = [];
     private readonly List<Shape2D> _shapes = [];
     private readonly List<Bounds2D> _bounds = [];
     private readonly List<(int A, int B)> _candidates = [];

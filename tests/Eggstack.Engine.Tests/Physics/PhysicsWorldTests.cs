@@ -106,6 +106,24 @@ public sealed class PhysicsWorldTests : IDisposable
     }
 
     [Fact]
+    public void AColliderLeftOutOfContactsNeverEntersATriggerYetQueriesStillFindIt()
+    {
+        Body("zone", Vector2.Zero, trigger: true);
+        SceneObject tapArea = Body("tap area", new Vector2(0.5f, 0f));
+        Step(1);
+        Assert.Equal(["tap area entered zone", "zone entered tap area"], _log.Order());
+        _log.Clear();
+
+        var collider = tapArea.GetComponent<Collider2D>()!;
+        collider.TakesPartInContacts = false;
+        Step(2);
+
+        Assert.Equal(["tap area exited zone", "zone exited tap area"], _log.Order());
+        Assert.Contains(collider, _scene.Physics.OverlapPoint(new Vector2(0.5f, 0f)));
+        Assert.Contains(_scene.Physics.RaycastAll(new Vector2(-5f, 0f), Vector2.UnitX), hit => hit.Collider == collider);
+    }
+
+    [Fact]
     public void MovePositionIsCarriedOutInThePhysicsStepBeforeContactsAreCompared()
     {
         Body("zone", Vector2.Zero, trigger: true);

@@ -53,6 +53,9 @@ public static class WorkerTemplate
             var tapArea = worker.AddComponent<BoxCollider2D>();
             tapArea.Size = new Vector2(layout.workerTapWidth, layout.workerTapHeight) / scale;
             tapArea.Offset = new Vector2(0f, layout.workerTapHeight / 2f / scale);
+            // Only taps look for it: no trigger of the farm cares about a worker, and a full farm's
+            // tap areas would otherwise be a fifth of every physics step.
+            tapArea.TakesPartInContacts = false;
             worker.AddComponent<WorkerBehaviour>().speedUpColor = Palette.Pink;
         });
     }
