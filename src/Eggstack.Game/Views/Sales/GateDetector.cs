@@ -29,7 +29,7 @@ public sealed class GateDetector : Component
     /// <summary>A main tower never goes dark once lit.</summary>
     public bool mainTower;
 
-    private RigPlayer? _towerAnimationState;
+    private RigPlayer? _towerPlayer;
     private double _timeToStop;
     private bool _isAnimationRunning;
 
@@ -37,7 +37,7 @@ public sealed class GateDetector : Component
     public bool IsAnimationRunning => _isAnimationRunning;
 
     protected override void OnFirstFrame() =>
-        _towerAnimationState = towerFigure is { HasRig: true } figure ? figure.Player : null;
+        _towerPlayer = towerFigure is { HasRig: true } figure ? figure.Player : null;
 
     protected override void OnTriggerEntered(Collider2D other)
     {
@@ -47,14 +47,14 @@ public sealed class GateDetector : Component
         if (_isAnimationRunning)
             return;
         _isAnimationRunning = true;
-        _towerAnimationState?.Play(OnAnimation, loop: true);
+        _towerPlayer?.Play(OnAnimation, loop: true);
     }
 
     protected override void OnFrame()
     {
         if (mainTower || !(_timeToStop < Time.Time))
             return;
-        _towerAnimationState?.Play(OffAnimation, loop: true);
+        _towerPlayer?.Play(OffAnimation, loop: true);
         _isAnimationRunning = false;
     }
 

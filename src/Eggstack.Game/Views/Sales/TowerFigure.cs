@@ -23,25 +23,25 @@ public sealed class TowerFigure : Component
     public string? OffAnimation => offAnimation;
 
     /// <summary>The tower's rig, on the same object; null before the first frame.</summary>
-    public RigAnimator? SkeletonAnimation { get; private set; }
+    public RigAnimator? Animator { get; private set; }
 
     /// <summary>The rig's player; null before the first frame.</summary>
-    public RigPlayer? AnimationState { get; private set; }
+    public RigPlayer? Player { get; private set; }
 
     protected override void OnFirstFrame()
     {
-        SkeletonAnimation = GetComponent<RigAnimator>()
+        Animator = GetComponent<RigAnimator>()
             ?? throw new InvalidOperationException($"{this} needs a {nameof(RigAnimator)} on the same object.");
-        if (!SkeletonAnimation.HasRig)
+        if (!Animator.HasRig)
             throw new InvalidOperationException($"{this} has a figure without a rig.");
-        AnimationState = SkeletonAnimation.Player;
+        Player = Animator.Player;
         RequireAnimation(onAnimation, nameof(onAnimation));
         RequireAnimation(offAnimation, nameof(offAnimation));
     }
 
     private void RequireAnimation(string? name, string field)
     {
-        if (name is null || AnimationState!.Pose.Data.FindAnimation(name) is null)
-            throw new InvalidOperationException($"{this}: the rig '{AnimationState!.Pose.Data.Name}' has no {field} animation '{name}'.");
+        if (name is null || Player!.Pose.Data.FindAnimation(name) is null)
+            throw new InvalidOperationException($"{this}: the rig '{Player!.Pose.Data.Name}' has no {field} animation '{name}'.");
     }
 }

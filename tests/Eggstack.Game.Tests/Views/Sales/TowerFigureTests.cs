@@ -20,8 +20,8 @@ public sealed class TowerFigureTests : IDisposable
         _host.RunFrames(1);
 
         Assert.Equal((GateDetector.OnAnimation, GateDetector.OffAnimation), (figure.OnAnimation, figure.OffAnimation));
-        Assert.Same(figure.GetComponent<RigAnimator>(), figure.SkeletonAnimation);
-        Assert.Same(figure.SkeletonAnimation!.Player, figure.AnimationState);
+        Assert.Same(figure.GetComponent<RigAnimator>(), figure.Animator);
+        Assert.Same(figure.Animator!.Player, figure.Player);
     }
 
     [Theory]
