@@ -77,6 +77,10 @@ public sealed class GameLayout : IConfigAsset
     public float plasmaBallX;
     public float plasmaBallAboveBackLane;
 
+    // The band at the top of a line's wall where its panel hangs (line-local heights).
+    public float panelBottomY;
+    public float panelTopY;
+
     // The stand-in line panel (line-local): one text line and a row of buttons under it.
     public float panelX;
     public float panelLabelY;
@@ -84,6 +88,9 @@ public sealed class GameLayout : IConfigAsset
     public float panelButtonY;
     public float panelButtonWidth;
     public float panelButtonHeight;
+
+    /// <summary>Line-local height of the top of the floor, where the wall begins and the back lane runs.</summary>
+    public float WallBottom => -lineHeight / 2f + lineHeight * (1f - wallShare);
 
     /// <summary>Lines span the whole view.</summary>
     public float LineWidth => viewWidth;
@@ -128,6 +135,11 @@ public sealed class GameLayout : IConfigAsset
         check.Require(laneUnloadX < laneLoadX, nameof(laneUnloadX), $"must be left of {nameof(laneLoadX)} (workers unload by the shaft)");
         // Lines must not overlap, or the taps and the pictures of two lines would mix.
         check.Require(lineSpacing >= lineHeight, nameof(lineSpacing), $"must be at least {nameof(lineHeight)}");
+        // A bubble over a back-lane monster's head must stay under the panel, or it would cover the buttons.
+        check.Require(panelBottomY >= WallBottom + bubbleHeight + bubbleRadius, nameof(panelBottomY),
+            $"must be above the reach of the bubbles ({WallBottom + bubbleHeight + bubbleRadius:0.###})");
+        check.Require(panelTopY > panelBottomY && panelTopY <= lineHeight / 2f, nameof(panelTopY),
+            $"must be above {nameof(panelBottomY)} and inside the line (at most {lineHeight / 2f:0.###})");
         check.Require(truckSpawnX < releaseTriggerX && releaseTriggerX < truckDestinationX, nameof(releaseTriggerX),
             $"must lie on the road between {nameof(truckSpawnX)} and {nameof(truckDestinationX)}");
         // A truck standing at the spawn point touching the trigger would release the next at once, and

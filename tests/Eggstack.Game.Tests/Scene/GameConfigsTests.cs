@@ -40,7 +40,7 @@ public sealed class GameConfigsTests : IDisposable
     [InlineData("resource.json", "\"resourceSpeed\": 3.0", "\"resourceSpeed\": -3.0", "resource.json: resourceSpeed must be a number above 0")]
     [InlineData("salesLine.json", "\"vehicleBaseSpeed\": 2.0", "\"vehicleBaseSpeed\": 0", "salesLine.json: vehicleBaseSpeed must be a number above 0")]
     [InlineData("layout.json", "\"rampMinX\": -4.55", "\"rampMinX\": -3.0", "layout.json: rampMinX must be left of rampMaxX")]
-    [InlineData("layout.json", "\"lineSpacing\": 3.0", "\"lineSpacing\": 2.0", "layout.json: lineSpacing must be at least lineHeight")]
+    [InlineData("layout.json", "\"lineSpacing\": 3.7", "\"lineSpacing\": 2.0", "layout.json: lineSpacing must be at least lineHeight")]
     [InlineData("tuning.json", "\"loadTimeInSeconds\": 1.0", "\"loadTimeInSeconds\": 0", "tuning.json: loadTimeInSeconds must be a number of seconds above 0")]
     [InlineData("tuning.json", "\"trucksPoolWarmup\": 4", "\"trucksPoolWarmup\": \"four\"", "tuning.json: trucksPoolWarmup is not valid")]
     [InlineData("farm.json", "\"passiveIncomeMaxSeconds\": 21600", "\"passiveIncomeMaxSeconds\": 0", "farm.json: passiveIncomeMaxSeconds must be at least 1")]
