@@ -46,6 +46,7 @@ public sealed class ProductionLineCountdownPresenter : StatePresenter, IAdProduc
 
     public void AdClosed() => StartRoutine(ChangeAdButtonInteraction(false, 0.1f, false));
 
+    // The reward itself arrives through AdRewardProductionLineBuild, which already let the provider go.
     public void AdRewarded()
     {
     }
