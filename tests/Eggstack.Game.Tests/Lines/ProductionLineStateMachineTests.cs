@@ -2,6 +2,7 @@ using Eggstack.Engine.Ui;
 using Eggstack.Game.Lines;
 using Eggstack.Game.Lines.Presenters.Plain;
 using Eggstack.Game.Lines.States;
+using Eggstack.Game.Numbers;
 using Eggstack.Game.Workers.Manager;
 using States = Eggstack.Game.Lines.ProductionLineStateMachine.ProductionLineStates;
 
@@ -113,11 +114,12 @@ public class ProductionLineStateMachineTests
     }
 
     [Fact]
-    public void BuyingThroughTheStandInPanelsButtonStartsTheBuild()
+    public void BuyingThroughThePanelsButtonStartsTheBuild()
     {
         using var bed = new LineBed().Launch(sceneLines: 1);
         bed.RunFrames();
-        bed.GiveCoins(600m);
+        // Through the purse, so the panel hears the coins and its button comes on.
+        bed.Farm.FarmCurrency.AddCurrency(new ECurrency(600m, 0));
 
         bed.TapButton(bed.Line(0), 0);
 
@@ -141,23 +143,6 @@ public class ProductionLineStateMachineTests
 
         Assert.Equal(States.Normal, line.StateMachine.ActualState);
         Assert.Equal(1, built);
-    }
-
-    // The build takes 30 s; the load and the ad together take far less, so only the ad can finish it.
-    [Theory]
-    [InlineData(5, States.Normal)]
-    [InlineData(2, States.Building)]
-    public void TheStandInPanelFinishesABuildForAWatchedAd(int secondsWatched, States expected)
-    {
-        using var bed = new LineBed().Launch(sceneLines: 2);
-        var line = BuySecondLine(bed);
-        bed.RunFrames();
-
-        bed.LetAdsLoad();
-        bed.TapButton(line, 0);
-        bed.CloseAdAfter(TimeSpan.FromSeconds(secondsWatched));
-
-        Assert.Equal(expected, line.StateMachine.ActualState);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ using States = Eggstack.Game.Lines.ProductionLineStateMachine.ProductionLineStat
 
 namespace Eggstack.Game.Tests.Scene;
 
-/// <summary>The stand-in line panels as the player meets them: buttons on a world canvas hanging on the line's wall.</summary>
+/// <summary>The line panels as the player meets them: buttons on a world canvas hanging on the line's wall.</summary>
 public sealed class LinePanelTests : IDisposable
 {
     private readonly GameBed _game = new();
@@ -19,7 +19,7 @@ public sealed class LinePanelTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void TheBuyButtonHangsOnTheLinesWallWhereTheLayoutPutsIt()
+    public void TheBuyButtonHangsInTheMiddleOfTheWallsBand()
     {
         ProductionLineController line = _game.Line(0);
         Camera2D camera = _game.Scene.Rendering.MainCamera!;
@@ -27,12 +27,16 @@ public sealed class LinePanelTests : IDisposable
 
         (Vector2 topLeft, Vector2 size) = button.ScreenRectangle;
 
-        Vector3 at = line.Transform.Position + new Vector3(_game.Layout.panelX, _game.Layout.panelButtonY, 0f);
-        Vector2 centre = camera.WorldToScreen(at);
-        Assert.Equal(centre.X, topLeft.X + size.X / 2f, 1);
-        Assert.Equal(centre.Y, topLeft.Y + size.Y / 2f, 1);
-        Assert.Equal(_game.Layout.panelButtonWidth * camera.PixelsPerUnit, size.X, 1);
-        Assert.Equal(_game.Layout.panelButtonHeight * camera.PixelsPerUnit, size.Y, 1);
+        // Screen y grows downward: the band's top is the smaller figure.
+        Vector2 bandTop = camera.WorldToScreen(line.Transform.Position + new Vector3(0f, _game.Layout.panelTopY, 0f));
+        Vector2 bandBottom = camera.WorldToScreen(line.Transform.Position + new Vector3(0f, _game.Layout.panelBottomY, 0f));
+        Assert.InRange(topLeft.Y, bandTop.Y, bandBottom.Y);
+        Assert.InRange(topLeft.Y + size.Y, bandTop.Y, bandBottom.Y);
+        Assert.Equal((bandTop.Y + bandBottom.Y) / 2f, topLeft.Y + size.Y / 2f, 1);
+        float lineLeft = camera.WorldToScreen(line.Transform.Position - new Vector3(_game.Layout.LineWidth / 2f, 0f, 0f)).X;
+        float lineRight = camera.WorldToScreen(line.Transform.Position + new Vector3(_game.Layout.LineWidth / 2f, 0f, 0f)).X;
+        Assert.InRange(topLeft.X, lineLeft, lineRight);
+        Assert.InRange(topLeft.X + size.X, lineLeft, lineRight);
     }
 
     [Fact]

@@ -30,15 +30,15 @@ public static class PanelTemplates
             ("Spawn", PlainPanelAction.SpawnWorker), ("Level up", PlainPanelAction.LevelUp), (ResetLabel, PlainPanelAction.Reset));
         return
         [
-            Panel<PlainLockedPresenter>("Locked Panel", layout, (p, l) => p.label = l),
-            Panel<PlainUnlockedPresenter>("Unlocked Panel", layout, (p, l) => p.label = l, ("Buy", PlainPanelAction.Buy)),
-            Panel<PlainBuildingPresenter>("Building Panel", layout, (p, l) => p.label = l, ("Finish by ad", PlainPanelAction.FinishBuild)),
+            LineStatePanelTemplates.Locked(layout),
+            LineStatePanelTemplates.Buy(layout),
+            LineStatePanelTemplates.Countdown(layout),
             Panel<PlainNormalPresenter>("Normal Panel", layout, (p, l) => p.label = l,
                 ("Spawn", PlainPanelAction.SpawnWorker), ("Level up", PlainPanelAction.LevelUp), (ResetLabel, PlainPanelAction.Reset)),
             upgraded,
             upgraded,
             upgraded,
-            Panel<PlainMaxedPresenter>("Maxed Panel", layout, (p, l) => p.label = l),
+            LineStatePanelTemplates.Maxed(layout),
         ];
     }
 

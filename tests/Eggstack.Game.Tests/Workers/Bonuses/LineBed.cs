@@ -8,6 +8,7 @@ using Eggstack.Game.Ads;
 using Eggstack.Game.Economy;
 using Eggstack.Game.Lines;
 using Eggstack.Game.Lines.Presenters;
+using Eggstack.Game.Lines.Presenters.Panels;
 using Eggstack.Game.Lines.Presenters.Plain;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Save;
@@ -157,8 +158,8 @@ public sealed class LineBed : HeadlessBed
         machine.initialState = state;
         machine.stateTemplates =
         [
-            Panel<PlainLockedPresenter>(), Panel<PlainUnlockedPresenter>(), Panel<PlainBuildingPresenter>(), Panel<PlainNormalPresenter>(),
-            Panel<PlainUpgradedPresenter>(), Panel<PlainUpgradedPresenter>(), Panel<PlainUpgradedPresenter>(), Panel<PlainMaxedPresenter>(),
+            Panel<ProductionLineLockedPresenter>(), Panel<ProductionLineUnlockedPresenter>(), Panel<ProductionLineCountdownPresenter>(), Panel<PlainNormalPresenter>(),
+            Panel<PlainUpgradedPresenter>(), Panel<PlainUpgradedPresenter>(), Panel<PlainUpgradedPresenter>(), Panel<ProductionLineMaxed>(),
         ];
         var workers = line.AddComponent<WorkerManagerMB>();
         workers.config = WorkerConfig;
