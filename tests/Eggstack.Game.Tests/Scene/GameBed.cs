@@ -1,13 +1,19 @@
 using System.Numerics;
 using Eggstack.Engine.Ads;
 using Eggstack.Engine.Hosting;
+using Eggstack.Engine.Physics;
 using Eggstack.Engine.Platform;
 using Eggstack.Engine.Scene;
 using Eggstack.Engine.Ui;
 using Eggstack.Game.Economy;
 using Eggstack.Game.Lines;
+using Eggstack.Game.Lines.Presenters.Working;
 using Eggstack.Game.Sales;
 using Eggstack.Game.Scene;
+using Eggstack.Game.Scene.Art.Props;
+using Eggstack.Game.Views.Lines;
+using Eggstack.Game.Views.Widgets;
+using Eggstack.Game.Workers.Plasma;
 using Eggstack.Game.Workers.Resources;
 
 namespace Eggstack.Game.Tests.Scene;
@@ -53,13 +59,65 @@ public sealed class GameBed : IDisposable
     /// <summary>Trucks on the road.</summary>
     public IReadOnlyList<Vehicle> TrucksOnTheRoad => Scene.FindObjectsOfType<Vehicle>(includeInactive: false);
 
-    /// <summary>Taps the middle of the stand-in panel button of <paramref name="line"/> whose text is <paramref name="text"/>.</summary>
-    public void TapPanelButton(ProductionLineController line, string text)
+    public PopupManager Popups => Scene.FindObjectOfType<PopupManager>()!;
+
+    /// <summary>Taps the middle of the panel button of <paramref name="line"/> whose object is named <paramref name="text"/> + " Button".</summary>
+    public void TapPanelButton(ProductionLineController line, string text) =>
+        Tap(line.Owner.GetComponentsInChildren<UiButton>().Single(b => !b.Owner.IsDestroyPending && b.Owner.Name == text + " Button"));
+
+    /// <summary>Taps the middle of <paramref name="button"/> on the screen.</summary>
+    public void Tap(UiButton button)
     {
-        UiButton button = line.Owner.GetComponentsInChildren<UiButton>()
-            .Single(b => !b.Owner.IsDestroyPending && b.Owner.Name == text + " Button");
         (Vector2 topLeft, Vector2 size) = button.GetComponent<UiRect>()!.ScreenRectangle;
         Host.TapScreen(topLeft + size / 2f);
+    }
+
+    /// <summary>The panel of a working or upgraded <paramref name="line"/>.</summary>
+    public static WorkingPanel WorkingPanelOf(ProductionLineController line) =>
+        line.StateMachine.CurrentState!.StateObject!.GetComponent<WorkingPanel>()!;
+
+    /// <summary>
+    /// The player spawns a worker: a tap on the glass of <paramref name="line"/>'s plasma ball, once
+    /// a notice left open is closed and the ball can take a tap (in view, not striking).
+    /// </summary>
+    public void TapPlasmaBall(ProductionLineController line)
+    {
+        PlasmaBallBehaviour ball = line.GetComponent<FarmContainerBehaviour>()!.PlasmaBall!;
+        CloseNotice();
+        Host.RunUntil(() => !ball.IsCasting && ball.GetComponent<Collider2D>()!.IsEnabled, 120);
+        Vector3 glass = ball.Transform.Position + new Vector3(PlasmaBallArt.OrbCentre, 0f);
+        Host.TapScreen(Scene.Rendering.MainCamera!.WorldToScreen(glass));
+    }
+
+    /// <summary>The player takes a level: the level button opens the line's popup, its upgrade button pays, then the popup is closed.</summary>
+    public void LevelUpThroughPopup(ProductionLineController line)
+    {
+        CloseNotice();
+        Popup popup = OpenDetailPopup(line);
+        Tap(popup.GetComponent<ProductionLinePopup>()!.ButtonUpgrade!);
+        if (popup.IsVisible)
+            popup.Hide();
+        Host.RunUntil(() => popup.Stage == PopupStage.Closed, 120);
+    }
+
+    /// <summary>Taps the level (or reset) button of <paramref name="line"/> and waits until its detail popup is shown.</summary>
+    public Popup OpenDetailPopup(ProductionLineController line)
+    {
+        WorkingPanel panel = WorkingPanelOf(line);
+        TapPanelButton(line, panel.levelUpButton!.Owner.ActiveSelf ? "Level" : "Reset");
+        Popup popup = panel.DetailPopup!;
+        Host.RunUntil(() => popup.Stage == PopupStage.Visible, 120);
+        return popup;
+    }
+
+    // A notice closes with a tap anywhere, as the player closes it.
+    private void CloseNotice()
+    {
+        if (Popups.TopPopup is not { PopupName: ButtonBehaviour.NoticePopupName } notice)
+            return;
+        Host.RunUntil(() => notice.Stage == PopupStage.Visible, 120);
+        Host.TapScreen(Vector2.One);
+        Host.RunUntil(() => notice.Stage == PopupStage.Closed, 120);
     }
 
     /// <summary>Earns each requirement and takes the next farm level until the farm is at <paramref name="level"/>.</summary>
@@ -100,5 +158,6 @@ public sealed class GameBed : IDisposable
         Host.AttachAdNetwork(new AdNetwork(Configs.Ads.ToNetworkConfig(), Host.Clock, new SeededRandom(_seed + 1)));
         GameScene.Register(Host, Configs);
         Scene = Host.LoadScene(GameScene.BuildIndex);
+        StandInLinePopups.RegisterMissing(Popups);
     }
 }

@@ -55,28 +55,33 @@ public sealed class LinePanelTests : IDisposable
     private static UiRect BuyButton(ProductionLineController line) =>
         line.Owner.GetComponentsInChildren<UiButton>().Single(b => b.Owner.Name == "Buy Button").GetComponent<UiRect>()!;
 
-    [Fact]
-    public void ABubbleDrawnOverAPanelButtonTakesTheTapAndTheButtonDoesNot()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OneTapReachesOneTargetTheLevelButtonOverABubbleOrTheBubbleBelowThePanel(bool bubbleUnderTheButton)
     {
         ProductionLineController line = _game.Line(0);
         _game.TapPanelButton(line, "Buy");
         _game.Host.RunUntil(() => line.StateMachine.ActualState == States.Normal, 5);
-        _game.TapPanelButton(line, "Spawn");
-        _game.Purse.AddCurrency(new ECurrency(1m, 6));
+        _game.TapPlasmaBall(line);
+        _game.Host.RunUntil(() => _game.Popups.TopPopup is null, 600);
         var spawner = line.WorkerManager.GetWorkerByIndex(0).GetComponent<WorkerBonusSpawner>()!;
         WorkerBonus bubble = spawner.SpawnBonus(new MoneyBonus(_game.Purse, new ECurrency(5m, 0)));
         bool popped = false;
         bubble.BonusClicked += () => popped = true;
-        // One tap reaches one target: the bubble drawn over the button, never both.
+        Camera2D camera = _game.Scene.Rendering.MainCamera!;
         UiRect button = line.Owner.GetComponentsInChildren<UiButton>()
-            .Single(b => !b.Owner.IsDestroyPending && b.Owner.Name == "Level up Button").GetComponent<UiRect>()!;
+            .Single(b => !b.Owner.IsDestroyPending && b.Owner.Name == "Level Button").GetComponent<UiRect>()!;
         (Vector2 topLeft, Vector2 size) = button.ScreenRectangle;
-        Vector3 over = _game.Scene.Rendering.MainCamera!.ScreenToWorld(topLeft + size / 2f);
-        bubble.Transform.Position = over with { Z = 0f };
+        // The band is above the bubbles' reach; a bubble moved over the button is still drawn and tapped under it.
+        if (bubbleUnderTheButton)
+            bubble.Transform.Position = camera.ScreenToWorld(topLeft + size / 2f) with { Z = 0f };
+        Assert.True(camera.WorldToScreen(bubble.Transform.Position).Y > topLeft.Y + size.Y || bubbleUnderTheButton,
+            "a bubble where it floats is below the panel's band");
 
-        _game.TapPanelButton(line, "Level up");
+        _game.Host.TapScreen(camera.WorldToScreen(bubble.Transform.Position));
 
-        Assert.True(popped, "the bubble drawn over the button takes the tap");
-        Assert.Equal(1, line.Level.Current);
+        Assert.Equal(!bubbleUnderTheButton, popped);
+        Assert.Equal(bubbleUnderTheButton, GameBed.WorkingPanelOf(line).DetailPopup is { IsVisible: true });
     }
 }

@@ -5,6 +5,7 @@ using Eggstack.Game.Ads;
 using Eggstack.Game.Lines;
 using Eggstack.Game.Lines.Presenters;
 using Eggstack.Game.Lines.Presenters.Plain;
+using Eggstack.Game.Lines.Presenters.Working;
 using Eggstack.Game.Scene.Art;
 using Eggstack.Game.Scene.Hud;
 using Eggstack.Game.Shell.Camera;
@@ -20,24 +21,20 @@ public static class PanelTemplates
 {
     private const string CanvasName = "Canvas";
 
-    private const string ResetLabel = "Reset by ad";
-
     /// <summary>The eight presenter templates, indexed by <see cref="ProductionLineStateMachine.ProductionLineStates"/>.</summary>
     public static SceneTemplate?[] Create(GameLayout layout)
     {
         ArgumentNullException.ThrowIfNull(layout);
-        SceneTemplate upgraded = Panel<PlainUpgradedPresenter>("Upgraded Panel", layout, (p, l) => p.label = l,
-            ("Spawn", PlainPanelAction.SpawnWorker), ("Level up", PlainPanelAction.LevelUp), (ResetLabel, PlainPanelAction.Reset));
         return
         [
             Panel<PlainLockedPresenter>("Locked Panel", layout, (p, l) => p.label = l),
             Panel<PlainUnlockedPresenter>("Unlocked Panel", layout, (p, l) => p.label = l, ("Buy", PlainPanelAction.Buy)),
             Panel<PlainBuildingPresenter>("Building Panel", layout, (p, l) => p.label = l, ("Finish by ad", PlainPanelAction.FinishBuild)),
-            Panel<PlainNormalPresenter>("Normal Panel", layout, (p, l) => p.label = l,
-                ("Spawn", PlainPanelAction.SpawnWorker), ("Level up", PlainPanelAction.LevelUp), (ResetLabel, PlainPanelAction.Reset)),
-            upgraded,
-            upgraded,
-            upgraded,
+            WorkingPanelTemplate.Working(layout),
+            // Each tier's panel knows how many resets its line has been through: the last one completes the line.
+            WorkingPanelTemplate.Upgraded(layout, resetLevel: 2),
+            WorkingPanelTemplate.Upgraded(layout, resetLevel: 3),
+            WorkingPanelTemplate.Upgraded(layout, resetLevel: ProductionLineUpgraded.LastResetLevel),
             Panel<PlainMaxedPresenter>("Maxed Panel", layout, (p, l) => p.label = l),
         ];
     }

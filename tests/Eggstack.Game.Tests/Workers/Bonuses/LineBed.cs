@@ -9,6 +9,7 @@ using Eggstack.Game.Economy;
 using Eggstack.Game.Lines;
 using Eggstack.Game.Lines.Presenters;
 using Eggstack.Game.Lines.Presenters.Plain;
+using Eggstack.Game.Lines.Presenters.Working;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Save;
 using Eggstack.Game.Scene.Templates;
@@ -157,8 +158,8 @@ public sealed class LineBed : HeadlessBed
         machine.initialState = state;
         machine.stateTemplates =
         [
-            Panel<PlainLockedPresenter>(), Panel<PlainUnlockedPresenter>(), Panel<PlainBuildingPresenter>(), Panel<PlainNormalPresenter>(),
-            Panel<PlainUpgradedPresenter>(), Panel<PlainUpgradedPresenter>(), Panel<PlainUpgradedPresenter>(), Panel<PlainMaxedPresenter>(),
+            Panel<PlainLockedPresenter>(), Panel<PlainUnlockedPresenter>(), Panel<PlainBuildingPresenter>(), Panel<ProductionLineWorking>(),
+            Panel<ProductionLineUpgraded>(), Panel<ProductionLineUpgraded>(), Panel<ProductionLineUpgraded>(), Panel<PlainMaxedPresenter>(),
         ];
         var workers = line.AddComponent<WorkerManagerMB>();
         workers.config = WorkerConfig;
