@@ -12,7 +12,6 @@ using Eggstack.Game.Sales;
 using Eggstack.Game.Scene;
 using Eggstack.Game.Scene.Art.Props;
 using Eggstack.Game.Views.Lines;
-using Eggstack.Game.Views.Widgets;
 using Eggstack.Game.Workers.Plasma;
 using Eggstack.Game.Workers.Resources;
 
@@ -42,6 +41,9 @@ public sealed class GameBed : IDisposable
     public HeadlessHost Host { get; private set; } = null!;
 
     public SceneGraph Scene { get; private set; } = null!;
+
+    /// <summary>The simulated ad network: loads take the shipped delay of the wall clock.</summary>
+    public AdNetwork Ads { get; private set; } = null!;
 
     public FarmController Farm => Scene.FindObjectOfType<FarmController>()!;
 
@@ -77,27 +79,39 @@ public sealed class GameBed : IDisposable
         line.StateMachine.CurrentState!.StateObject!.GetComponent<WorkingPanel>()!;
 
     /// <summary>
-    /// The player spawns a worker: a tap on the glass of <paramref name="line"/>'s plasma ball, once
-    /// a notice left open is closed and the ball can take a tap (in view, not striking).
+    /// The player spawns a worker: a tap on the glass of <paramref name="line"/>'s plasma ball once
+    /// the ball can take one (in view, not striking), after closing what popups are open; then,
+    /// unless told to leave them, the player closes the popups the tap brought up (a greeting, a notice).
     /// </summary>
-    public void TapPlasmaBall(ProductionLineController line)
+    public void TapPlasmaBall(ProductionLineController line, bool leavePopups = false)
     {
         PlasmaBallBehaviour ball = line.GetComponent<FarmContainerBehaviour>()!.PlasmaBall!;
-        CloseNotice();
+        ClosePopups();
         Host.RunUntil(() => !ball.IsCasting && ball.GetComponent<Collider2D>()!.IsEnabled, 120);
         Vector3 glass = ball.Transform.Position + new Vector3(PlasmaBallArt.OrbCentre, 0f);
         Host.TapScreen(Scene.Rendering.MainCamera!.WorldToScreen(glass));
+        if (!leavePopups)
+            ClosePopups();
+    }
+
+    /// <summary>Closes every open popup from the top, as the player does with Esc, and waits until they are gone.</summary>
+    public void ClosePopups()
+    {
+        while (Popups.TopPopup is { } top)
+        {
+            Host.RunUntil(() => top.Stage != PopupStage.Showing, 120);
+            top.Hide();
+            Host.RunUntil(() => top.Stage == PopupStage.Closed, 120);
+        }
     }
 
     /// <summary>The player takes a level: the level button opens the line's popup, its upgrade button pays, then the popup is closed.</summary>
     public void LevelUpThroughPopup(ProductionLineController line)
     {
-        CloseNotice();
+        ClosePopups();
         Popup popup = OpenDetailPopup(line);
         Tap(popup.GetComponent<ProductionLinePopup>()!.ButtonUpgrade!);
-        if (popup.IsVisible)
-            popup.Hide();
-        Host.RunUntil(() => popup.Stage == PopupStage.Closed, 120);
+        ClosePopups();
     }
 
     /// <summary>Taps the level (or reset) button of <paramref name="line"/> and waits until its detail popup is shown.</summary>
@@ -108,16 +122,6 @@ public sealed class GameBed : IDisposable
         Popup popup = panel.DetailPopup!;
         Host.RunUntil(() => popup.Stage == PopupStage.Visible, 120);
         return popup;
-    }
-
-    // A notice closes with a tap anywhere, as the player closes it.
-    private void CloseNotice()
-    {
-        if (Popups.TopPopup is not { PopupName: ButtonBehaviour.NoticePopupName } notice)
-            return;
-        Host.RunUntil(() => notice.Stage == PopupStage.Visible, 120);
-        Host.TapScreen(Vector2.One);
-        Host.RunUntil(() => notice.Stage == PopupStage.Closed, 120);
     }
 
     /// <summary>Earns each requirement and takes the next farm level until the farm is at <paramref name="level"/>.</summary>
@@ -155,7 +159,8 @@ public sealed class GameBed : IDisposable
     private void Start(DateTime now)
     {
         Host = new HeadlessHost(_seed, now, _dataDirectory);
-        Host.AttachAdNetwork(new AdNetwork(Configs.Ads.ToNetworkConfig(), Host.Clock, new SeededRandom(_seed + 1)));
+        Ads = new AdNetwork(Configs.Ads.ToNetworkConfig(), Host.Clock, new SeededRandom(_seed + 1));
+        Host.AttachAdNetwork(Ads);
         GameScene.Register(Host, Configs);
         Scene = Host.LoadScene(GameScene.BuildIndex);
         StandInLinePopups.RegisterMissing(Popups);

@@ -58,13 +58,12 @@ public sealed class LinePanelTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void OneTapReachesOneTargetTheLevelButtonOverABubbleOrTheBubbleBelowThePanel(bool bubbleUnderTheButton)
+    public void OneTapReachesOneTargetTheBubbleOrTheLevelButtonAboveIt(bool bubbleMovedOverTheButton)
     {
         ProductionLineController line = _game.Line(0);
         _game.TapPanelButton(line, "Buy");
         _game.Host.RunUntil(() => line.StateMachine.ActualState == States.Normal, 5);
         _game.TapPlasmaBall(line);
-        _game.Host.RunUntil(() => _game.Popups.TopPopup is null, 600);
         var spawner = line.WorkerManager.GetWorkerByIndex(0).GetComponent<WorkerBonusSpawner>()!;
         WorkerBonus bubble = spawner.SpawnBonus(new MoneyBonus(_game.Purse, new ECurrency(5m, 0)));
         bool popped = false;
@@ -73,15 +72,30 @@ public sealed class LinePanelTests : IDisposable
         UiRect button = line.Owner.GetComponentsInChildren<UiButton>()
             .Single(b => !b.Owner.IsDestroyPending && b.Owner.Name == "Level Button").GetComponent<UiRect>()!;
         (Vector2 topLeft, Vector2 size) = button.ScreenRectangle;
-        // The band is above the bubbles' reach; a bubble moved over the button is still drawn and tapped under it.
-        if (bubbleUnderTheButton)
-            bubble.Transform.Position = camera.ScreenToWorld(topLeft + size / 2f) with { Z = 0f };
-        Assert.True(camera.WorldToScreen(bubble.Transform.Position).Y > topLeft.Y + size.Y || bubbleUnderTheButton,
-            "a bubble where it floats is below the panel's band");
+        Vector3 overButton = camera.ScreenToWorld(topLeft + size / 2f);
+        Popup? Detail() => GameBed.WorkingPanelOf(line).DetailPopup;
 
-        _game.Host.TapScreen(camera.WorldToScreen(bubble.Transform.Position));
+        if (bubbleMovedOverTheButton)
+        {
+            // Only a test can put a bubble there; drawn over the button, it is the one tapped.
+            bubble.Transform.Position = overButton with { Z = 0f };
+            _game.TapPanelButton(line, "Level");
+            Assert.True(popped);
+            Assert.Null(Detail());
+            return;
+        }
 
-        Assert.Equal(!bubbleUnderTheButton, popped);
-        Assert.Equal(bubbleUnderTheButton, GameBed.WorkingPanelOf(line).DetailPopup is { IsVisible: true });
+        // As high as a bubble floats, right under the button: the band is above its reach.
+        bubble.Transform.Position = bubble.Transform.Position with { X = overButton.X };
+        Vector2 bubbleOnScreen = camera.WorldToScreen(bubble.Transform.Position);
+        Assert.True(bubbleOnScreen.Y > topLeft.Y + size.Y, "a bubble stays below the panel's band");
+        _game.TapPanelButton(line, "Level");
+        Assert.False(popped);
+        Assert.True(Detail()!.IsVisible);
+        _game.ClosePopups();
+
+        _game.Host.TapScreen(bubbleOnScreen);
+        Assert.True(popped);
+        Assert.Null(_game.Popups.TopPopup);
     }
 }
