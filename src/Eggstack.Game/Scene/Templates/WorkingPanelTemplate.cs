@@ -70,7 +70,9 @@ internal static class WorkingPanelTemplate
         UiRect level = LinePanelParts.At(canvas.Owner, LevelButtonName, buttonAt, buttonSize);
         LinePanelParts.FaceButton(level, LinePanelSprites.Unavailable, out presenter.levelUpButton)
             .SetClickAction(presenter.LevelUpAndResetButtonAction);
-        UiLabel levelLabel = LinePanelParts.Text(HudParts.Fill(level.Owner, "Text", 10f), "", SmallTextSize);
+        // "Level" over the number takes two lines in a band this low: they sit close.
+        UiLabel levelLabel = LinePanelParts.Text(HudParts.Fill(level.Owner, "Text", 3f), "", SmallTextSize);
+        levelLabel.LineSpacing = 0.78f;
         UiRect reset = LinePanelParts.At(canvas.Owner, ResetButtonName, buttonAt, buttonSize);
         LinePanelParts.FaceButton(reset, LinePanelSprites.Unavailable, out presenter.resetButton)
             .SetClickAction(presenter.LevelUpAndResetButtonAction);
