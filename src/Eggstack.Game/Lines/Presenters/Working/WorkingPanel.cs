@@ -151,12 +151,14 @@ public abstract partial class WorkingPanel : StatePresenter, IWorkingLinePresent
     {
         BoughtState state = LineState;
         bool atCap = state.IsResetButtonActive;
-        ShowFace(levelUpButton, state.CanAffordToBuy && state.IsButtonActive ? levelButtonAffordable : buttonUnavailable, !atCap);
-        ShowFace(resetButton, atCap && state.AreAllWorkersUpgraded ? resetButtonAffordable : buttonUnavailable, atCap);
+        bool affordable = state.CanAffordToBuy;
+        bool canReset = atCap && state.AreAllWorkersUpgraded;
+        ShowFace(levelUpButton, affordable && state.IsButtonActive ? levelButtonAffordable : buttonUnavailable, !atCap);
+        ShowFace(resetButton, canReset ? resetButtonAffordable : buttonUnavailable, atCap);
         if (OpenPopupView is not { } view)
             return;
-        ShowButton(view.ButtonUpgrade, state.CanAffordToBuy && !atCap, !atCap);
-        ShowButton(view.ButtonReset, _isAdLoaded && atCap && state.AreAllWorkersUpgraded, atCap);
+        ShowButton(view.ButtonUpgrade, affordable && !atCap, !atCap);
+        ShowButton(view.ButtonReset, _isAdLoaded && canReset, atCap);
         if (CanRequestAdvert && _adProvider is not { IsLoaded: true })
             SwitchLoadingBar(on: true);
     }
