@@ -62,6 +62,9 @@ public sealed class WorkingPanelTests : IDisposable
         Assert.Same(kind.skeletonDataAsset, view.Animator!.Pose.Data);
         Assert.Equal(kind.skin, view.Animator.Pose.Skin?.Name);
         Assert.Equal(kind.skeletonDataAsset!.Animations[0].Name, view.Animator.Player.Current?.Name);
+
+        _game.Host.Pause();
+        Assert.False(greeting.IsVisible, "leaving the game puts the greeting away");
     }
 
     [Fact]
@@ -104,6 +107,22 @@ public sealed class WorkingPanelTests : IDisposable
         Assert.True(Ball.IsCasting);
         Assert.Null(_game.Popups.TopPopup);
     }
+
+    public static TheoryData<float, float> Landings => new()
+    {
+        // Three float thirds on top of two come to a hair under three: that is three workers' worth.
+        { 2f + 1f / 3f + 1f / 3f + 1f / 3f, 3f },
+        { 0.95f, 1f },
+        { 1f, 1f },
+        // Only a share within a tenth of a whole is rounded up.
+        { 0.85f, 0.85f },
+        { 2f / 3f, 2f / 3f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Landings))]
+    public void EnergyWithinATenthUnderAWholeCountsAsWhole(float landed, float counted) =>
+        Assert.Equal(counted, ProductionLineWorking.RoundedUpNearWhole(landed));
 
     [Fact]
     public void AtTheCapTheResetIsOfferedOnlyThroughTheAdWhichMovesTheLineToItsFirstTier()

@@ -89,14 +89,19 @@ public sealed class ProductionLineWorking : WorkingPanel
     {
         TemporaryPotential += bolt.Amount;
         ShowEnergy(TemporaryPotential, TemporaryPotential);
-        float whole = MathF.Floor(TemporaryPotential);
-        if (TemporaryPotential - whole > RoundsUpAbove)
-            TemporaryPotential = whole + 1f;
+        TemporaryPotential = RoundedUpNearWhole(TemporaryPotential);
         if (TemporaryPotential >= 1f)
             plasmaBall?.SetPlasmaState(true);
     }
 
     protected override void UpgradeFromPopup() => LineState.ButtonAction();
+
+    /// <summary><paramref name="energy"/>, or the next whole number when it is within a tenth under it.</summary>
+    internal static float RoundedUpNearWhole(float energy)
+    {
+        float whole = MathF.Floor(energy);
+        return energy - whole > RoundsUpAbove ? whole + 1f : energy;
+    }
 
     // A greeting left open while the player was away is not worth coming back to.
     protected override void OnAppPaused(bool paused)
