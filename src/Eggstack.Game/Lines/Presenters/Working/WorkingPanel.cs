@@ -58,7 +58,6 @@ public abstract partial class WorkingPanel : StatePresenter, IWorkingLinePresent
     public PlasmaBallBehaviour? plasmaBall;
 
     private AdProvider? _adProvider;
-    private FarmContainerBehaviour? _farmContainer;
     private MonsterWorkerSO? _monsterWorkerSo;
     private BoughtState? _state;
 
@@ -107,13 +106,13 @@ public abstract partial class WorkingPanel : StatePresenter, IWorkingLinePresent
     {
         _adProvider = GetComponent<AdProvider>();
         _monsterWorkerSo = LineState.GetWorkerSO();
-        _farmContainer = Owner.Parent?.GetComponent<FarmContainerBehaviour>();
-        if (_farmContainer is not null)
+        // The line's container tells the bolts where the ball is.
+        if (Owner.Parent?.GetComponent<FarmContainerBehaviour>() is { } container)
         {
-            plasmaBall ??= _farmContainer.PlasmaBall;
+            plasmaBall ??= container.PlasmaBall;
             if (plasmaBall is not null)
-                _farmContainer.PlasmaBallPosition = plasmaBall.Transform.Position;
-            _farmContainer.UnitPotentialLabel = unitPotentialLabel;
+                container.PlasmaBallPosition = plasmaBall.Transform.Position;
+            container.UnitPotentialLabel = unitPotentialLabel;
         }
         if (plasmaBall is not null)
         {
