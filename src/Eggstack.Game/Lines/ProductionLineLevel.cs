@@ -11,6 +11,10 @@ public sealed class ProductionLineLevel : ILevel
     private readonly int _maxLevel;
     private readonly int _order;
 
+    // The price of the level it was worked out for: every panel asks whether it is affordable on every sale.
+    private ECurrency? _cost;
+    private int _costLevel;
+
     /// <summary>A line of <paramref name="order"/> at <paramref name="level"/>, or at the configured initial level when null.</summary>
     public ProductionLineLevel(int order, FarmController farmController, ProductionLineConfig config, int? level = null)
     {
@@ -28,16 +32,25 @@ public sealed class ProductionLineLevel : ILevel
     /// <summary>Exactly at the cap; a saved level above it is not maxed and may still rise.</summary>
     public bool IsMaxed => Current == _maxLevel;
 
-    public bool CanAffordLevelUp => _farm.FarmCurrency.CanAfford(LevelUpCost());
+    public bool CanAffordLevelUp => _farm.FarmCurrency.CanAfford(CurrentCost);
 
     private bool CanLevelUp => !IsMaxed && CanAffordLevelUp;
 
     /// <summary>The price of the next level, a new number the caller owns.</summary>
-    public ECurrency LevelUpCost()
+    public ECurrency LevelUpCost() => CurrentCost.Clone();
+
+    private ECurrency CurrentCost
     {
-        ECurrency cost = _config.LevelUpIncreaseCostPerOrder(_order).Clone();
-        cost.Multiply(Current);
-        return cost;
+        get
+        {
+            if (_cost is null || _costLevel != Current)
+            {
+                _cost = _config.LevelUpIncreaseCostPerOrder(_order).Clone();
+                _cost.Multiply(Current);
+                _costLevel = Current;
+            }
+            return _cost;
+        }
     }
 
     /// <summary>Pays for and takes the next level; does nothing at the cap or when the purse cannot pay.</summary>

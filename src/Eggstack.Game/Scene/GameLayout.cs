@@ -81,13 +81,6 @@ public sealed class GameLayout : IConfigAsset
     public float panelBottomY;
     public float panelTopY;
 
-    // The stand-in line panel (line-local): one text line and a row of buttons under it.
-    public float panelX;
-    public float panelLabelY;
-    public float panelLabelSize;
-    public float panelButtonY;
-    public float panelButtonWidth;
-    public float panelButtonHeight;
 
     /// <summary>Line-local height of the top of the floor, where the wall begins and the back lane runs.</summary>
     public float WallBottom => -lineHeight / 2f + lineHeight * (1f - wallShare);
@@ -181,8 +174,5 @@ public sealed class GameLayout : IConfigAsset
         yield return (workerTapHeight, nameof(workerTapHeight));
         yield return (bubbleHeight, nameof(bubbleHeight));
         yield return (bubbleRadius, nameof(bubbleRadius));
-        yield return (panelLabelSize, nameof(panelLabelSize));
-        yield return (panelButtonWidth, nameof(panelButtonWidth));
-        yield return (panelButtonHeight, nameof(panelButtonHeight));
     }
 }

@@ -27,7 +27,7 @@ namespace Eggstack.Game.Tests.Lines;
 
 /// <summary>
 /// A farm on the headless host: save system, farm, camera, and a lines manager stacking real lines
-/// (controller, state machine with the stand-in panels, worker manager, a floor renderer and a
+/// (controller, state machine with the real panels, worker manager, a floor renderer and a
 /// collector child). Its data directory outlives each host, so a test can quit and start again.
 /// </summary>
 public sealed class LineBed : IDisposable
@@ -191,7 +191,7 @@ public sealed class LineBed : IDisposable
         });
     }
 
-    /// <summary>The game's stand-in panels (from the shipped layout), each a world canvas with a label and the buttons of its state.</summary>
+    /// <summary>The game's line panels, built for the shipped layout.</summary>
     public static SceneTemplate?[] PresenterTemplates() => PanelTemplates.Create(ShippedLayout.Value);
 
     /// <summary>Taps the middle of the button of <paramref name="index"/>, in the row's order, on the panel of <paramref name="line"/>.</summary>

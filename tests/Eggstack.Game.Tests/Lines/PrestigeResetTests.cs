@@ -1,6 +1,5 @@
 using Eggstack.Game.Lines;
 using Eggstack.Game.Lines.States;
-using Eggstack.Game.Tests.Ads;
 using States = Eggstack.Game.Lines.ProductionLineStateMachine.ProductionLineStates;
 
 namespace Eggstack.Game.Tests.Lines;
@@ -67,57 +66,6 @@ public class PrestigeResetTests
         Assert.Equal(30, line.Level.Current);
         Assert.Equal(15, line.WorkerManager.NumberOfWorkers);
         Assert.Equal(1m, bed.Farm.FarmCurrency.CurrencyMultiplier);
-    }
-
-    public enum ResetPlay
-    {
-        TapBeforeTheAdLoaded,
-        TapLevelUpAtTheCap,
-        WatchTheAdToTheEnd,
-        CloseTheAdEarly,
-    }
-
-    // The stand-in panel offers the reset only through the reset ad; nothing else on it resets a line.
-    [Theory]
-    [InlineData(ResetPlay.TapBeforeTheAdLoaded, States.Normal)]
-    [InlineData(ResetPlay.TapLevelUpAtTheCap, States.Normal)]
-    [InlineData(ResetPlay.WatchTheAdToTheEnd, States.Upgraded1)]
-    [InlineData(ResetPlay.CloseTheAdEarly, States.Normal)]
-    public void TheStandInPanelResetsAFullLineOnlyForAWatchedAd(ResetPlay play, States expected)
-    {
-        using var bed = new LineBed().Launch(sceneLines: 1, initialState: States.Normal);
-        bed.RunFrames();
-        bed.GiveCoins(1m, 30);
-        var line = bed.Line(0);
-        FillNormalLine(bed, line);
-        const int levelUpButton = 1, resetButton = 2;
-
-        switch (play)
-        {
-            case ResetPlay.TapBeforeTheAdLoaded:
-                bed.TapButton(line, resetButton);
-                bed.RunFrames();
-                Assert.Null(bed.Ads.CurrentPlayback);
-                break;
-            case ResetPlay.TapLevelUpAtTheCap:
-                bed.LetAdsLoad();
-                bed.TapButton(line, levelUpButton);
-                bed.RunFrames();
-                Assert.Null(bed.Ads.CurrentPlayback);
-                break;
-            case ResetPlay.WatchTheAdToTheEnd:
-                bed.LetAdsLoad();
-                bed.TapButton(line, resetButton);
-                bed.CloseAdAfter(AdBed.Countdown);
-                break;
-            case ResetPlay.CloseTheAdEarly:
-                bed.LetAdsLoad();
-                bed.TapButton(line, resetButton);
-                bed.CloseAdAfter(TimeSpan.FromSeconds(1));
-                break;
-        }
-
-        Assert.Equal(expected, line.StateMachine.ActualState);
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using Eggstack.Engine.Ui;
 using Eggstack.Game.Lines;
-using Eggstack.Game.Lines.Presenters.Plain;
+using Eggstack.Game.Lines.Presenters.Working;
 using Eggstack.Game.Lines.States;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Workers.Manager;
@@ -245,17 +245,17 @@ public class ProductionLineStateMachineTests
     }
 
     [Fact]
-    public void TheStandInPanelOfAWorkingLineFollowsItsWorkers()
+    public void ThePanelOfAWorkingLineFollowsItsWorkers()
     {
         using var bed = new LineBed().Launch(sceneLines: 1, initialState: States.Normal);
         bed.RunFrames();
-        var panel = bed.Line(0).StateMachine.CurrentState!.StateObject!.GetComponent<PlainNormalPresenter>();
-        var label = Assert.IsType<UiLabel>(panel?.label);
-        Assert.Contains("workers 0/1", label.Text);
+        var panel = bed.Line(0).StateMachine.CurrentState!.StateObject!.GetComponent<ProductionLineWorking>();
+        var label = Assert.IsType<UiLabel>(panel?.unitCountLabel);
+        Assert.Equal("0/1", label.Text);
 
         LineBed.StateOf<Normal>(bed.Line(0)).TryToSpawnWorker();
 
-        Assert.Contains("workers 1/1", label.Text);
+        Assert.Equal("1/1", label.Text);
     }
 
     // The second line needs farm level 3 and takes 30 s to build.

@@ -37,7 +37,7 @@ public sealed class FreshGameScenarioTests : IDisposable
         Assert.Equal(2, _game.Lines.productionLines.Count);
         Assert.Equal(States.Locked, _game.Line(1).StateMachine.ActualState);
 
-        _game.TapPanelButton(first, "Spawn");
+        _game.TapPlasmaBall(first);
         Worker worker = Assert.Single(first.WorkerManager.Workers);
 
         // The worker walks its lane, loads at the right end and unloads 20 eggs at the left end.

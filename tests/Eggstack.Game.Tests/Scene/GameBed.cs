@@ -1,13 +1,18 @@
 using System.Numerics;
 using Eggstack.Engine.Ads;
 using Eggstack.Engine.Hosting;
+using Eggstack.Engine.Physics;
 using Eggstack.Engine.Platform;
 using Eggstack.Engine.Scene;
 using Eggstack.Engine.Ui;
 using Eggstack.Game.Economy;
 using Eggstack.Game.Lines;
+using Eggstack.Game.Lines.Presenters.Working;
 using Eggstack.Game.Sales;
 using Eggstack.Game.Scene;
+using Eggstack.Game.Scene.Art.Props;
+using Eggstack.Game.Views.Lines;
+using Eggstack.Game.Workers.Plasma;
 using Eggstack.Game.Workers.Resources;
 
 namespace Eggstack.Game.Tests.Scene;
@@ -37,6 +42,9 @@ public sealed class GameBed : IDisposable
 
     public SceneGraph Scene { get; private set; } = null!;
 
+    /// <summary>The simulated ad network: loads take the shipped delay of the wall clock.</summary>
+    public AdNetwork Ads { get; private set; } = null!;
+
     public FarmController Farm => Scene.FindObjectOfType<FarmController>()!;
 
     public FarmCurrency Purse => Farm.FarmCurrency;
@@ -53,13 +61,67 @@ public sealed class GameBed : IDisposable
     /// <summary>Trucks on the road.</summary>
     public IReadOnlyList<Vehicle> TrucksOnTheRoad => Scene.FindObjectsOfType<Vehicle>(includeInactive: false);
 
-    /// <summary>Taps the middle of the stand-in panel button of <paramref name="line"/> whose text is <paramref name="text"/>.</summary>
-    public void TapPanelButton(ProductionLineController line, string text)
+    public PopupManager Popups => Scene.FindObjectOfType<PopupManager>()!;
+
+    /// <summary>Taps the middle of the panel button of <paramref name="line"/> whose object is named <paramref name="text"/> + " Button".</summary>
+    public void TapPanelButton(ProductionLineController line, string text) =>
+        Tap(line.Owner.GetComponentsInChildren<UiButton>().Single(b => !b.Owner.IsDestroyPending && b.Owner.Name == text + " Button"));
+
+    /// <summary>Taps the middle of <paramref name="button"/> on the screen.</summary>
+    public void Tap(UiButton button)
     {
-        UiButton button = line.Owner.GetComponentsInChildren<UiButton>()
-            .Single(b => !b.Owner.IsDestroyPending && b.Owner.Name == text + " Button");
         (Vector2 topLeft, Vector2 size) = button.GetComponent<UiRect>()!.ScreenRectangle;
         Host.TapScreen(topLeft + size / 2f);
+    }
+
+    /// <summary>The panel of a working or upgraded <paramref name="line"/>.</summary>
+    public static WorkingPanel WorkingPanelOf(ProductionLineController line) =>
+        line.StateMachine.CurrentState!.StateObject!.GetComponent<WorkingPanel>()!;
+
+    /// <summary>
+    /// The player spawns a worker: a tap on the glass of <paramref name="line"/>'s plasma ball once
+    /// the ball can take one (in view, not striking), after closing what popups are open; then,
+    /// unless told to leave them, the player closes the popups the tap brought up (a greeting, a notice).
+    /// </summary>
+    public void TapPlasmaBall(ProductionLineController line, bool leavePopups = false)
+    {
+        PlasmaBallBehaviour ball = line.GetComponent<FarmContainerBehaviour>()!.PlasmaBall!;
+        ClosePopups();
+        Host.RunUntil(() => !ball.IsCasting && ball.GetComponent<Collider2D>()!.IsEnabled, 120);
+        Vector3 glass = ball.Transform.Position + new Vector3(PlasmaBallArt.OrbCentre, 0f);
+        Host.TapScreen(Scene.Rendering.MainCamera!.WorldToScreen(glass));
+        if (!leavePopups)
+            ClosePopups();
+    }
+
+    /// <summary>Closes every open popup from the top, as the player does with Esc, and waits until they are gone.</summary>
+    public void ClosePopups()
+    {
+        while (Popups.TopPopup is { } top)
+        {
+            Host.RunUntil(() => top.Stage != PopupStage.Showing, 120);
+            top.Hide();
+            Host.RunUntil(() => top.Stage == PopupStage.Closed, 120);
+        }
+    }
+
+    /// <summary>The player takes a level: the level button opens the line's popup, its upgrade button pays, then the popup is closed.</summary>
+    public void LevelUpThroughPopup(ProductionLineController line)
+    {
+        ClosePopups();
+        Popup popup = OpenDetailPopup(line);
+        Tap(popup.GetComponent<ProductionLinePopup>()!.ButtonUpgrade!);
+        ClosePopups();
+    }
+
+    /// <summary>Taps the level (or reset) button of <paramref name="line"/> and waits until its detail popup is shown.</summary>
+    public Popup OpenDetailPopup(ProductionLineController line)
+    {
+        WorkingPanel panel = WorkingPanelOf(line);
+        TapPanelButton(line, panel.levelUpButton!.Owner.ActiveSelf ? "Level" : "Reset");
+        Popup popup = panel.DetailPopup!;
+        Host.RunUntil(() => popup.Stage == PopupStage.Visible, 120);
+        return popup;
     }
 
     /// <summary>Earns each requirement and takes the next farm level until the farm is at <paramref name="level"/>.</summary>
@@ -97,8 +159,10 @@ public sealed class GameBed : IDisposable
     private void Start(DateTime now)
     {
         Host = new HeadlessHost(_seed, now, _dataDirectory);
-        Host.AttachAdNetwork(new AdNetwork(Configs.Ads.ToNetworkConfig(), Host.Clock, new SeededRandom(_seed + 1)));
+        Ads = new AdNetwork(Configs.Ads.ToNetworkConfig(), Host.Clock, new SeededRandom(_seed + 1));
+        Host.AttachAdNetwork(Ads);
         GameScene.Register(Host, Configs);
         Scene = Host.LoadScene(GameScene.BuildIndex);
+        StandInLinePopups.RegisterMissing(Popups);
     }
 }

@@ -59,28 +59,47 @@ public sealed class LinePanelTests : IDisposable
     private static UiRect BuyButton(ProductionLineController line) =>
         line.Owner.GetComponentsInChildren<UiButton>().Single(b => b.Owner.Name == "Buy Button").GetComponent<UiRect>()!;
 
-    [Fact]
-    public void ABubbleDrawnOverAPanelButtonTakesTheTapAndTheButtonDoesNot()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OneTapReachesOneTargetTheBubbleOrTheLevelButtonAboveIt(bool bubbleMovedOverTheButton)
     {
         ProductionLineController line = _game.Line(0);
         _game.TapPanelButton(line, "Buy");
         _game.Host.RunUntil(() => line.StateMachine.ActualState == States.Normal, 5);
-        _game.TapPanelButton(line, "Spawn");
-        _game.Purse.AddCurrency(new ECurrency(1m, 6));
+        _game.TapPlasmaBall(line);
         var spawner = line.WorkerManager.GetWorkerByIndex(0).GetComponent<WorkerBonusSpawner>()!;
         WorkerBonus bubble = spawner.SpawnBonus(new MoneyBonus(_game.Purse, new ECurrency(5m, 0)));
         bool popped = false;
         bubble.BonusClicked += () => popped = true;
-        // One tap reaches one target: the bubble drawn over the button, never both.
+        Camera2D camera = _game.Scene.Rendering.MainCamera!;
         UiRect button = line.Owner.GetComponentsInChildren<UiButton>()
-            .Single(b => !b.Owner.IsDestroyPending && b.Owner.Name == "Level up Button").GetComponent<UiRect>()!;
+            .Single(b => !b.Owner.IsDestroyPending && b.Owner.Name == "Level Button").GetComponent<UiRect>()!;
         (Vector2 topLeft, Vector2 size) = button.ScreenRectangle;
-        Vector3 over = _game.Scene.Rendering.MainCamera!.ScreenToWorld(topLeft + size / 2f);
-        bubble.Transform.Position = over with { Z = 0f };
+        Vector3 overButton = camera.ScreenToWorld(topLeft + size / 2f);
+        Popup? Detail() => GameBed.WorkingPanelOf(line).DetailPopup;
 
-        _game.TapPanelButton(line, "Level up");
+        if (bubbleMovedOverTheButton)
+        {
+            // Only a test can put a bubble there; drawn over the button, it is the one tapped.
+            bubble.Transform.Position = overButton with { Z = 0f };
+            _game.TapPanelButton(line, "Level");
+            Assert.True(popped);
+            Assert.Null(Detail());
+            return;
+        }
 
-        Assert.True(popped, "the bubble drawn over the button takes the tap");
-        Assert.Equal(1, line.Level.Current);
+        // As high as a bubble floats, right under the button: the band is above its reach.
+        bubble.Transform.Position = bubble.Transform.Position with { X = overButton.X };
+        Vector2 bubbleOnScreen = camera.WorldToScreen(bubble.Transform.Position);
+        Assert.True(bubbleOnScreen.Y > topLeft.Y + size.Y, "a bubble stays below the panel's band");
+        _game.TapPanelButton(line, "Level");
+        Assert.False(popped);
+        Assert.True(Detail()!.IsVisible);
+        _game.ClosePopups();
+
+        _game.Host.TapScreen(bubbleOnScreen);
+        Assert.True(popped);
+        Assert.Null(_game.Popups.TopPopup);
     }
 }

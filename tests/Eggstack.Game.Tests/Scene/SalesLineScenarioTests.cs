@@ -39,7 +39,7 @@ public sealed class SalesLineScenarioTests : IDisposable
         _game.TapPanelButton(first, "Buy");
         Assert.True(ShowsAffordable, "400 coins left pay for level 2 (120) once a line is owned");
         _game.Host.RunUntil(() => first.StateMachine.ActualState == States.Normal, 5);
-        _game.TapPanelButton(first, "Spawn");
+        _game.TapPlasmaBall(first);
         _game.Host.RunUntil(() => _game.SalesLine.Storage.HaveResources, Minute);
         Assert.Equal("Level<br>1", View.salesLineLevel!.Text);
         Assert.Equal("11", View.resourcesStored!.Text);
@@ -80,7 +80,7 @@ public sealed class SalesLineScenarioTests : IDisposable
         _game.Host.RunUntil(() => first.StateMachine.ActualState == States.Normal, 5);
         GateDetector tower = _game.Scene.FindObjectOfType<GateDetector>()!;
         Assert.Equal(GateTowerArt.Off, tower.towerFigure!.Player.Current?.Name);
-        _game.TapPanelButton(first, "Spawn");
+        _game.TapPlasmaBall(first);
 
         // The unload's eggs pop at the worker, on the farm; the sale's coins pop where the trucks leave, over it.
         MoneyPopBehaviour unload = NextPop(MoneyPopIcon.Resources);

@@ -53,13 +53,13 @@ public sealed class SideBySideGamesTests
         if (plan.ExtraCoins > 0m)
             game.Purse.AddCurrency(new ECurrency(plan.ExtraCoins, 0));
         // Each level brings love, and love hires a worker.
-        game.TapPanelButton(first, "Spawn");
+        game.TapPlasmaBall(first);
         for (int i = 0; i < plan.LevelUps; i++)
         {
             game.Host.RunFrames(30);
-            game.TapPanelButton(first, "Level up");
+            game.LevelUpThroughPopup(first);
             game.Host.RunFrames(30);
-            game.TapPanelButton(first, "Spawn");
+            game.TapPlasmaBall(first);
         }
         int collected = 0;
         game.SalesLine.Storage.ResourceAmountAdded += () => collected++;

@@ -51,7 +51,7 @@ public static class AdButtonInteraction
             bar.TurnOffLoadingBar();
     }
 
-    // A popup that closed is only a stale handle: its objects are going away with it.
-    private static Popup? Live(Popup? popup) =>
+    /// <summary><paramref name="popup"/> unless it has closed: a closed popup is only a stale handle whose objects are going away.</summary>
+    public static Popup? Live(Popup? popup) =>
         popup is { Stage: not PopupStage.Closed } && !popup.Owner.IsDestroyPending ? popup : null;
 }

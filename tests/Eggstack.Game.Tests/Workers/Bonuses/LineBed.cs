@@ -9,7 +9,7 @@ using Eggstack.Game.Economy;
 using Eggstack.Game.Lines;
 using Eggstack.Game.Lines.Presenters;
 using Eggstack.Game.Lines.Presenters.Panels;
-using Eggstack.Game.Lines.Presenters.Plain;
+using Eggstack.Game.Lines.Presenters.Working;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Save;
 using Eggstack.Game.Scene.Templates;
@@ -158,8 +158,8 @@ public sealed class LineBed : HeadlessBed
         machine.initialState = state;
         machine.stateTemplates =
         [
-            Panel<ProductionLineLockedPresenter>(), Panel<ProductionLineUnlockedPresenter>(), Panel<ProductionLineCountdownPresenter>(), Panel<PlainNormalPresenter>(),
-            Panel<PlainUpgradedPresenter>(), Panel<PlainUpgradedPresenter>(), Panel<PlainUpgradedPresenter>(), Panel<ProductionLineMaxed>(),
+            Panel<ProductionLineLockedPresenter>(), Panel<ProductionLineUnlockedPresenter>(), Panel<ProductionLineCountdownPresenter>(), Panel<ProductionLineWorking>(),
+            Panel<ProductionLineUpgraded>(), Panel<ProductionLineUpgraded>(), Panel<ProductionLineUpgraded>(), Panel<ProductionLineMaxed>(),
         ];
         var workers = line.AddComponent<WorkerManagerMB>();
         workers.config = WorkerConfig;
