@@ -2,15 +2,17 @@ using Eggstack.Engine.Ui;
 
 namespace Eggstack.Game.Scene.Hud;
 
-/// <summary>The popups the header, the widgets and the sales line open by name.</summary>
+/// <summary>The popups the header, the widgets, the sales line and the production lines open by name.</summary>
 public static class HudPopups
 {
-    /// <summary>Registers "LevelUp", "Notyfication" and "SalesLine" with <paramref name="popups"/>.</summary>
+    /// <summary>Registers "LevelUp", "Notyfication", "SalesLine", "ProductionLine" and "MonsterUnlocked" with <paramref name="popups"/>.</summary>
     public static void Register(PopupManager popups)
     {
         ArgumentNullException.ThrowIfNull(popups);
         popups.RegisterTemplate(LevelUpPopupTemplate.Create());
         popups.RegisterTemplate(NoticePopupTemplate.Create());
         popups.RegisterTemplate(SalesLinePopupTemplate.Create());
+        popups.RegisterTemplate(ProductionLinePopupTemplate.Create());
+        popups.RegisterTemplate(MonsterUnlockedPopupTemplate.Create());
     }
 }

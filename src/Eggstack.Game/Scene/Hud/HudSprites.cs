@@ -34,4 +34,17 @@ internal static class HudSprites
         ArtBrush.Sparkle(canvas, rect.Centre + new Vector2(r * 0.72f, r * 0.62f), r * 0.34f, Palette.White);
         ArtBrush.Sparkle(canvas, rect.Centre + new Vector2(-r * 0.78f, -r * 0.5f), r * 0.24f, Palette.White);
     });
+
+    /// <summary>A round lilac monster face with two big eyes: "workers".</summary>
+    public static readonly UiSprite Worker = new("worker", (context, rect, _) =>
+    {
+        IRigCanvas canvas = InterfaceCanvas.On(context);
+        float r = MathF.Min(rect.Width, rect.Height) * 0.44f;
+        Vector2 c = rect.Centre;
+        ArtBrush.Ball(canvas, c, r, Palette.Lilac, r * 0.12f);
+        ArtBrush.Eye(canvas, c + new Vector2(-r * 0.36f, r * 0.12f), r * 0.26f, new Vector2(0.3f, 0f));
+        ArtBrush.Eye(canvas, c + new Vector2(r * 0.36f, r * 0.12f), r * 0.26f, new Vector2(0.3f, 0f));
+        ArtBrush.Blush(canvas, c + new Vector2(-r * 0.58f, -r * 0.3f), r * 0.16f);
+        ArtBrush.Blush(canvas, c + new Vector2(r * 0.58f, -r * 0.3f), r * 0.16f);
+    });
 }

@@ -17,6 +17,9 @@ internal static class HudStyle
     public static readonly Rgba Action = Palette.Orange;
     public static readonly Rgba Plain = Palette.Leaf;
     public static readonly Rgba Advert = Palette.Blue;
+
+    /// <summary>The green of what the next level adds, and of the button that buys it.</summary>
+    public static readonly Rgba Gain = new(0x5C, 0xB8, 0x3C);
     public static readonly Rgba Backdrop = new(0x2A, 0x1A, 0x30, 0x96);
     public static readonly Rgba Shadow = Palette.Shadow;
 

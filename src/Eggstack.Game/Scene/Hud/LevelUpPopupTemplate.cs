@@ -2,7 +2,6 @@ using System.Numerics;
 using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Scene;
 using Eggstack.Engine.Ui;
-using Eggstack.Game.Ads;
 using Eggstack.Game.Views.Header;
 using Eggstack.Game.Views.Widgets;
 
@@ -44,15 +43,6 @@ public static class LevelUpPopupTemplate
         // Usable only once an ad has loaded: the ad callbacks switch it on.
         watch.IsInteractable = false;
         popup.Buttons.Add(watch);
-        AddLoadingBar(advert.Owner, watchLabel.Owner);
-    }
-
-    private static void AddLoadingBar(SceneObject button, SceneObject label)
-    {
-        UiRect bar = HudParts.Place(button, "loading", new Vector2(0.5f, 0.5f), new Vector2(84f, 84f), new Vector2(0f, 5f));
-        AdvertLoadingBar loading = bar.Owner.AddComponent<AdvertLoadingBar>();
-        loading.animator = bar.Owner.AddComponent<AdSpinner>();
-        loading.labelsToHide.Add(label);
-        bar.Owner.SetActive(false);
+        PopupParts.AdLoadingBar(advert.Owner, watchLabel.Owner);
     }
 }

@@ -1,13 +1,30 @@
 using System.Numerics;
 using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Scene;
+using Eggstack.Engine.Text;
 using Eggstack.Engine.Ui;
+using Eggstack.Game.Ads;
+using Eggstack.Game.Scene.Art;
+using Eggstack.Game.Views.Widgets;
 
 namespace Eggstack.Game.Scene.Hud;
 
-/// <summary>What every popup of the interface is made of: a dimming backdrop over the whole canvas and a rounded window in the middle that grows in.</summary>
+/// <summary>
+/// What the interface's popups are made of: a dimming backdrop over the whole canvas and a rounded
+/// window in the middle that grows in, and the pieces the detail windows share (the close button,
+/// the stat rows with their green gain tags, the price button along the bottom, the ad spinner).
+/// </summary>
 internal static class PopupParts
 {
+    /// <summary>Name of a detail window's close button's object.</summary>
+    public const string CloseButtonName = "close";
+
+    /// <summary>Vertical distance from one stat row's top to the next one's.</summary>
+    public const float RowStep = 190f;
+
+    private static readonly Vector2 RowSize = new(800f, 170f);
+    private const float RowCorner = 40f;
+
     /// <summary>
     /// Dresses a popup template's root: the backdrop, the <see cref="Popup"/> and a window of
     /// <paramref name="windowSize"/> with a soft outline; returns the popup and the window's face.
@@ -29,10 +46,82 @@ internal static class PopupParts
     }
 
     /// <summary>A ribbon along the window's top edge carrying the popup's title.</summary>
-    public static UiLabel Ribbon(SceneObject face, string title, Rgba colour)
+    public static UiLabel Ribbon(SceneObject face, string title, Rgba colour) =>
+        HudParts.Label(HudParts.Fill(RibbonFace(face, colour), "title", 10f), title, 70f, HudStyle.LightText);
+
+    /// <summary>The face of an empty ribbon along the window's top edge, for a title with more than one part.</summary>
+    public static SceneObject RibbonFace(SceneObject face, Rgba colour)
     {
         UiRect ribbon = HudParts.Place(face, "ribbon", new Vector2(0.5f, 1f), new Vector2(620f, 124f), new Vector2(0f, 52f));
-        SceneObject ribbonFace = HudParts.Panel(ribbon, colour, 48f);
-        return HudParts.Label(HudParts.Fill(ribbonFace, "title", 10f), title, 70f, HudStyle.LightText);
+        return HudParts.Panel(ribbon, colour, 48f);
+    }
+
+    /// <summary>A round red cross half over the window's corner, where every player looks for it; it hides the popup.</summary>
+    public static UiButton CloseButton(SceneObject face, Popup popup)
+    {
+        UiRect rect = HudParts.Place(face, CloseButtonName, Vector2.One, new Vector2(110f), new Vector2(-12f, -12f), new Vector2(0.5f, 0.5f));
+        UiButton close = HudParts.Button(rect, Palette.Red, 55f, "", 10f, out UiLabel label);
+        HudParts.Image(label.Owner, Palette.White).Sprite = SalesSprites.Cross;
+        close.SetClickAction(popup.Hide);
+        return close;
+    }
+
+    /// <summary>
+    /// A white row <paramref name="top"/> below the window face's top edge: an icon on a beige disc,
+    /// the caption and, under it, the figure, which this returns; <paramref name="row"/> is the row's face.
+    /// </summary>
+    public static UiLabel StatRow(SceneObject face, float top, string caption, IUiSprite icon, out SceneObject row)
+    {
+        UiRect rect = HudParts.Place(face, caption, new Vector2(0.5f, 1f), RowSize, new Vector2(0f, -top));
+        row = HudParts.Panel(rect, HudStyle.Pill, RowCorner);
+
+        UiRect disc = HudParts.Place(row, "icon", new Vector2(0f, 0.5f), new Vector2(120f), new Vector2(80f, 0f), new Vector2(0.5f, 0.5f));
+        // A beige disc, so the white egg stands out as well as the gold coin.
+        HudParts.Image(disc.Owner, HudStyle.Track, 60f);
+        HudParts.Image(HudParts.Fill(disc.Owner, "picture", 14f).Owner, Rgba.White).Sprite = icon;
+
+        UiRect captionRect = HudParts.Place(row, "caption", new Vector2(0f, 1f), new Vector2(400f, 52f), new Vector2(160f, -14f));
+        HudParts.Label(captionRect, caption, 38f, Palette.Shade(HudStyle.Bar).Lerp(HudStyle.Text, 0.6f), TextAlignment.Left);
+        UiRect valueRect = HudParts.Place(row, "value", Vector2.Zero, new Vector2(400f, 76f), new Vector2(160f, 12f));
+        return HudParts.Label(valueRect, "0", 64f, HudStyle.Text, TextAlignment.Left);
+    }
+
+    /// <summary>The green tag at a stat row's right end saying what the next level adds.</summary>
+    public static UiLabel GainTag(SceneObject row)
+    {
+        UiRect tag = HudParts.Place(row, "gain", new Vector2(1f, 0.5f), new Vector2(210f, 96f), new Vector2(-26f, 0f));
+        SceneObject tagFace = HudParts.Panel(tag, HudStyle.Gain, 48f);
+        return HudParts.Label(HudParts.Fill(tagFace, "text", 8f), "+0", 54f, HudStyle.LightText);
+    }
+
+    /// <summary>A wide button along the window's bottom edge, its caption over the whole face.</summary>
+    public static UiButton WideButton(SceneObject face, string name, Rgba colour, string caption, out UiLabel label)
+    {
+        UiRect rect = HudParts.Place(face, name, new Vector2(0.5f, 0f), new Vector2(640f, 160f), new Vector2(0f, 50f));
+        UiButton button = HudParts.Button(rect, colour, 44f, caption, 56f, out label);
+        // Out of reach, the button fades into the window, as the header's level-up button does.
+        button.DisabledTint = HudStyle.Faded;
+        return button;
+    }
+
+    /// <summary>Moves a <see cref="WideButton"/>'s caption to the left half of its face; returns the face, whose right half is left for the price.</summary>
+    public static SceneObject MakeRoomForPrice(UiLabel caption)
+    {
+        caption.Owner.GetComponent<UiRect>()!.Stretch(Vector2.Zero, new Vector2(0.5f, 1f), new Vector2(24f, 8f), new Vector2(0f, 8f));
+        return caption.Owner.Parent!;
+    }
+
+    /// <summary>
+    /// The spinner that stands in for <paramref name="label"/> on an ad button while no ad is loaded;
+    /// it starts switched off, and the ad callbacks switch it.
+    /// </summary>
+    public static AdvertLoadingBar AdLoadingBar(SceneObject button, SceneObject label)
+    {
+        UiRect bar = HudParts.Place(button, "loading", new Vector2(0.5f, 0.5f), new Vector2(84f, 84f), new Vector2(0f, 5f));
+        AdvertLoadingBar loading = bar.Owner.AddComponent<AdvertLoadingBar>();
+        loading.animator = bar.Owner.AddComponent<AdSpinner>();
+        loading.labelsToHide.Add(label);
+        bar.Owner.SetActive(false);
+        return loading;
     }
 }

@@ -3,6 +3,7 @@ using Eggstack.Engine.Ui;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Scene.Hud;
 using Eggstack.Game.Tests.Scene;
+using Eggstack.Game.Tests.Support;
 using Eggstack.Game.Views.Sales;
 
 namespace Eggstack.Game.Tests.Views.Sales;
@@ -141,27 +142,7 @@ public sealed class SalesLinePopupTests : IDisposable
         _scene.Seed(level: 40, eggs: 0).Start(0);
         SalesLinePopup popup = Open();
         _scene.Host.RunSeconds(1f);
-        Popup frame = popup.Owner.GetComponent<Popup>()!;
-        float scale = popup.LevelLabel!.Canvas!.Scale;
-        (Vector2 windowCorner, Vector2 windowSize) = frame.Window!.GetComponent<UiRect>()!.ScreenRectangle;
-
-        UiLabel[] labels = popup.Owner.GetComponentsInChildren<UiLabel>().Where(l => l.Text.Length > 0).ToArray();
-        Assert.True(labels.Length >= 13, "title, level, three captions, values and gains, and the button's two labels");
-        foreach (UiLabel label in labels)
-        {
-            (Vector2 corner, Vector2 size) = label.ScreenRectangle;
-            Assert.True(corner.X >= windowCorner.X && corner.Y >= windowCorner.Y - 80f * scale
-                && corner.X + size.X <= windowCorner.X + windowSize.X && corner.Y + size.Y <= windowCorner.Y + windowSize.Y,
-                $"\"{label.Text}\" lies outside the window");
-            Assert.True(label.FittedFontSize * scale >= 16f, $"\"{label.Text}\" is drawn at {label.FittedFontSize * scale} px");
-            Assert.True(label.GetLayout().Size.X * scale <= size.X + 0.5f, $"\"{label.Text}\" is wider than its place");
-        }
-        foreach (UiLabel a in labels)
-            foreach (UiLabel b in labels.Where(b => b != a))
-                Assert.False(Overlap(a.ScreenRectangle, b.ScreenRectangle), $"\"{a.Text}\" overlaps \"{b.Text}\"");
+        // Title, level, three captions, values and gains, and the button's two labels.
+        PopupLayout.AssertReadable(popup.Owner.GetComponent<Popup>()!, expectedLabels: 13);
     }
-
-    private static bool Overlap((Vector2 Corner, Vector2 Size) a, (Vector2 Corner, Vector2 Size) b) =>
-        a.Corner.X < b.Corner.X + b.Size.X && b.Corner.X < a.Corner.X + a.Size.X
-        && a.Corner.Y < b.Corner.Y + b.Size.Y && b.Corner.Y < a.Corner.Y + a.Size.Y;
 }
