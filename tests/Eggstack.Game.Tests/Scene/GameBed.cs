@@ -163,6 +163,5 @@ public sealed class GameBed : IDisposable
         Host.AttachAdNetwork(Ads);
         GameScene.Register(Host, Configs);
         Scene = Host.LoadScene(GameScene.BuildIndex);
-        StandInLinePopups.RegisterMissing(Popups);
     }
 }

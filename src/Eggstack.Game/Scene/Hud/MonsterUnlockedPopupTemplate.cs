@@ -2,6 +2,7 @@ using System.Numerics;
 using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Scene;
 using Eggstack.Engine.Ui;
+using Eggstack.Game.Lines.Presenters.Working;
 using Eggstack.Game.Scene.Art;
 using Eggstack.Game.Views.Lines;
 
@@ -16,7 +17,7 @@ namespace Eggstack.Game.Scene.Hud;
 public static class MonsterUnlockedPopupTemplate
 {
     /// <summary>The name the popup is registered and opened by.</summary>
-    public const string PopupName = "MonsterUnlocked";
+    public const string PopupName = ProductionLineWorking.MonsterPopupName;
 
     /// <summary>Name of the object of the button that closes the popup.</summary>
     public const string CloseButtonName = "great";

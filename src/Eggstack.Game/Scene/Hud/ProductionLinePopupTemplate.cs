@@ -1,6 +1,7 @@
 using System.Numerics;
 using Eggstack.Engine.Scene;
 using Eggstack.Engine.Ui;
+using Eggstack.Game.Lines.Presenters.Working;
 using Eggstack.Game.Scene.Art;
 using Eggstack.Game.Scene.Art.Icons;
 using Eggstack.Game.Views.Lines;
@@ -19,7 +20,7 @@ namespace Eggstack.Game.Scene.Hud;
 public static class ProductionLinePopupTemplate
 {
     /// <summary>The name the popup is registered and opened by.</summary>
-    public const string PopupName = "ProductionLine";
+    public const string PopupName = WorkingPanel.DetailPopupName;
 
     /// <summary>Names of the popup's buttons' objects.</summary>
     public const string CloseButtonName = PopupParts.CloseButtonName;
