@@ -86,12 +86,22 @@ internal static class PopupParts
         return HudParts.Label(valueRect, "0", 64f, HudStyle.Text, TextAlignment.Left);
     }
 
-    /// <summary>The green tag at a stat row's right end saying what the next level adds.</summary>
-    public static UiLabel GainTag(SceneObject row)
+    /// <summary>
+    /// The green tag at a stat row's right end saying what the next level adds. With
+    /// <paramref name="upArrow"/> a white arrow up leads the text, for figures written without a plus sign.
+    /// </summary>
+    public static UiLabel GainTag(SceneObject row, bool upArrow = false)
     {
         UiRect tag = HudParts.Place(row, "gain", new Vector2(1f, 0.5f), new Vector2(210f, 96f), new Vector2(-26f, 0f));
         SceneObject tagFace = HudParts.Panel(tag, HudStyle.Gain, 48f);
-        return HudParts.Label(HudParts.Fill(tagFace, "text", 8f), "+0", 54f, HudStyle.LightText);
+        if (!upArrow)
+            return HudParts.Label(HudParts.Fill(tagFace, "text", 8f), "+0", 54f, HudStyle.LightText);
+        const float arrowSide = 44f;
+        HudParts.Image(HudParts.Place(tagFace, "arrow", new Vector2(0f, 0.5f), new Vector2(arrowSide), new Vector2(18f, 0f), new Vector2(0f, 0.5f)).Owner,
+            Palette.White).Sprite = HudSprites.UpArrow;
+        UiRect text = UiRect.CreateObject("text", tagFace)
+            .Stretch(insetLowerLeft: new Vector2(18f + arrowSide, 8f), insetUpperRight: new Vector2(8f));
+        return HudParts.Label(text, "0", 54f, HudStyle.LightText);
     }
 
     /// <summary>A wide button along the window's bottom edge, its caption over the whole face.</summary>

@@ -57,9 +57,9 @@ public static class ProductionLinePopupTemplate
 
         view.LabelCapacity = PopupParts.StatRow(face, FirstRowTop, "Workers", HudSprites.Worker, out _);
         view.LabelSpeed = PopupParts.StatRow(face, FirstRowTop + PopupParts.RowStep, "Speed", SalesSprites.SpeedGauge, out SceneObject speedRow);
-        view.LabelSpeedPlus = PopupParts.GainTag(speedRow);
+        view.LabelSpeedPlus = PopupParts.GainTag(speedRow, upArrow: true);
         view.LabelProduction = PopupParts.StatRow(face, FirstRowTop + 2 * PopupParts.RowStep, "Production", InterfaceIcons.EggIcon, out SceneObject productionRow);
-        view.LabelProductionPlus = PopupParts.GainTag(productionRow);
+        view.LabelProductionPlus = PopupParts.GainTag(productionRow, upArrow: true);
 
         (view.ButtonUpgrade, view.LabelUpgradeCost) = AddUpgradeButton(face);
         view.ButtonReset = AddResetButton(face);

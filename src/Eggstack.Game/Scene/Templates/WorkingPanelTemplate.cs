@@ -26,8 +26,8 @@ internal static class WorkingPanelTemplate
 
     // Canvas units from the band's lower-left corner (the band is 1000 × 67).
     private const float Margin = 4f;
-    private const float CardX = 8f;
-    private const float CardWidth = 600f;
+    // The card runs from just right of the egg shaft, so rising eggs stay in view, to here.
+    private const float CardRight = 608f;
     private const float ButtonGap = 10f;
     private const float ButtonWidth = 190f;
     private const float EnergyWidth = 176f;
@@ -59,13 +59,13 @@ internal static class WorkingPanelTemplate
         Vector2 band = LinePanelParts.BandSize(layout);
         float height = band.Y - 2f * Margin;
 
-        Card(canvas.Owner, presenter, height);
+        Card(canvas.Owner, presenter, CardLeft(layout), height);
 
         presenter.levelButtonAffordable = LinePanelSprites.LevelAffordable;
         presenter.resetButtonAffordable = LinePanelSprites.ResetAffordable;
         presenter.buttonUnavailable = LinePanelSprites.Unavailable;
         presenter.stars = LinePanelSprites.Stars;
-        var buttonAt = new Vector2(CardX + CardWidth + ButtonGap, Margin);
+        var buttonAt = new Vector2(CardRight + ButtonGap, Margin);
         var buttonSize = new Vector2(ButtonWidth, height);
         UiRect level = LinePanelParts.At(canvas.Owner, LevelButtonName, buttonAt, buttonSize);
         LinePanelParts.FaceButton(level, LinePanelSprites.Unavailable, out presenter.levelUpButton)
@@ -83,9 +83,13 @@ internal static class WorkingPanelTemplate
     }
 
     // The card: number badge, monster, workers, egg and profit, left to right.
-    private static void Card(SceneObject canvas, WorkingPanel presenter, float height)
+    private static float CardLeft(GameLayout layout) =>
+        (layout.shaftX + layout.shaftWidth / 2f + layout.LineWidth / 2f) * WorldCanvases.UnitsPerWorldUnit + 2f * Margin;
+
+    private static void Card(SceneObject canvas, WorkingPanel presenter, float left, float height)
     {
-        SceneObject face = LinePanelParts.Card(LinePanelParts.At(canvas, "Card", new Vector2(CardX, Margin), new Vector2(CardWidth, height)));
+        float width = CardRight - left;
+        SceneObject face = LinePanelParts.Card(LinePanelParts.At(canvas, "Card", new Vector2(left, Margin), new Vector2(width, height)));
         float inner = height - 2f * LinePanelParts.Rim;
         float icon = inner - 4f;
         UiRect badge = LinePanelParts.At(face, "Number", new Vector2(6f, 2f), new Vector2(icon, icon));
@@ -96,7 +100,7 @@ internal static class WorkingPanelTemplate
         presenter.unitCountLabel = LinePanelParts.Text(LinePanelParts.At(face, "Workers", new Vector2(62f + inner + 4f, 0f), new Vector2(120f, inner)),
             "", TextSize, TextAlignment.Left);
         LinePanelParts.Picture(LinePanelParts.At(face, "Egg", new Vector2(250f, 4f), new Vector2(icon - 4f, icon - 4f)), InterfaceIcons.EggIcon);
-        presenter.crystalProfitLabel = LinePanelParts.Text(LinePanelParts.At(face, "Profit", new Vector2(250f + icon, 0f), new Vector2(CardWidth - 260f - icon, inner)),
+        presenter.crystalProfitLabel = LinePanelParts.Text(LinePanelParts.At(face, "Profit", new Vector2(250f + icon, 0f), new Vector2(width - 260f - icon, inner)),
             "", TextSize, TextAlignment.Left);
     }
 

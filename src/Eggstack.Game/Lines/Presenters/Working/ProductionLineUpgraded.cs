@@ -37,6 +37,8 @@ public sealed class ProductionLineUpgraded : WorkingPanel
         ShowProfit();
         ShowUnitCount();
         ShowPrice();
+        // The reset face says whether every worker is upgraded: it must not wait for the next coin.
+        SetButtonState();
     }
 
     public override void SpawnWorker() => LineState.TryToSpawnWorker();

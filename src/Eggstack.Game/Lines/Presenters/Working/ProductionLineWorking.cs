@@ -47,6 +47,8 @@ public sealed class ProductionLineWorking : WorkingPanel
         ShowUnitCount();
         ShowProfit();
         ShowLevel();
+        // The reset face says whether every worker is upgraded: it must not wait for the next coin.
+        SetButtonState();
     }
 
     /// <summary>
