@@ -8,7 +8,7 @@ namespace Eggstack.Game.Scene.Hud;
 
 /// <summary>
 /// The pictures of a working line's panel: the faces of its level and reset buttons, the badge
-/// behind the line's number, the energy bar and the star row of the detail popup. Usable faces
+/// behind the line's number, and the energy bar. Usable faces
 /// are bright with a gold rim, the unusable one grey, so the two tell apart at a glance. The
 /// faces paint straight into the context: every line in view draws them every frame.
 /// </summary>
@@ -52,21 +52,6 @@ internal static class LinePanelSprites
     {
         context.FillRoundedRect(rect.Centre, rect.Size, rect.Height * 0.5f, Palette.Blue);
         context.FillRoundedRect(rect.Centre + new Vector2(0f, rect.Height * 0.15f), rect.Size * new Vector2(0.94f, 0.4f), rect.Height * 0.2f, Palette.Plasma);
-    });
-
-    /// <summary>Three gold stars in a row, the middle one raised: the line's detail window.</summary>
-    public static readonly UiSprite Stars = new("stars", (context, rect, _) =>
-    {
-        IRigCanvas canvas = InterfaceCanvas.On(context);
-        float r = MathF.Min(rect.Width / 3f, rect.Height) * 0.5f;
-        Vector2 c = rect.Centre;
-        for (int i = -1; i <= 1; i++)
-        {
-            Vector2 at = c + new Vector2(i * r * 1.9f, i == 0 ? r * 0.12f : -r * 0.12f);
-            float size = i == 0 ? r : r * 0.82f;
-            ArtBrush.Star(canvas, at, size, size * 0.48f, 5, Palette.Shade(Palette.Gold));
-            ArtBrush.Star(canvas, at + new Vector2(0f, size * 0.04f), size * 0.84f, size * 0.4f, 5, Palette.Gold);
-        }
     });
 
     // A rounded button filling the rectangle: rim, face, and a soft shine along its top.

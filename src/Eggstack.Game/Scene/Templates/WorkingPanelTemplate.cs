@@ -64,7 +64,8 @@ internal static class WorkingPanelTemplate
         presenter.levelButtonAffordable = LinePanelSprites.LevelAffordable;
         presenter.resetButtonAffordable = LinePanelSprites.ResetAffordable;
         presenter.buttonUnavailable = LinePanelSprites.Unavailable;
-        presenter.stars = LinePanelSprites.Stars;
+        // The detail popup shows the same stars as a finished line.
+        presenter.stars = LineStatePanelSprites.Stars;
         var buttonAt = new Vector2(CardRight + ButtonGap, Margin);
         var buttonSize = new Vector2(ButtonWidth, height);
         UiRect level = LinePanelParts.At(canvas.Owner, LevelButtonName, buttonAt, buttonSize);
