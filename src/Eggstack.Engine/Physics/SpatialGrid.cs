@@ -6,17 +6,28 @@ namespace Eggstack.Engine.Physics;
 /// The broad phase: a uniform grid of square cells, rebuilt every physics step, that hands out the
 /// pairs of proxies whose rectangles share a cell. The cell size follows the proxies' own size so
 /// the grid works at any world scale. A proxy that would cover too many cells (a long, thin
-/// trigger, say) is kept aside and tested against everyone instead.
+/// trigger, say) is kept aside and tested against everyone instead. The cells live in an
+/// open-addressed table whose members are chained through flat arrays, so a rebuild allocates
+/// nothing once the arrays have grown and forgets the last content by moving to a new stamp.
 /// </summary>
 internal sealed class SpatialGrid
 {
     private const int MaxCellsPerProxy = 64;
+    private const int NoEntry = -1;
 
-    private readonly Dictionary<long, List<int>> _cells = [];
-    private readonly Stack<List<int>> _spareLists = new();
     private readonly List<Bounds2D> _bounds = [];
     private readonly List<(int X, int Y)> _firstCells = [];
     private readonly List<int> _oversized = [];
+    // The table: a slot belongs to this build when its stamp is the build's.
+    private long[] _slotKeys = [];
+    private int[] _slotStamps = [];
+    private int[] _slotFirstEntries = [];
+    private int _stamp;
+    private readonly List<int> _usedSlots = [];
+    // One entry per proxy in a cell, chained from the cell's slot.
+    private int[] _entryProxies = new int[16];
+    private int[] _entryNext = new int[16];
+    private int _entryCount;
     private float _cellSize = 1f;
 
     /// <summary>Number of proxies added since the last <see cref="Build"/>.</summary>
@@ -28,16 +39,13 @@ internal sealed class SpatialGrid
     /// <summary>Replaces the grid's content with <paramref name="bounds"/>; proxy i is bounds[i].</summary>
     public void Build(IReadOnlyList<Bounds2D> bounds)
     {
-        foreach (List<int> list in _cells.Values)
-        {
-            list.Clear();
-            _spareLists.Push(list);
-        }
-        _cells.Clear();
         _bounds.Clear();
         _firstCells.Clear();
         _oversized.Clear();
+        _usedSlots.Clear();
+        _entryCount = 0;
         _cellSize = ChooseCellSize(bounds);
+        NextStamp(CountCells(bounds));
         for (int i = 0; i < bounds.Count; i++)
             Insert(i, bounds[i]);
     }
@@ -47,15 +55,14 @@ internal sealed class SpatialGrid
     /// </summary>
     public void CollectPairs(List<(int A, int B)> pairs)
     {
-        foreach (KeyValuePair<long, List<int>> cell in _cells)
+        foreach (int slot in _usedSlots)
         {
-            List<int> members = cell.Value;
-            var (cx, cy) = Unpack(cell.Key);
-            for (int i = 0; i < members.Count; i++)
+            var (cx, cy) = Unpack(_slotKeys[slot]);
+            for (int first = _slotFirstEntries[slot]; first != NoEntry; first = _entryNext[first])
             {
-                for (int j = i + 1; j < members.Count; j++)
+                for (int second = _entryNext[first]; second != NoEntry; second = _entryNext[second])
                 {
-                    int a = members[i], b = members[j];
+                    int a = _entryProxies[first], b = _entryProxies[second];
                     // A pair sharing several cells is reported only from the first of them.
                     if (cx != Math.Max(_firstCells[a].X, _firstCells[b].X) || cy != Math.Max(_firstCells[a].Y, _firstCells[b].Y))
                         continue;
@@ -80,12 +87,57 @@ internal sealed class SpatialGrid
 
     private bool IsOversized(int proxy) => _firstCells[proxy].X == int.MinValue;
 
+    // Cells the proxies will be entered in, so the table and the entries are big enough up front.
+    private int CountCells(IReadOnlyList<Bounds2D> bounds)
+    {
+        long cells = 0;
+        for (int i = 0; i < bounds.Count; i++)
+        {
+            long covered = CellsCovered(bounds[i], out _, out _, out _, out _);
+            if (covered <= MaxCellsPerProxy)
+                cells += covered;
+        }
+        return (int)cells;
+    }
+
+    private long CellsCovered(Bounds2D bounds, out int x0, out int x1, out int y0, out int y1)
+    {
+        x0 = CellOf(bounds.Min.X);
+        x1 = CellOf(bounds.Max.X);
+        y0 = CellOf(bounds.Min.Y);
+        y1 = CellOf(bounds.Max.Y);
+        return (long)(x1 - x0 + 1) * (y1 - y0 + 1);
+    }
+
+    private void NextStamp(int cells)
+    {
+        if (_entryProxies.Length < cells)
+        {
+            int length = (int)BitOperations.RoundUpToPowerOf2((uint)cells);
+            _entryProxies = new int[length];
+            _entryNext = new int[length];
+        }
+        // At most half full, so probes stay short.
+        if (_slotKeys.Length < 2 * cells)
+        {
+            int length = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(2 * cells, 16));
+            _slotKeys = new long[length];
+            _slotStamps = new int[length];
+            _slotFirstEntries = new int[length];
+            _stamp = 0;
+        }
+        _stamp++;
+        if (_stamp == int.MaxValue)
+        {
+            Array.Clear(_slotStamps);
+            _stamp = 1;
+        }
+    }
+
     private void Insert(int proxy, Bounds2D bounds)
     {
         _bounds.Add(bounds);
-        int x0 = CellOf(bounds.Min.X), x1 = CellOf(bounds.Max.X);
-        int y0 = CellOf(bounds.Min.Y), y1 = CellOf(bounds.Max.Y);
-        if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) > MaxCellsPerProxy)
+        if (CellsCovered(bounds, out int x0, out int x1, out int y0, out int y1) > MaxCellsPerProxy)
         {
             _firstCells.Add((int.MinValue, int.MinValue));
             _oversized.Add(proxy);
@@ -96,15 +148,31 @@ internal sealed class SpatialGrid
         {
             for (int y = y0; y <= y1; y++)
             {
-                long key = Pack(x, y);
-                if (!_cells.TryGetValue(key, out List<int>? members))
-                {
-                    members = _spareLists.Count > 0 ? _spareLists.Pop() : [];
-                    _cells.Add(key, members);
-                }
-                members.Add(proxy);
+                int slot = SlotOf(Pack(x, y));
+                _entryProxies[_entryCount] = proxy;
+                _entryNext[_entryCount] = _slotFirstEntries[slot];
+                _slotFirstEntries[slot] = _entryCount;
+                _entryCount++;
             }
         }
+    }
+
+    // The key's slot in this build, claimed for it when the key is new.
+    private int SlotOf(long key)
+    {
+        int mask = _slotKeys.Length - 1;
+        int slot = (int)((ulong)key * 0x9E3779B97F4A7C15UL >> 32) & mask;
+        while (_slotStamps[slot] == _stamp)
+        {
+            if (_slotKeys[slot] == key)
+                return slot;
+            slot = (slot + 1) & mask;
+        }
+        _slotStamps[slot] = _stamp;
+        _slotKeys[slot] = key;
+        _slotFirstEntries[slot] = NoEntry;
+        _usedSlots.Add(slot);
+        return slot;
     }
 
     // Cells about twice the typical proxy keep most proxies in one to four cells.
