@@ -18,6 +18,8 @@ internal sealed class SpatialGrid
     private readonly List<Bounds2D> _bounds = [];
     private readonly List<(int X, int Y)> _firstCells = [];
     private readonly List<int> _oversized = [];
+    // Each proxy's cells, worked out once a build: first to size the table, then to fill it.
+    private readonly List<CellRange> _ranges = [];
     // The table: a slot belongs to this build when its stamp is the build's.
     private long[] _slotKeys = [];
     private int[] _slotStamps = [];
@@ -42,10 +44,11 @@ internal sealed class SpatialGrid
         _bounds.Clear();
         _firstCells.Clear();
         _oversized.Clear();
+        _ranges.Clear();
         _usedSlots.Clear();
         _entryCount = 0;
         _cellSize = ChooseCellSize(bounds);
-        NextStamp(CountCells(bounds));
+        NextStamp(MeasureRanges(bounds));
         for (int i = 0; i < bounds.Count; i++)
             Insert(i, bounds[i]);
     }
@@ -87,26 +90,19 @@ internal sealed class SpatialGrid
 
     private bool IsOversized(int proxy) => _firstCells[proxy].X == int.MinValue;
 
-    // Cells the proxies will be entered in, so the table and the entries are big enough up front.
-    private int CountCells(IReadOnlyList<Bounds2D> bounds)
+    // Finds each proxy's cells and returns how many entries the table will hold.
+    private int MeasureRanges(IReadOnlyList<Bounds2D> bounds)
     {
         long cells = 0;
         for (int i = 0; i < bounds.Count; i++)
         {
-            long covered = CellsCovered(bounds[i], out _, out _, out _, out _);
-            if (covered <= MaxCellsPerProxy)
-                cells += covered;
+            Bounds2D proxy = bounds[i];
+            var range = new CellRange(CellOf(proxy.Min.X), CellOf(proxy.Max.X), CellOf(proxy.Min.Y), CellOf(proxy.Max.Y));
+            _ranges.Add(range);
+            if (range.Count <= MaxCellsPerProxy)
+                cells += range.Count;
         }
         return (int)cells;
-    }
-
-    private long CellsCovered(Bounds2D bounds, out int x0, out int x1, out int y0, out int y1)
-    {
-        x0 = CellOf(bounds.Min.X);
-        x1 = CellOf(bounds.Max.X);
-        y0 = CellOf(bounds.Min.Y);
-        y1 = CellOf(bounds.Max.Y);
-        return (long)(x1 - x0 + 1) * (y1 - y0 + 1);
     }
 
     private void NextStamp(int cells)
@@ -137,16 +133,17 @@ internal sealed class SpatialGrid
     private void Insert(int proxy, Bounds2D bounds)
     {
         _bounds.Add(bounds);
-        if (CellsCovered(bounds, out int x0, out int x1, out int y0, out int y1) > MaxCellsPerProxy)
+        CellRange range = _ranges[proxy];
+        if (range.Count > MaxCellsPerProxy)
         {
             _firstCells.Add((int.MinValue, int.MinValue));
             _oversized.Add(proxy);
             return;
         }
-        _firstCells.Add((x0, y0));
-        for (int x = x0; x <= x1; x++)
+        _firstCells.Add((range.X0, range.Y0));
+        for (int x = range.X0; x <= range.X1; x++)
         {
-            for (int y = y0; y <= y1; y++)
+            for (int y = range.Y0; y <= range.Y1; y++)
             {
                 int slot = SlotOf(Pack(x, y));
                 _entryProxies[_entryCount] = proxy;
@@ -206,4 +203,9 @@ internal sealed class SpatialGrid
     private static long Pack(int x, int y) => ((long)x << 32) | (uint)y;
 
     private static (int X, int Y) Unpack(long key) => ((int)(key >> 32), (int)key);
+
+    private readonly record struct CellRange(int X0, int X1, int Y0, int Y1)
+    {
+        public long Count => (long)(X1 - X0 + 1) * (Y1 - Y0 + 1);
+    }
 }
