@@ -4,7 +4,7 @@ namespace Eggstack.Bench.Game;
 
 /// <summary>
 /// One frame of game logic on a large farm: 30 lines, each full with 15 workers, eggs rolling and
-/// rising, trucks driving, fever time at 4. The target is under 0.5 ms per frame, with nothing
+/// rising, trucks driving, fever time at 4. The target is 0.3 ms or under per frame, with nothing
 /// allocated in steady state but the numbers the rules themselves make (each unload's eggs, each sale).
 /// </summary>
 [MemoryDiagnoser]

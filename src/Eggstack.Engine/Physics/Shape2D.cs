@@ -44,8 +44,11 @@ public readonly struct Shape2D
     /// <summary>A box of <paramref name="size"/> turned counter-clockwise by <paramref name="rotationDegrees"/>.</summary>
     public static Shape2D Box(Vector2 centre, Vector2 size, float rotationDegrees = 0f)
     {
-        float radians = rotationDegrees * (MathF.PI / 180f);
-        return new Shape2D(ShapeKind.Box, centre, Vector2.Abs(size) * 0.5f, new Vector2(MathF.Cos(radians), MathF.Sin(radians)));
+        // Most boxes stand upright, and the physics step builds every box's shape each step.
+        Vector2 axisX = rotationDegrees == 0f
+            ? Vector2.UnitX
+            : new Vector2(MathF.Cos(rotationDegrees * (MathF.PI / 180f)), MathF.Sin(rotationDegrees * (MathF.PI / 180f)));
+        return new Shape2D(ShapeKind.Box, centre, Vector2.Abs(size) * 0.5f, axisX);
     }
 
     /// <summary>The axis-aligned rectangle around the shape.</summary>

@@ -6,17 +6,30 @@ namespace Eggstack.Engine.Physics;
 /// The broad phase: a uniform grid of square cells, rebuilt every physics step, that hands out the
 /// pairs of proxies whose rectangles share a cell. The cell size follows the proxies' own size so
 /// the grid works at any world scale. A proxy that would cover too many cells (a long, thin
-/// trigger, say) is kept aside and tested against everyone instead.
+/// trigger, say) is kept aside and tested against everyone instead. The cells live in an
+/// open-addressed table whose members are chained through flat arrays, so a rebuild allocates
+/// nothing once the arrays have grown and forgets the last content by moving to a new stamp.
 /// </summary>
 internal sealed class SpatialGrid
 {
     private const int MaxCellsPerProxy = 64;
+    private const int NoEntry = -1;
 
-    private readonly Dictionary<long, List<int>> _cells = [];
-    private readonly Stack<List<int>> _spareLists = new();
     private readonly List<Bounds2D> _bounds = [];
     private readonly List<(int X, int Y)> _firstCells = [];
     private readonly List<int> _oversized = [];
+    // Each proxy's cells, worked out once a build: first to size the table, then to fill it.
+    private readonly List<CellRange> _ranges = [];
+    // The table: a slot belongs to this build when its stamp is the build's.
+    private long[] _slotKeys = [];
+    private int[] _slotStamps = [];
+    private int[] _slotFirstEntries = [];
+    private int _stamp;
+    private readonly List<int> _usedSlots = [];
+    // One entry per proxy in a cell, chained from the cell's slot.
+    private int[] _entryProxies = new int[16];
+    private int[] _entryNext = new int[16];
+    private int _entryCount;
     private float _cellSize = 1f;
 
     /// <summary>Number of proxies added since the last <see cref="Build"/>.</summary>
@@ -28,16 +41,14 @@ internal sealed class SpatialGrid
     /// <summary>Replaces the grid's content with <paramref name="bounds"/>; proxy i is bounds[i].</summary>
     public void Build(IReadOnlyList<Bounds2D> bounds)
     {
-        foreach (List<int> list in _cells.Values)
-        {
-            list.Clear();
-            _spareLists.Push(list);
-        }
-        _cells.Clear();
         _bounds.Clear();
         _firstCells.Clear();
         _oversized.Clear();
+        _ranges.Clear();
+        _usedSlots.Clear();
+        _entryCount = 0;
         _cellSize = ChooseCellSize(bounds);
+        NextStamp(MeasureRanges(bounds));
         for (int i = 0; i < bounds.Count; i++)
             Insert(i, bounds[i]);
     }
@@ -47,15 +58,14 @@ internal sealed class SpatialGrid
     /// </summary>
     public void CollectPairs(List<(int A, int B)> pairs)
     {
-        foreach (KeyValuePair<long, List<int>> cell in _cells)
+        foreach (int slot in _usedSlots)
         {
-            List<int> members = cell.Value;
-            var (cx, cy) = Unpack(cell.Key);
-            for (int i = 0; i < members.Count; i++)
+            var (cx, cy) = Unpack(_slotKeys[slot]);
+            for (int first = _slotFirstEntries[slot]; first != NoEntry; first = _entryNext[first])
             {
-                for (int j = i + 1; j < members.Count; j++)
+                for (int second = _entryNext[first]; second != NoEntry; second = _entryNext[second])
                 {
-                    int a = members[i], b = members[j];
+                    int a = _entryProxies[first], b = _entryProxies[second];
                     // A pair sharing several cells is reported only from the first of them.
                     if (cx != Math.Max(_firstCells[a].X, _firstCells[b].X) || cy != Math.Max(_firstCells[a].Y, _firstCells[b].Y))
                         continue;
@@ -80,31 +90,86 @@ internal sealed class SpatialGrid
 
     private bool IsOversized(int proxy) => _firstCells[proxy].X == int.MinValue;
 
+    // Finds each proxy's cells and returns how many entries the table will hold.
+    private int MeasureRanges(IReadOnlyList<Bounds2D> bounds)
+    {
+        long cells = 0;
+        for (int i = 0; i < bounds.Count; i++)
+        {
+            Bounds2D proxy = bounds[i];
+            var range = new CellRange(CellOf(proxy.Min.X), CellOf(proxy.Max.X), CellOf(proxy.Min.Y), CellOf(proxy.Max.Y));
+            _ranges.Add(range);
+            if (range.Count <= MaxCellsPerProxy)
+                cells += range.Count;
+        }
+        return (int)cells;
+    }
+
+    private void NextStamp(int cells)
+    {
+        if (_entryProxies.Length < cells)
+        {
+            int length = (int)BitOperations.RoundUpToPowerOf2((uint)cells);
+            _entryProxies = new int[length];
+            _entryNext = new int[length];
+        }
+        // At most half full, so probes stay short.
+        if (_slotKeys.Length < 2 * cells)
+        {
+            int length = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(2 * cells, 16));
+            _slotKeys = new long[length];
+            _slotStamps = new int[length];
+            _slotFirstEntries = new int[length];
+            _stamp = 0;
+        }
+        _stamp++;
+        if (_stamp == int.MaxValue)
+        {
+            Array.Clear(_slotStamps);
+            _stamp = 1;
+        }
+    }
+
     private void Insert(int proxy, Bounds2D bounds)
     {
         _bounds.Add(bounds);
-        int x0 = CellOf(bounds.Min.X), x1 = CellOf(bounds.Max.X);
-        int y0 = CellOf(bounds.Min.Y), y1 = CellOf(bounds.Max.Y);
-        if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) > MaxCellsPerProxy)
+        CellRange range = _ranges[proxy];
+        if (range.Count > MaxCellsPerProxy)
         {
             _firstCells.Add((int.MinValue, int.MinValue));
             _oversized.Add(proxy);
             return;
         }
-        _firstCells.Add((x0, y0));
-        for (int x = x0; x <= x1; x++)
+        _firstCells.Add((range.X0, range.Y0));
+        for (int x = range.X0; x <= range.X1; x++)
         {
-            for (int y = y0; y <= y1; y++)
+            for (int y = range.Y0; y <= range.Y1; y++)
             {
-                long key = Pack(x, y);
-                if (!_cells.TryGetValue(key, out List<int>? members))
-                {
-                    members = _spareLists.Count > 0 ? _spareLists.Pop() : [];
-                    _cells.Add(key, members);
-                }
-                members.Add(proxy);
+                int slot = SlotOf(Pack(x, y));
+                _entryProxies[_entryCount] = proxy;
+                _entryNext[_entryCount] = _slotFirstEntries[slot];
+                _slotFirstEntries[slot] = _entryCount;
+                _entryCount++;
             }
         }
+    }
+
+    // The key's slot in this build, claimed for it when the key is new.
+    private int SlotOf(long key)
+    {
+        int mask = _slotKeys.Length - 1;
+        int slot = (int)((ulong)key * 0x9E3779B97F4A7C15UL >> 32) & mask;
+        while (_slotStamps[slot] == _stamp)
+        {
+            if (_slotKeys[slot] == key)
+                return slot;
+            slot = (slot + 1) & mask;
+        }
+        _slotStamps[slot] = _stamp;
+        _slotKeys[slot] = key;
+        _slotFirstEntries[slot] = NoEntry;
+        _usedSlots.Add(slot);
+        return slot;
     }
 
     // Cells about twice the typical proxy keep most proxies in one to four cells.
@@ -138,4 +203,9 @@ internal sealed class SpatialGrid
     private static long Pack(int x, int y) => ((long)x << 32) | (uint)y;
 
     private static (int X, int Y) Unpack(long key) => ((int)(key >> 32), (int)key);
+
+    private readonly record struct CellRange(int X0, int X1, int Y0, int Y1)
+    {
+        public long Count => (long)(X1 - X0 + 1) * (Y1 - Y0 + 1);
+    }
 }

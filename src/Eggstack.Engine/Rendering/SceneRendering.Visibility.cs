@@ -11,7 +11,7 @@ public sealed partial class SceneRendering
         _check++;
         _walked.Clear();
         _walkedBounds.Clear();
-        IReadOnlyList<SceneObject> roots = _scene.Roots;
+        List<SceneObject> roots = _scene.RootList;
         for (int i = 0; i < roots.Count; i++)
             Walk(roots[i]);
     }
@@ -20,19 +20,20 @@ public sealed partial class SceneRendering
     {
         if (!node.ActiveInHierarchy || node.IsDestroyed)
             return;
-        // Index loops: a foreach over the read-only lists would box an enumerator per object per frame.
-        IReadOnlyList<Component> components = node.Components;
-        for (int i = 0; i < components.Count; i++)
+        // The object's own lists: most objects draw nothing, and the read-only views would cost an
+        // interface call per element.
+        List<Renderer> renderers = node.RendererList;
+        for (int i = 0; i < renderers.Count; i++)
         {
-            if (components[i] is Renderer { IsActiveAndEnabled: true } renderer)
-            {
-                renderer.DrawSequence = _walked.Count;
-                renderer.WalkedInCheck = _check;
-                _walked.Add(renderer);
-                _walkedBounds.Add(renderer.WorldBounds);
-            }
+            Renderer renderer = renderers[i];
+            if (!renderer.IsActiveAndEnabled)
+                continue;
+            renderer.DrawSequence = _walked.Count;
+            renderer.WalkedInCheck = _check;
+            _walked.Add(renderer);
+            _walkedBounds.Add(renderer.WorldBounds);
         }
-        IReadOnlyList<SceneObject> children = node.Children;
+        List<SceneObject> children = node.ChildList;
         for (int i = 0; i < children.Count; i++)
             Walk(children[i]);
     }

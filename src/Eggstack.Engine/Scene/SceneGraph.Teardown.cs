@@ -134,6 +134,6 @@ public sealed partial class SceneGraph
         component.BeginDestroy();
         component.FinishDestroy();
         component.Unregister();
-        component.Owner.ComponentList.Remove(component);
+        component.Owner.RemoveComponent(component);
     }
 }

@@ -1,9 +1,14 @@
+using Eggstack.Engine.Rendering;
+
 namespace Eggstack.Engine.Scene;
 
 // Adding and finding components.
 public sealed partial class SceneObject
 {
     private readonly List<Component> _components = [];
+    // The renderers among the components, in the same order: the visibility walk reads them every
+    // frame, and testing every component's type was a large part of that walk.
+    private readonly List<Renderer> _renderers = [];
 
     /// <summary>The components on this object, in the order they were added.</summary>
     public IReadOnlyList<Component> Components => _components;
@@ -20,6 +25,8 @@ public sealed partial class SceneObject
         var component = new T();
         component.Attach(this);
         _components.Add(component);
+        if (component is Renderer renderer)
+            _renderers.Add(renderer);
         if (_activeInHierarchy && !Scene.IsCreationSuspended)
         {
             component.Create();
@@ -87,6 +94,17 @@ public sealed partial class SceneObject
         var found = new List<T>();
         CollectComponentsInChildren(found, includeInactive);
         return found;
+    }
+
+    /// <summary>The renderers among <see cref="Components"/>, in the same order.</summary>
+    internal List<Renderer> RendererList => _renderers;
+
+    /// <summary>Takes a destroyed component off the object.</summary>
+    internal void RemoveComponent(Component component)
+    {
+        _components.Remove(component);
+        if (component is Renderer renderer)
+            _renderers.Remove(renderer);
     }
 
     internal void AddComponentsTo<T>(List<T> into) where T : class

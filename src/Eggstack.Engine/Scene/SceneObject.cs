@@ -135,6 +135,9 @@ public sealed partial class SceneObject
 
     internal List<Component> ComponentList => _components;
 
+    /// <summary>The children as the list itself, for walks that run every frame.</summary>
+    internal List<SceneObject> ChildList => _children;
+
     internal void AttachChild(SceneObject child)
     {
         _children.Add(child);

@@ -5,22 +5,34 @@ namespace Eggstack.Engine.Tests.Physics;
 
 public class SpatialGridTests
 {
-    [Fact]
-    public void FindsEveryOverlappingPairExactlyOnceAsABruteForceCheckWould()
+    // Proxies scattered from an origin; a grid that held a few before must grow to hold them all,
+    // and cells left of and below zero must not meet those on the other side.
+    public static TheoryData<int, float, float> Scatterings => new()
+    {
+        { 600, 0f, 0f },
+        { 3000, -30f, -100f },
+        { 40, -1f, -1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Scatterings))]
+    public void FindsEveryOverlappingPairExactlyOnceAsABruteForceCheckWould(int proxies, float originX, float originY)
     {
         var random = new Random(7);
         var bounds = new List<Bounds2D>();
-        for (int i = 0; i < 600; i++)
+        var origin = new Vector2(originX, originY);
+        for (int i = 0; i < proxies; i++)
         {
-            var centre = new Vector2((float)random.NextDouble() * 60f, (float)random.NextDouble() * 200f);
+            var centre = origin + new Vector2((float)random.NextDouble() * 60f, (float)random.NextDouble() * 200f);
             var size = new Vector2(0.2f + (float)random.NextDouble() * 2f, 0.2f + (float)random.NextDouble() * 2f);
             bounds.Add(Bounds2D.FromCentre(centre, size));
         }
         // A long, thin trigger and a wide slab, each far bigger than a cell.
-        bounds.Add(Bounds2D.FromCentre(new Vector2(30f, 100f), new Vector2(60f, 0.5f)));
-        bounds.Add(Bounds2D.FromCentre(new Vector2(30f, 100.1f), new Vector2(70f, 1f)));
+        bounds.Add(Bounds2D.FromCentre(origin + new Vector2(30f, 100f), new Vector2(60f, 0.5f)));
+        bounds.Add(Bounds2D.FromCentre(origin + new Vector2(30f, 100.1f), new Vector2(70f, 1f)));
 
         var grid = new SpatialGrid();
+        grid.Build(bounds[..8]);
         grid.Build(bounds);
         var pairs = new List<(int A, int B)>();
         grid.CollectPairs(pairs);

@@ -45,7 +45,7 @@ public sealed class SceneRenderingTests : IDisposable
         Assert.False(renderer.IsVisible);
     }
 
-    public static TheoryData<string> Hidings => new() { "disable renderer", "deactivate object", "camera off" };
+    public static TheoryData<string> Hidings => new() { "disable renderer", "destroy renderer", "deactivate object", "camera off" };
 
     [Theory]
     [MemberData(nameof(Hidings))]
@@ -57,6 +57,9 @@ public sealed class SceneRenderingTests : IDisposable
         {
             case "disable renderer":
                 ball.GetComponent<Renderer>()!.IsEnabled = false;
+                break;
+            case "destroy renderer":
+                _scene.Destroy(ball.GetComponent<Renderer>()!);
                 break;
             case "deactivate object":
                 ball.SetActive(false);
