@@ -101,14 +101,12 @@ public sealed class Mushroom : DistractionMB, IAdDistraction
     {
         _adProvider = GetComponent<AdProvider>()
             ?? throw new InvalidOperationException($"{this} needs an {nameof(AdProvider)} on the same object.");
+        // Its stay starts as it is spawned, not at its first frame, which may come a long frame later.
         _selfDestruction = new WallClockDeadline(spawnTime);
-    }
-
-    protected override void OnFirstFrame()
-    {
-        _farmController = Scene.Registry.Find<FarmController>();
         _selfDestruction.Restart(Services.Clock.Now);
     }
+
+    protected override void OnFirstFrame() => _farmController = Scene.Registry.Find<FarmController>();
 
     protected override void OnFrame()
     {
