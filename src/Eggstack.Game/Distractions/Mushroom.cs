@@ -41,9 +41,6 @@ public sealed class Mushroom : DistractionMB, IAdDistraction
     /// <summary>The popup of the last tap, if there was one (it may have closed since).</summary>
     public Popup? Popup => _popup;
 
-    /// <summary>The coins it pays before the purse's multipliers, if it has been initialised.</summary>
-    public ECurrency? Value => _distraction?.Value;
-
     public override void Initialize(IAddCurrency receiver, DistractionsManager manager, ECurrency value)
     {
         _distraction = new Distraction(receiver, value);

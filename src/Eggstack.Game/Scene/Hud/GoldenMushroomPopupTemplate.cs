@@ -40,7 +40,7 @@ public static class GoldenMushroomPopupTemplate
         popup.Title = PopupParts.Ribbon(face, "Lucky find!", HudStyle.Action);
 
         SceneObject burst = PopupParts.RewardBurst(face);
-        HudParts.Image(HudParts.Fill(burst, "mushroom", 60f).Owner, Rgba.White).Sprite = Picture;
+        HudParts.Image(HudParts.Fill(burst, "mushroom", 40f).Owner, Rgba.White).Sprite = Picture;
 
         UiRect message = HudParts.Place(face, "message", new Vector2(0.5f, 0.5f), new Vector2(760f, 130f), new Vector2(0f, -50f));
         popup.Message = HudParts.Label(message, "A golden mushroom!<br>Take its coins", 50f, HudStyle.Text);
