@@ -48,6 +48,21 @@ public sealed class GoldenMushroomScenarioTests : IDisposable
     }
 
     [Fact]
+    public void TheFigureRocksTenDegreesOneWayThenTwentyTheOtherAndBackEveryTwelveSeconds()
+    {
+        Engine.Scene.SceneObject figure = Figure(WaitForMushroom());
+        // Game seconds since it appeared, and the figure's turn then.
+        (float Seconds, float Degrees)[] swings = [(3f, 10f), (9f, -20f), (12f, 0f), (15f, 10f)];
+        float ran = 0f;
+        foreach ((float seconds, float degrees) in swings)
+        {
+            _game.Host.RunSeconds(seconds - ran);
+            ran = seconds;
+            Assert.True(Math.Abs(figure.Transform.LocalRotation - degrees) < 0.5f, $"turned {figure.Transform.LocalRotation} degrees after {seconds} s, not {degrees}");
+        }
+    }
+
+    [Fact]
     public void ATapOpensThePopupWithTheRewardAndTheDoubleAndStopsTheLifetime()
     {
         Mushroom mushroom = WaitForMushroom();
