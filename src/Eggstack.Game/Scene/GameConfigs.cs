@@ -1,5 +1,6 @@
 using Eggstack.Game.Ads;
 using Eggstack.Game.Config;
+using Eggstack.Game.Distractions;
 using Eggstack.Game.Economy;
 using Eggstack.Game.Lines;
 using Eggstack.Game.Sales;
@@ -19,6 +20,7 @@ public sealed record GameConfigs(
     WorkerBonusConfig WorkerBonus,
     SalesLineConfig SalesLine,
     AdsConfig Ads,
+    DistractionManagerConfig DistractionManager,
     GameLayout Layout,
     GameTuning Tuning)
 {
@@ -42,6 +44,7 @@ public sealed record GameConfigs(
             loader.Load<WorkerBonusConfig>(WorkerBonusAsset),
             loader.Load<SalesLineConfig>(SalesLineAsset),
             AdsConfig.Load(loader),
+            loader.Load<DistractionManagerConfig>(DistractionManagerConfig.AssetName),
             loader.Load<GameLayout>(GameLayout.AssetName),
             loader.Load<GameTuning>(GameTuning.AssetName));
     }

@@ -43,6 +43,10 @@ public sealed class GameLayout : IConfigAsset
     public float salesBuildingHeight;
     public float topCollectorY;
 
+    // Where the golden mushroom stands: the foot of its figure.
+    public float mushroomX;
+    public float mushroomY;
+
     // The shaft, its ramps and its collectors.
     public float shaftX;
     public float shaftWidth;
@@ -103,6 +107,9 @@ public sealed class GameLayout : IConfigAsset
     /// <summary>Where the sales building stands: on top of the top collector.</summary>
     public Vector3 SalesBuildingBase => new(salesBuildingX, topCollectorY + collectorHeight / 2f, 0f);
 
+    /// <summary>Where a golden mushroom's foot stands.</summary>
+    public Vector3 MushroomPoint => new(mushroomX, mushroomY, 0f);
+
     /// <summary>The centre of the line of <paramref name="order"/> once the stack has laid it out.</summary>
     public float LineY(int order) => firstLineY - lineSpacing * order;
 
@@ -148,6 +155,10 @@ public sealed class GameLayout : IConfigAsset
             $"must put the building over the shaft (x {shaftX})");
         // The first collector must sit above the first line, where every egg of lines 1 to 5 rises.
         check.Require(topCollectorY > firstLineY + lineHeight / 2f, nameof(topCollectorY), "must be above the first line");
+        // On the meadow: neither on the road nor down on the first line, where it would cover the panel.
+        check.Require(mushroomY >= firstLineY + lineHeight / 2f && mushroomY < roadY - roadWidth / 2f, nameof(mushroomY),
+            $"must put the mushroom between the first line's top ({firstLineY + lineHeight / 2f:0.###}) and the road ({roadY - roadWidth / 2f:0.###})");
+        check.Require(Math.Abs(mushroomX) < viewWidth / 2f, nameof(mushroomX), $"must put the mushroom inside the first view (within {viewWidth / 2f:0.###} of its middle)");
     }
 
     private IEnumerable<(float Value, string Field)> Sizes()

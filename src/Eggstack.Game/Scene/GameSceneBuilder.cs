@@ -51,6 +51,7 @@ public sealed partial class GameSceneBuilder
         AddCameras(scene, AddScenery(scene));
         AddFlier(scene);
         AddSalesLine(scene);
+        AddDistractions(scene);
         AddPools(scene);
         AddLines(scene);
     }

@@ -50,6 +50,10 @@ public sealed class GameConfigsTests : IDisposable
     [InlineData("workerManager.json", "\"workerSpeedUpValue\": 2", "\"workerSpeedUpValue\": 1", "workerManager.json: workerSpeedUpValue must be a number above 1")]
     [InlineData("tuning.json", "\"feverFreeFactor\": 2", "\"feverFreeFactor\": 1", "tuning.json: feverFreeFactor must be at least 2")]
     [InlineData("tuning.json", "\"eggsPoolWarmupPerLine\": 15", "\"eggsPoolWarmupPerLine\": -1", "tuning.json: eggsPoolWarmupPerLine must be at least 0")]
+    [InlineData("distractionManager.json", "\"spawnIntervalInSeconds\": 10", "\"spawnIntervalInSeconds\": 0", "distractionManager.json: spawnIntervalInSeconds must be at least 1")]
+    [InlineData("distractionManager.json", "\"mushroomLifetimeInSeconds\": 25", "\"mushroomLifetimeInSeconds\": 0", "distractionManager.json: mushroomLifetimeInSeconds must be at least 1")]
+    [InlineData("layout.json", "\"mushroomY\": 0.45", "\"mushroomY\": -0.5", "layout.json: mushroomY must put the mushroom between the first line's top")]
+    [InlineData("layout.json", "\"mushroomX\": 1.7", "\"mushroomX\": 5.5", "layout.json: mushroomX must put the mushroom inside the first view")]
     public void ABadShippedValueStopsStartUpNamingTheFileAndTheField(string file, string shipped, string spoiled, string messageStart)
     {
         string path = Path.Combine(_folder, file);

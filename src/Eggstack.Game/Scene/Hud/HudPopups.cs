@@ -5,7 +5,7 @@ namespace Eggstack.Game.Scene.Hud;
 /// <summary>The popups the header, the widgets, the sales line and the production lines open by name.</summary>
 public static class HudPopups
 {
-    /// <summary>Registers "LevelUp", "Notyfication", "SalesLine", "ProductionLine" and "MonsterUnlocked" with <paramref name="popups"/>.</summary>
+    /// <summary>Registers "LevelUp", "Notyfication", "SalesLine", "ProductionLine", "MonsterUnlocked" and "GoldenMushroom" with <paramref name="popups"/>.</summary>
     public static void Register(PopupManager popups)
     {
         ArgumentNullException.ThrowIfNull(popups);
@@ -14,5 +14,6 @@ public static class HudPopups
         popups.RegisterTemplate(SalesLinePopupTemplate.Create());
         popups.RegisterTemplate(ProductionLinePopupTemplate.Create());
         popups.RegisterTemplate(MonsterUnlockedPopupTemplate.Create());
+        popups.RegisterTemplate(GoldenMushroomPopupTemplate.Create());
     }
 }

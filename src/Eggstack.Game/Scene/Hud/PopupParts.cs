@@ -121,6 +121,36 @@ internal static class PopupParts
         return caption.Owner.Parent!;
     }
 
+    /// <summary>A golden burst of rays under the ribbon, behind an offer's reward; returns the burst's object, for the reward's picture.</summary>
+    public static SceneObject RewardBurst(SceneObject face)
+    {
+        UiRect burst = HudParts.Place(face, "burst", new Vector2(0.5f, 1f), new Vector2(300f, 300f), new Vector2(0f, -70f));
+        HudParts.Image(burst.Owner, Rgba.White).Sprite = HudSprites.Burst;
+        return burst.Owner;
+    }
+
+    /// <summary>
+    /// An offer's two choices along the window's bottom: the plain reward on button 0 (with a shine)
+    /// and the ad's on button 1, usable only once an ad has loaded, its label giving way to a spinner
+    /// while none is. The offer sets both labels and actions when it opens the popup.
+    /// </summary>
+    public static void OfferChoices(SceneObject face, Popup popup)
+    {
+        UiRect plain = HudParts.Place(face, "take", Vector2.Zero, new Vector2(360f, 150f), new Vector2(50f, 50f));
+        UiButton take = HudParts.Button(plain, HudStyle.Plain, 40f, "<sprite=0> +0", 52f, out _);
+        UiRect shine = HudParts.Fill(plain.Owner, "shine", HudStyle.Outline);
+        shine.Owner.AddComponent<UiShine>();
+        shine.Owner.AddComponent<ShineBehaviour>().button = take;
+        popup.Buttons.Add(take);
+
+        UiRect advert = HudParts.Place(face, "watch", new Vector2(1f, 0f), new Vector2(360f, 150f), new Vector2(-50f, 50f));
+        UiButton watch = HudParts.Button(advert, HudStyle.Advert, 40f, "<sprite=1> +0", 52f, out UiLabel watchLabel);
+        // Usable only once an ad has loaded: the ad callbacks switch it on.
+        watch.IsInteractable = false;
+        popup.Buttons.Add(watch);
+        AdLoadingBar(advert.Owner, watchLabel.Owner);
+    }
+
     /// <summary>
     /// The spinner that stands in for <paramref name="label"/> on an ad button while no ad is loaded;
     /// it starts switched off, and the ad callbacks switch it.

@@ -22,7 +22,7 @@ public sealed class SmallWidgetTests
 
     [Theory]
     [InlineData(ButtonBehaviour.NoticePopupName, 1)]
-    [InlineData("GoldenMushroom", 0)]
+    [InlineData("NoSuchPopup", 0)]
     public void ShowPopupOpensANamedPopupOnlyWhenItExists(string name, int visible)
     {
         ShowPopup opener = null!;

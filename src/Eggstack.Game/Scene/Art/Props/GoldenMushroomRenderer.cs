@@ -16,12 +16,21 @@ public sealed class GoldenMushroomRenderer : ArtRenderer
     public Rgba spotColour = Palette.Cream;
     public Rgba stemColour = Palette.Cream;
 
-    public override Bounds2D LocalBounds => new(new Vector2(-0.62f, -0.08f) * height, new Vector2(0.62f, 1.22f) * height);
+    public override Bounds2D LocalBounds => BoundsFor(height);
 
-    protected override void Paint(IRigCanvas canvas)
+    /// <summary>The picture's extent for a mushroom <paramref name="height"/> tall, around its foot.</summary>
+    public static Bounds2D BoundsFor(float height) => new(new Vector2(-0.62f, -0.08f) * height, new Vector2(0.62f, 1.22f) * height);
+
+    protected override void Paint(IRigCanvas canvas) => Paint(canvas, height, AnimationTime, capColour, spotColour, stemColour);
+
+    /// <summary>
+    /// Paints a mushroom <paramref name="s"/> tall standing on the canvas's origin, its glow and
+    /// twinkles at <paramref name="time"/> seconds; the popup paints a still one the same way.
+    /// </summary>
+    public static void Paint(IRigCanvas canvas, float s, float time, Rgba capColour, Rgba spotColour, Rgba stemColour)
     {
-        float s = height, outline = s * 0.04f;
-        float pulse = 0.5f + 0.5f * MathF.Sin(AnimationTime * MathF.Tau * 0.8f);
+        float outline = s * 0.04f;
+        float pulse = 0.5f + 0.5f * MathF.Sin(time * MathF.Tau * 0.8f);
         ArtBrush.Dot(canvas, new Vector2(0f, 0.62f * s), s * (0.56f + 0.04f * pulse), Palette.Faded(Palette.Gold, 0.2f + 0.12f * pulse));
 
         // Stem with a happy face, then the domed cap over it.
@@ -48,7 +57,7 @@ public sealed class GoldenMushroomRenderer : ArtRenderer
         // Three twinkles taking turns.
         for (int i = 0; i < 3; i++)
         {
-            float phase = (AnimationTime * 0.9f + i / 3f) % 1f;
+            float phase = (time * 0.9f + i / 3f) % 1f;
             float size = MathF.Sin(phase * MathF.PI) * 0.22f * s;
             Vector2 at = i switch { 0 => new Vector2(-0.5f, 0.95f), 1 => new Vector2(0.52f, 0.78f), _ => new Vector2(0.2f, 1.02f) };
             ArtBrush.Sparkle(canvas, at * s, size, Palette.White);
