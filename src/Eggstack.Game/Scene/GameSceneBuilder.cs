@@ -53,5 +53,6 @@ public sealed partial class GameSceneBuilder
         AddSalesLine(scene);
         AddPools(scene);
         AddLines(scene);
+        AddTutorial(scene);
     }
 }

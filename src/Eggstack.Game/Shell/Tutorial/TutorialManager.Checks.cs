@@ -1,0 +1,69 @@
+using Eggstack.Engine.Scene;
+using Eggstack.Engine.Ui;
+using Eggstack.Game.Lines;
+using Eggstack.Game.Numbers;
+using Eggstack.Game.Scene.Templates;
+using Eggstack.Game.Workers.Plasma;
+
+namespace Eggstack.Game.Shell.Tutorial;
+
+// The per-frame checks, one per hint; each touches only its own overlay.
+public sealed partial class TutorialManager
+{
+    private ProductionLineController? FirstLine =>
+        productionLinesManager is { productionLines.Count: > 0 } lines ? lines.productionLines[0] : null;
+
+    private void CheckPlasmaBall()
+    {
+        if (_stepsCounter[PlasmaBallStep] >= TapsToLearnBall)
+        {
+            SetShown(PlasmaBallStep, false);
+            return;
+        }
+        // Looked up each time: a loaded farm replaces the first line the new farm started with.
+        _firstPlasmaBall = FirstLine?.Owner.GetComponentInChildren<PlasmaBallBehaviour>(includeInactive: true);
+        StepOf(PlasmaBallStep).targetObject = _firstPlasmaBall?.Owner;
+        SetShown(PlasmaBallStep, _firstPlasmaBall is { PlasmaState: true });
+    }
+
+    private void CheckBlank()
+    {
+        if (_stepsCounter[BlankStep] > 1)
+            return;
+        NextStep(BlankStep);
+        _stepsCounter[BlankStep] = TapsToLearn;
+    }
+
+    private void CheckLineLevel()
+    {
+        // The button belongs to the line's working panel, which is made again as the line changes state.
+        UiButton? button = FirstLine?.Owner.GetComponentsInChildren<UiButton>()
+            .FirstOrDefault(b => b.Owner.Name == WorkingPanelTemplate.LevelButtonName && !b.Owner.IsDestroyPending);
+        StepOf(LineLevelStep).targetObject = button?.Owner;
+        StepOf(LineLevelStep).targetPosition = button?.Owner;
+        ShowWhile(LineLevelStep, button is not null && FirstLine!.Level.CanAffordLevelUp);
+    }
+
+    private void CheckTrucks()
+    {
+        if (_stepsCounter[TrucksStep] >= TapsToLearn)
+        {
+            SetShown(TrucksStep, false);
+            return;
+        }
+        // Each tap asks for another hundred eggs in store before the hint comes back; it never hides by itself.
+        var needed = new EAmount(_stepsCounter[TrucksStep] + 1, 2);
+        if (salesLineController?.Storage.ResourcesAmount.IsMoreThan(needed, false) == true)
+            SetShown(TrucksStep, true);
+    }
+
+    private void ShowWhile(int step, bool condition) => SetShown(step, _stepsCounter[step] < TapsToLearn && condition);
+
+    private void SetShown(int step, bool shown)
+    {
+        if (steps[step].ActiveSelf != shown)
+            steps[step].SetActive(shown);
+    }
+
+    private TutorialStep StepOf(int step) => steps[step].GetComponent<TutorialStep>()!;
+}
