@@ -24,17 +24,19 @@ public sealed partial class GameSceneBuilder
         // The first line's ball and level button are found while the game runs: a loaded farm brings its own lines.
         SceneObject upgradeSales = sales.Owner.GetComponentsInChildren<Engine.Ui.UiButton>(includeInactive: true)
             .Single(button => button.Owner.Name == SalesSignBuilder.UpgradeButtonName).Owner;
-        Point(manager, TutorialManager.SalesLevelStep, upgradeSales, upgradeSales);
+        // From above, on the road: below the sign are the trucks' hint and the first line's panel.
+        Point(manager, TutorialManager.SalesLevelStep, upgradeSales, upgradeSales).showAbove = true;
         // A tap anywhere on the building hurries the trucks.
         Point(manager, TutorialManager.TrucksStep, sales.Owner, sales.Owner);
         // The header's button is found under the overlay by the interface, as the player would tap it.
         Point(manager, TutorialManager.FarmLevelStep, scene.FindObjectOfType<Farm>()!.upgradeFarm!.Owner, receiver: null);
     }
 
-    private static void Point(TutorialManager manager, int step, SceneObject at, SceneObject? receiver)
+    private static TutorialStep Point(TutorialManager manager, int step, SceneObject at, SceneObject? receiver)
     {
         var overlay = manager.steps[step].GetComponent<TutorialStep>()!;
         overlay.targetPosition = at;
         overlay.targetObject = receiver;
+        return overlay;
     }
 }

@@ -18,13 +18,13 @@ public static class TutorialOverlayBuilder
 
     /// <summary>Each step's hint, by step number; the blank step is never shown.</summary>
     public static readonly string[] Hints =
-        ["Tap the ball!", "", "Level up your line", "Upgrade the shop", "Tap to speed up the trucks", "Level up your farm"];
+        ["Tap the ball!", "", "Level up your line", "Upgrade the shop", "Tap to hurry<br>the trucks", "Level up your farm"];
 
-    // Canvas units (1080 wide): at 540×960 the hand is 55 pixels and the hint's letters 21 tall.
+    // Canvas units (1080 wide): at 540×960 the hand is 55 pixels and the hint's letters 19 tall, two lines at most.
     private static readonly Vector2 HandSize = new(110f);
-    private static readonly Vector2 HintSize = new(600f, 96f);
-    private const float HintCorner = 48f;
-    private const float HintFontSize = 42f;
+    private static readonly Vector2 HintSize = new(420f, 110f);
+    private const float HintCorner = 36f;
+    private const float HintFontSize = 38f;
 
     /// <summary>Builds the canvas under <paramref name="tutorial"/> and one hidden overlay per step, each reporting its taps to <paramref name="manager"/>.</summary>
     public static SceneObject[] Build(SceneObject tutorial, TutorialManager manager)
@@ -55,9 +55,10 @@ public static class TutorialOverlayBuilder
         step.hand.Sprite = step.handUp;
         handRect.Owner.AddComponent<BobbingHand>();
 
-        step.hint = HudParts.Place(rect.Owner, "Hint", new Vector2(0.5f, 0f), HintSize, new Vector2(0f, -HandSize.Y), new Vector2(0.5f, 1f));
+        step.hint = HudParts.Place(rect.Owner, "Hint", new Vector2(0.5f, 0f), HintSize, Vector2.Zero, new Vector2(0.5f, 1f));
         SceneObject face = HudParts.Panel(step.hint, Palette.White, HintCorner);
-        HudParts.Label(HudParts.Fill(face, "text", 10f), Hints[stepNr], HintFontSize, Palette.Ink).Wrap = false;
+        UiLabel text = HudParts.Label(HudParts.Fill(face, "text", 10f), Hints[stepNr], HintFontSize, Palette.Ink);
+        text.LineSpacing = 0.9f;
 
         rect.Owner.SetActive(false);
         return rect.Owner;

@@ -22,7 +22,7 @@ public sealed partial class TutorialManager
         }
         // Looked up each time: a loaded farm replaces the first line the new farm started with.
         _firstPlasmaBall = FirstLine?.Owner.GetComponentInChildren<PlasmaBallBehaviour>(includeInactive: true);
-        StepOf(PlasmaBallStep).targetObject = _firstPlasmaBall?.Owner;
+        Aim(PlasmaBallStep, _firstPlasmaBall?.Owner);
         SetShown(PlasmaBallStep, _firstPlasmaBall is { PlasmaState: true });
     }
 
@@ -39,8 +39,7 @@ public sealed partial class TutorialManager
         // The button belongs to the line's working panel, which is made again as the line changes state.
         UiButton? button = FirstLine?.Owner.GetComponentsInChildren<UiButton>()
             .FirstOrDefault(b => b.Owner.Name == WorkingPanelTemplate.LevelButtonName && !b.Owner.IsDestroyPending);
-        StepOf(LineLevelStep).targetObject = button?.Owner;
-        StepOf(LineLevelStep).targetPosition = button?.Owner;
+        Aim(LineLevelStep, button?.Owner);
         ShowWhile(LineLevelStep, button is not null && FirstLine!.Level.CanAffordLevelUp);
     }
 
@@ -65,5 +64,11 @@ public sealed partial class TutorialManager
             steps[step].SetActive(shown);
     }
 
-    private TutorialStep StepOf(int step) => steps[step].GetComponent<TutorialStep>()!;
+    // The overlay lies over the target and hands the tap straight to it.
+    private void Aim(int step, SceneObject? target)
+    {
+        var overlay = steps[step].GetComponent<TutorialStep>()!;
+        overlay.targetObject = target;
+        overlay.targetPosition = target;
+    }
 }

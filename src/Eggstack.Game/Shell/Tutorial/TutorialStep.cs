@@ -11,8 +11,8 @@ namespace Eggstack.Game.Shell.Tutorial;
 /// <summary>
 /// One hint overlay on the guide's screen canvas. Its own rectangle, clear but catching taps, lies
 /// over the thing it points at, re-placed every frame so it follows the camera; the hand sits just
-/// outside that rectangle, below it (above when there is no room below), and the hint card beside
-/// the hand, kept inside the window. A tap is passed on to the thing underneath, then counted.
+/// outside that rectangle, below it (above when there is no room below, or when told to), and the
+/// hint card beside the hand, on the side with room. A tap is passed on to the thing underneath, then counted.
 /// </summary>
 public sealed class TutorialStep : Component
 {
@@ -33,6 +33,12 @@ public sealed class TutorialStep : Component
 
     /// <summary>The hint's card.</summary>
     public UiRect? hint;
+
+    /// <summary>True to point from above the target while there is room there, to keep clear of other hints below it.</summary>
+    public bool showAbove;
+
+    // Canvas units between the hand and its card.
+    private const float HintGap = 8f;
 
     protected override void OnEnabled() => Place();
 
@@ -67,26 +73,28 @@ public sealed class TutorialStep : Component
         Vector2 a = canvas.ScreenToCanvas(topLeft), b = canvas.ScreenToCanvas(topLeft + size);
         Vector2 min = Vector2.Min(a, b), max = Vector2.Max(a, b);
         own.Place(Vector2.Zero, max - min, min, Vector2.Zero);
-        PlacePointer(own, min, max, canvas.Size);
+        PlacePointer(min, max, canvas.Size);
     }
 
-    private void PlacePointer(UiRect own, Vector2 min, Vector2 max, Vector2 canvasSize)
+    private void PlacePointer(Vector2 min, Vector2 max, Vector2 canvasSize)
     {
         if (hand?.GetComponent<UiRect>() is not { } handRect || hint is null)
             return;
-        float pointerHeight = handRect.Size.Y + hint.Size.Y;
-        bool below = min.Y - pointerHeight >= 0f || max.Y + pointerHeight > canvasSize.Y;
+        BobbingHand? bob = hand.GetComponent<BobbingHand>();
+        float lift = bob?.Lift ?? 0f, reach = bob?.reach ?? 0f;
+        float pointerHeight = MathF.Max(handRect.Size.Y, hint.Size.Y) + reach;
+        bool roomBelow = min.Y - pointerHeight >= 0f, roomAbove = max.Y + pointerHeight <= canvasSize.Y;
+        bool below = showAbove ? !roomAbove : roomBelow || !roomAbove;
         float side = below ? -1f : 1f;
         var edge = new Vector2(0.5f, below ? 0f : 1f);
         var pivot = new Vector2(0.5f, below ? 1f : 0f);
-        float lift = hand.GetComponent<BobbingHand>()?.Lift ?? 0f;
         handRect.Place(edge, handRect.Size, new Vector2(0f, side * lift), pivot);
         hand.Sprite = below ? handUp : handDown;
 
-        // The card is centred under the hand unless that would take it past the window's side.
-        float centre = (min.X + max.X) / 2f, half = hint.Size.X / 2f;
-        float shift = Math.Clamp(centre, half, MathF.Max(half, canvasSize.X - half)) - centre;
-        hint.Place(edge, hint.Size, new Vector2(shift, side * handRect.Size.Y), pivot);
+        // The card stands beside the hand, on the side with room, so the pair takes one hand's height.
+        float centre = (min.X + max.X) / 2f, apart = handRect.Size.X / 2f + HintGap + hint.Size.X / 2f;
+        bool right = centre + apart + hint.Size.X / 2f <= canvasSize.X || centre - apart - hint.Size.X / 2f < 0f;
+        hint.Place(edge, hint.Size, new Vector2(right ? apart : -apart, side * reach / 2f), pivot);
     }
 
     // The target's rectangle in window pixels: an interface element's own, else its collider's as the farm's camera sees it.
