@@ -141,12 +141,17 @@ public sealed class GameBed : IDisposable
         TapPanelButton(line, "Buy");
     }
 
-    /// <summary>Quits (saving everything) and starts the game again on the same files, <paramref name="away"/> later.</summary>
-    public void Restart(TimeSpan away)
+    /// <summary>
+    /// Quits (saving everything) and starts the game again on the same files, <paramref name="away"/>
+    /// later; <paramref name="whileClosed"/> gets the data directory in between, to change files as a
+    /// crash or a hand edit would.
+    /// </summary>
+    public void Restart(TimeSpan away, Action<string>? whileClosed = null)
     {
         Host.Quit();
         DateTime now = Host.Clock.Now + away;
         Host.Dispose();
+        whileClosed?.Invoke(_dataDirectory);
         Start(now);
     }
 
