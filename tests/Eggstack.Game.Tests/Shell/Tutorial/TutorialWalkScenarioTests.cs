@@ -1,7 +1,5 @@
 using System.Numerics;
 using Eggstack.Engine.Ui;
-using Eggstack.Game.Lines;
-using Eggstack.Game.Lines.States;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Shell.Camera;
 using Eggstack.Game.Shell.Tutorial;
@@ -76,7 +74,8 @@ public sealed class TutorialWalkScenarioTests : IDisposable
         Vector2 ballBefore = _bed.ScreenCentreOf(_bed.Ball.Owner);
 
         // The player pans down towards the lines below, once the farm is taller than the window.
-        BuyLines(4);
+        for (int order = 1; order < 4; order++)
+            Game.BuyAndBuild(Game.Line(order));
         Game.Scene.FindObjectOfType<CameraPan>()!.PanBy(-2f);
         Game.Host.RunFrames(1);
 
@@ -94,23 +93,6 @@ public sealed class TutorialWalkScenarioTests : IDisposable
             bool apart = partTopLeft.Y >= topLeft.Y + size.Y || partTopLeft.Y + partSize.Y <= topLeft.Y
                 || partTopLeft.X >= topLeft.X + size.X || partTopLeft.X + partSize.X <= topLeft.X;
             Assert.True(apart, $"{part} covers the ball");
-        }
-    }
-
-    // Each line after the first bought as soon as the farm's level allows it, its build finished at once.
-    private void BuyLines(int count)
-    {
-        for (int order = 1; order < count; order++)
-        {
-            ProductionLineController line = Game.Line(order);
-            Game.LevelFarmTo(line.Unlockable.UnlockedAtLevel);
-            Game.Host.RunFrames(1);
-            var unlocked = Assert.IsType<Unlocked>(line.StateMachine.CurrentState);
-            Game.Purse.AddCurrency(unlocked.ProductionLinePriceToBuy().Clone());
-            Assert.True(unlocked.TryToBuyProductionLine());
-            if (line.StateMachine.CurrentState is Building building)
-                building.FinishAd();
-            Game.Host.RunFrames(1);
         }
     }
 }
