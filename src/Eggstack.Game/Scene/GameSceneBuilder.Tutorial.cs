@@ -1,4 +1,5 @@
 using Eggstack.Engine.Scene;
+using Eggstack.Engine.Ui;
 using Eggstack.Game.Economy;
 using Eggstack.Game.Lines;
 using Eggstack.Game.Sales;
@@ -22,7 +23,7 @@ public sealed partial class GameSceneBuilder
         manager.steps = TutorialOverlayBuilder.Build(tutorial, manager);
 
         // The first line's ball and level button are found while the game runs: a loaded farm brings its own lines.
-        SceneObject upgradeSales = sales.Owner.GetComponentsInChildren<Engine.Ui.UiButton>(includeInactive: true)
+        SceneObject upgradeSales = sales.Owner.GetComponentsInChildren<UiButton>(includeInactive: true)
             .Single(button => button.Owner.Name == SalesSignBuilder.UpgradeButtonName).Owner;
         // From above, on the road: below the sign are the trucks' hint and the first line's panel.
         Point(manager, TutorialManager.SalesLevelStep, upgradeSales, upgradeSales).showAbove = true;

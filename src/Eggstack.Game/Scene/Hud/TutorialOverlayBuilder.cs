@@ -59,6 +59,8 @@ public static class TutorialOverlayBuilder
         SceneObject face = HudParts.Panel(step.hint, Palette.White, HintCorner);
         UiLabel text = HudParts.Label(HudParts.Fill(face, "text", 10f), Hints[stepNr], HintFontSize, Palette.Ink);
         text.LineSpacing = 0.9f;
+        // The card only tells: taps go through it to the farm beneath.
+        text.RaycastTarget = false;
 
         rect.Owner.SetActive(false);
         return rect.Owner;

@@ -21,9 +21,9 @@ public sealed partial class TutorialManager
             return;
         }
         // Looked up each time: a loaded farm replaces the first line the new farm started with.
-        _firstPlasmaBall = FirstLine?.Owner.GetComponentInChildren<PlasmaBallBehaviour>(includeInactive: true);
-        Aim(PlasmaBallStep, _firstPlasmaBall?.Owner);
-        SetShown(PlasmaBallStep, _firstPlasmaBall is { PlasmaState: true });
+        PlasmaBallBehaviour? firstPlasmaBall = FirstLine?.Owner.GetComponentInChildren<PlasmaBallBehaviour>(includeInactive: true);
+        Aim(PlasmaBallStep, firstPlasmaBall?.Owner);
+        SetShown(PlasmaBallStep, firstPlasmaBall is { PlasmaState: true });
     }
 
     private void CheckBlank()
@@ -37,10 +37,22 @@ public sealed partial class TutorialManager
     private void CheckLineLevel()
     {
         // The button belongs to the line's working panel, which is made again as the line changes state.
-        UiButton? button = FirstLine?.Owner.GetComponentsInChildren<UiButton>()
-            .FirstOrDefault(b => b.Owner.Name == WorkingPanelTemplate.LevelButtonName && !b.Owner.IsDestroyPending);
-        Aim(LineLevelStep, button?.Owner);
-        ShowWhile(LineLevelStep, button is not null && FirstLine!.Level.CanAffordLevelUp);
+        if (_lineLevelButton is not { Owner: { IsDestroyPending: false, ActiveInHierarchy: true } })
+            _lineLevelButton = FindLineLevelButton();
+        Aim(LineLevelStep, _lineLevelButton?.Owner);
+        ShowWhile(LineLevelStep, _lineLevelButton is not null && FirstLine!.Level.CanAffordLevelUp);
+    }
+
+    private UiButton? FindLineLevelButton()
+    {
+        if (FirstLine is null)
+            return null;
+        foreach (UiButton button in FirstLine.Owner.GetComponentsInChildren<UiButton>())
+        {
+            if (button.Owner.Name == WorkingPanelTemplate.LevelButtonName && !button.Owner.IsDestroyPending)
+                return button;
+        }
+        return null;
     }
 
     private void CheckTrucks()

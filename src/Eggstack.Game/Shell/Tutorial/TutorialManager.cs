@@ -4,7 +4,6 @@ using Eggstack.Game.Economy;
 using Eggstack.Game.Lines;
 using Eggstack.Game.Sales;
 using Eggstack.Game.Save;
-using Eggstack.Game.Workers.Plasma;
 
 namespace Eggstack.Game.Shell.Tutorial;
 
@@ -44,7 +43,8 @@ public sealed partial class TutorialManager : Component, IKestrowSave, IKestrowL
 
     private int _tutorialStep;
     private int[] _stepsCounter = new int[StepCount];
-    private PlasmaBallBehaviour? _firstPlasmaBall;
+    private IReadOnlyList<PopupManager> _popups = [];
+    private UiButton? _lineLevelButton;
 
     /// <summary>How far the guide has got: the step whose tap moves it on.</summary>
     public int CurrentStep => _tutorialStep;
@@ -75,7 +75,11 @@ public sealed partial class TutorialManager : Component, IKestrowSave, IKestrowL
         _tutorialStep = record.tutorialStep;
     }
 
-    protected override void OnFirstFrame() => HideAll();
+    protected override void OnFirstFrame()
+    {
+        _popups = Scene.FindObjectsOfType<PopupManager>();
+        HideAll();
+    }
 
     protected override void OnFrame()
     {
@@ -103,7 +107,7 @@ public sealed partial class TutorialManager : Component, IKestrowSave, IKestrowL
 
     private bool IsAnyPopupVisible()
     {
-        foreach (PopupManager popups in Scene.FindObjectsOfType<PopupManager>())
+        foreach (PopupManager popups in _popups)
         {
             if (popups.IsAnyPopupVisible)
                 return true;

@@ -12,7 +12,8 @@ namespace Eggstack.Game.Shell.Tutorial;
 /// One hint overlay on the guide's screen canvas. Its own rectangle, clear but catching taps, lies
 /// over the thing it points at, re-placed every frame so it follows the camera; the hand sits just
 /// outside that rectangle, below it (above when there is no room below, or when told to), and the
-/// hint card beside the hand, on the side with room. A tap is passed on to the thing underneath, then counted.
+/// hint card beside the hand, on the side with room. A tap is passed on to the thing underneath,
+/// then counted.
 /// </summary>
 public sealed class TutorialStep : Component
 {
@@ -40,8 +41,6 @@ public sealed class TutorialStep : Component
     // Canvas units between the hand and its card.
     private const float HintGap = 8f;
 
-    protected override void OnEnabled() => Place();
-
     protected override void OnAfterFrame() => Place();
 
     protected override void OnTapped(TapInfo tap)
@@ -53,8 +52,8 @@ public sealed class TutorialStep : Component
         tutorialManager?.NextStep(stepNr);
     }
 
-    // The overlay is the top hit; the one under it takes the tap, unless that is only the face of a
-    // button whose own object is the next hit down.
+    // The overlay is the top hit and the one under it takes the tap, unless the third is a button:
+    // then the second is only something drawn over that button.
     private SceneObject? HitUnderneath(Vector2 screenPosition)
     {
         IReadOnlyList<UiElement> hits = UiScreen.For(Scene).HitTestAll(screenPosition);
