@@ -54,5 +54,6 @@ public sealed partial class GameSceneBuilder
         AddDistractions(scene);
         AddPools(scene);
         AddLines(scene);
+        AddTutorial(scene);
     }
 }

@@ -8,9 +8,12 @@ using Eggstack.Engine.Ui;
 using Eggstack.Game.Economy;
 using Eggstack.Game.Lines;
 using Eggstack.Game.Lines.Presenters.Working;
+using Eggstack.Game.Lines.States;
 using Eggstack.Game.Sales;
+using Eggstack.Game.Save;
 using Eggstack.Game.Scene;
 using Eggstack.Game.Scene.Art.Props;
+using Eggstack.Game.Shell.Tutorial;
 using Eggstack.Game.Views.Lines;
 using Eggstack.Game.Workers.Plasma;
 using Eggstack.Game.Workers.Resources;
@@ -134,6 +137,30 @@ public sealed class GameBed : IDisposable
         }
     }
 
+    /// <summary>
+    /// Ends the first-play guide as a player who has learnt every hint would have, for tests of what
+    /// lies under a hint: a shown hint takes the tap over its target and hands it to that target.
+    /// </summary>
+    public void FinishTutorial()
+    {
+        SaveSystem.StoreOf(Scene).Save(new TutorialData(TutorialManager.StepCount, [3, 2, 2, 2, 2, 2]), TutorialManager.SaveKey);
+        Scene.FindObjectOfType<TutorialManager>()!.Load();
+        Host.RunFrames(1);
+    }
+
+    /// <summary>Levels the farm until <paramref name="line"/> unlocks, then buys it and finishes its build at once by its ad.</summary>
+    public void BuyAndBuild(ProductionLineController line)
+    {
+        LevelFarmTo(line.Unlockable.UnlockedAtLevel);
+        Host.RunFrames(1);
+        var unlocked = Assert.IsType<Unlocked>(line.StateMachine.CurrentState);
+        Purse.AddCurrency(unlocked.ProductionLinePriceToBuy().Clone());
+        Assert.True(unlocked.TryToBuyProductionLine());
+        if (line.StateMachine.CurrentState is Building building)
+            building.FinishAd();
+        Host.RunFrames(1);
+    }
+
     /// <summary>Buys <paramref name="line"/> through its panel (paying what it costs first).</summary>
     public void Buy(ProductionLineController line)
     {
@@ -141,12 +168,17 @@ public sealed class GameBed : IDisposable
         TapPanelButton(line, "Buy");
     }
 
-    /// <summary>Quits (saving everything) and starts the game again on the same files, <paramref name="away"/> later.</summary>
-    public void Restart(TimeSpan away)
+    /// <summary>
+    /// Quits (saving everything) and starts the game again on the same files, <paramref name="away"/>
+    /// later; <paramref name="whileClosed"/> gets the data directory in between, to change files as a
+    /// crash or a hand edit would.
+    /// </summary>
+    public void Restart(TimeSpan away, Action<string>? whileClosed = null)
     {
         Host.Quit();
         DateTime now = Host.Clock.Now + away;
         Host.Dispose();
+        whileClosed?.Invoke(_dataDirectory);
         Start(now);
     }
 

@@ -64,6 +64,8 @@ public sealed class LinePanelTests : IDisposable
     [InlineData(false)]
     public void OneTapReachesOneTargetTheBubbleOrTheLevelButtonAboveIt(bool bubbleMovedOverTheButton)
     {
+        // The guide's hint over the level button would hand it every tap there, bubble or not.
+        _game.FinishTutorial();
         ProductionLineController line = _game.Line(0);
         _game.TapPanelButton(line, "Buy");
         _game.Host.RunUntil(() => line.StateMachine.ActualState == States.Normal, 5);

@@ -1,5 +1,4 @@
 using Eggstack.Game.Lines;
-using Eggstack.Game.Lines.States;
 using States = Eggstack.Game.Lines.ProductionLineStateMachine.ProductionLineStates;
 
 namespace Eggstack.Game.Tests.Scene;
@@ -43,14 +42,7 @@ public sealed class LinesOutOfViewTests : IDisposable
         for (int order = 0; order < Lines; order++)
         {
             ProductionLineController line = _game.Line(order);
-            _game.LevelFarmTo(line.Unlockable.UnlockedAtLevel);
-            _game.Host.RunFrames(1);
-            var unlocked = Assert.IsType<Unlocked>(line.StateMachine.CurrentState);
-            _game.Purse.AddCurrency(unlocked.ProductionLinePriceToBuy().Clone());
-            Assert.True(unlocked.TryToBuyProductionLine());
-            if (line.StateMachine.CurrentState is Building building)
-                building.FinishAd();
-            _game.Host.RunFrames(1);
+            _game.BuyAndBuild(line);
             line.WorkerManager.AddLove(1);
             line.WorkerManager.AddWorkerUsingLove();
             Assert.Equal((States.Normal, 1), (line.StateMachine.ActualState, line.WorkerManager.NumberOfWorkers));
