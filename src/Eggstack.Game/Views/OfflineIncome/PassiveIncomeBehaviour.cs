@@ -34,7 +34,9 @@ public sealed class PassiveIncomeBehaviour : Component, IAdPassiveIncome
     /// <summary>The popup of the last offer, if one was made (it may have closed since).</summary>
     public Popup? Offer => _popup;
 
-    private FarmCurrency Purse => (farm ?? throw new InvalidOperationException($"{this} has no farm set.")).FarmCurrency;
+    private FarmController Farm => farm ?? throw new InvalidOperationException($"{this} has no farm set.");
+
+    private FarmCurrency Purse => Farm.FarmCurrency;
 
     /// <summary>The ad was watched: twice the amount, recomputed for the time away.</summary>
     public void AdRewardPassiveIncome() => Purse.AddCurrency(_passiveIncome.CalculateAdIncome());
@@ -84,7 +86,7 @@ public sealed class PassiveIncomeBehaviour : Component, IAdPassiveIncome
         if (_popup is null)
             yield break;
         _adProvider.RequestAd(AdManager.PassiveIncomeAdId);
-        _popup.MessageText = AwayMessage(_passiveIncome.TimeAway);
+        _popup.MessageText = AwayMessage(_passiveIncome.TimeAway, TimeSpan.FromSeconds(Farm.Config.passiveIncomeMaxSeconds));
         _popup.SetButtonLabel(0, "<sprite=0> +" + income.View(false));
         _popup.SetButtonLabel(AdButtonIndex, "<sprite=1> +" + adIncome.View(false));
         _popup.SetButtonAction(0, () => TakePlainAmount(income));
@@ -94,17 +96,26 @@ public sealed class PassiveIncomeBehaviour : Component, IAdPassiveIncome
             AdButtonInteraction.SwitchLoadingBar(_popup, on: true);
     }
 
-    /// <summary>The popup's words: how long the player was away, in whole minutes, hours and days.</summary>
-    public static string AwayMessage(TimeSpan away)
+    /// <summary>
+    /// The popup's words: how long the player was away, in whole minutes, hours and days, and, past
+    /// <paramref name="paidAtMost"/>, that only that much was earned, so the amount does not look short.
+    /// </summary>
+    public static string AwayMessage(TimeSpan away, TimeSpan paidAtMost)
     {
-        int minutes = Math.Max(0, (int)away.TotalMinutes);
-        string time = minutes switch
+        string earned = away > paidAtMost ? $"Your farm kept earning for {Duration(paidAtMost)}!" : "Your farm kept earning!";
+        return $"Away for {Duration(away)}<br>{earned}";
+    }
+
+    private static string Duration(TimeSpan span)
+    {
+        int minutes = Math.Max(0, (int)span.TotalMinutes);
+        return minutes switch
         {
             < 60 => $"{minutes} min",
+            < 24 * 60 when minutes % 60 == 0 => $"{minutes / 60} h",
             < 24 * 60 => $"{minutes / 60} h {minutes % 60:00} min",
             _ => $"{minutes / (24 * 60)} d {minutes / 60 % 24} h",
         };
-        return $"Away for {time}<br>Your farm kept earning!";
     }
 
     private void TakePlainAmount(ECurrency income)

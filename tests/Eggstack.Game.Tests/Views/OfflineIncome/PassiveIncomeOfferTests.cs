@@ -58,6 +58,7 @@ public sealed class PassiveIncomeOfferTests : IDisposable
         Popup offer = Assert.IsType<Popup>(Offer);
         Assert.Equal("<sprite=0> " + plain, offer.GetButtonLabel(0)!.Text);
         Assert.Equal("<sprite=1> " + ad, offer.GetButtonLabel(PassiveIncomeBehaviour.AdButtonIndex)!.Text);
+        Assert.StartsWith("Away for ", offer.MessageText);
     }
 
     [Fact]
@@ -125,14 +126,20 @@ public sealed class PassiveIncomeOfferTests : IDisposable
         Assert.Equal([offer], _bed.Popups.VisiblePopups);
     }
 
-    [Fact]
-    public void TheWordsSayHowLongThePlayerWasAway()
+    public static TheoryData<TimeSpan, string> Absences => new()
     {
-        Assert.Equal(
-            ["Away for 4 min", "Away for 1 h 05 min", "Away for 2 d 3 h"],
-            new[] { TimeSpan.FromMinutes(4.9), new TimeSpan(1, 5, 0), new TimeSpan(2, 3, 40, 0) }
-                .Select(away => PassiveIncomeBehaviour.AwayMessage(away).Split("<br>")[0]));
-    }
+        { TimeSpan.FromMinutes(4.9), "Away for 4 min<br>Your farm kept earning!" },
+        { new TimeSpan(1, 5, 0), "Away for 1 h 05 min<br>Your farm kept earning!" },
+        { TimeSpan.FromHours(6), "Away for 6 h<br>Your farm kept earning!" },
+        // Past the cap the words say why the amount stops at six hours.
+        { new TimeSpan(6, 0, 1), "Away for 6 h<br>Your farm kept earning for 6 h!" },
+        { new TimeSpan(2, 3, 40, 0), "Away for 2 d 3 h<br>Your farm kept earning for 6 h!" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Absences))]
+    public void TheWordsSayHowLongThePlayerWasAwayAndWhenTheCapCutTheEarnings(TimeSpan away, string words) =>
+        Assert.Equal(words, PassiveIncomeBehaviour.AwayMessage(away, TimeSpan.FromHours(6)));
 
     private Popup RestartAnHourLater()
     {
