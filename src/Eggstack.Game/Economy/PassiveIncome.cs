@@ -29,6 +29,9 @@ public sealed class PassiveIncome : Component, ISceneService
     /// <summary>An offer: the plain amount and the amount for watching an ad (each a number of its own).</summary>
     public event PassiveIncomeHandler? PopPassiveIncome;
 
+    /// <summary>The time away measured for the last offer, uncapped (negative when the clock was set back).</summary>
+    public TimeSpan TimeAway => _timePassedSinceLastPlayed;
+
     /// <summary>
     /// A rewarded ad is being shown: the resume that ends it is not a return to the game. Safe from any
     /// thread (the ad manager calls it from the network's).

@@ -31,7 +31,7 @@ public sealed partial class GameSceneBuilder
         player.AddComponent<PlayerManager>();
         player.AddComponent<PassiveIncome>();
         player.AddComponent<AdProvider>();
-        player.AddComponent<PlainPassiveIncomeNotice>();
+        player.AddComponent<PassiveIncomeBehaviour>().farm = scene.Registry.Find<FarmController>();
     }
 
     private void AddBoosts(SceneGraph scene, UiCanvas canvas)

@@ -15,5 +15,6 @@ public static class HudPopups
         popups.RegisterTemplate(ProductionLinePopupTemplate.Create());
         popups.RegisterTemplate(MonsterUnlockedPopupTemplate.Create());
         popups.RegisterTemplate(GoldenMushroomPopupTemplate.Create());
+        popups.RegisterTemplate(PassiveIncomePopupTemplate.Create());
     }
 }

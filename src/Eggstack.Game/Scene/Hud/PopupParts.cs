@@ -130,6 +130,27 @@ internal static class PopupParts
     }
 
     /// <summary>
+    /// A coin offer's popup on <paramref name="root"/>: a ribbon with <paramref name="title"/>, a gold
+    /// coin in a burst, <paramref name="message"/> under it and the two <see cref="OfferChoices"/>.
+    /// </summary>
+    public static Popup CoinOffer(SceneObject root, string title, string message)
+    {
+        Popup popup = Frame(root, new Vector2(900f, 820f), HudStyle.Bar, out SceneObject face);
+        popup.Title = Ribbon(face, title, HudStyle.Action);
+
+        SceneObject burst = RewardBurst(face);
+        UiRect coin = HudParts.Place(burst, "coin", new Vector2(0.5f, 0.5f), new Vector2(140f, 140f));
+        HudParts.Label(HudParts.Fill(coin.Owner, "icon"), "<sprite=0>", 130f, HudStyle.LightText);
+
+        UiRect messageRect = HudParts.Place(face, "message", new Vector2(0.5f, 0.5f), new Vector2(760f, 130f), new Vector2(0f, -50f));
+        popup.Message = HudParts.Label(messageRect, message, 50f, HudStyle.Text);
+        popup.Message.LineSpacing = 1.1f;
+
+        OfferChoices(face, popup);
+        return popup;
+    }
+
+    /// <summary>
     /// An offer's two choices along the window's bottom: the plain reward on button 0 (with a shine)
     /// and the ad's on button 1, usable only once an ad has loaded, its label giving way to a spinner
     /// while none is. The offer sets both labels and actions when it opens the popup.

@@ -1,0 +1,144 @@
+using Eggstack.Engine.Scene;
+using Eggstack.Engine.Time;
+using Eggstack.Engine.Ui;
+using Eggstack.Game.Ads;
+using Eggstack.Game.Economy;
+using Eggstack.Game.Numbers;
+using Eggstack.Game.Views.Widgets;
+
+namespace Eggstack.Game.Views.OfflineIncome;
+
+/// <summary>
+/// The welcome-back offer: half a second after the game starts or resumes with offline income, it
+/// closes what popups are open and offers the plain amount or twice it for a rewarded ad. Sits beside
+/// <see cref="PassiveIncome"/> and that object's <see cref="AdProvider"/>.
+/// </summary>
+public sealed class PassiveIncomeBehaviour : Component, IAdPassiveIncome
+{
+    /// <summary>The popup the offer is shown in.</summary>
+    public const string PopupName = "PassiveIncome";
+
+    /// <summary>The offer popup's button that plays the ad (button 0 takes the plain amount).</summary>
+    public const int AdButtonIndex = 1;
+
+    /// <summary>Scaled seconds between the return and the offer, so the farm is seen before the popup.</summary>
+    public const float ShowDelaySeconds = 0.5f;
+
+    /// <summary>The farm whose purse the offer pays into; set by the scene.</summary>
+    public FarmController? farm;
+
+    private AdProvider _adProvider = null!;
+    private PassiveIncome _passiveIncome = null!;
+    private Popup? _popup;
+
+    /// <summary>The popup of the last offer, if one was made (it may have closed since).</summary>
+    public Popup? Offer => _popup;
+
+    private FarmController Farm => farm ?? throw new InvalidOperationException($"{this} has no farm set.");
+
+    private FarmCurrency Purse => Farm.FarmCurrency;
+
+    /// <summary>The ad was watched: twice the amount, recomputed for the time away.</summary>
+    public void AdRewardPassiveIncome() => Purse.AddCurrency(_passiveIncome.CalculateAdIncome());
+
+    public void AdLoaded() => StartRoutine(ChangeAdButtonInteraction(true, 0.3f, false));
+
+    public void AdOpened() => StartRoutine(ChangeAdButtonInteraction(false, 0.01f, true));
+
+    public void AdClosed() => StartRoutine(ChangeAdButtonInteraction(false, 0.1f, false));
+
+    public void AdRewarded()
+    {
+        _adProvider.AdBehaviourUnsubscribeFromAdProvider();
+        _popup?.Hide();
+    }
+
+    protected override void OnCreated()
+    {
+        _passiveIncome = GetComponent<PassiveIncome>()
+            ?? throw new InvalidOperationException($"{this} needs the {nameof(PassiveIncome)} beside it.");
+        _adProvider = GetComponent<AdProvider>()
+            ?? throw new InvalidOperationException($"{this} needs an {nameof(AdProvider)} on the same object.");
+        // At creation, not the first frame: the offer of a game's start is made in its first frame.
+        _passiveIncome.PopPassiveIncome += PopPassiveIncome;
+    }
+
+    protected override void OnDestroyed() => _passiveIncome.PopPassiveIncome -= PopPassiveIncome;
+
+    protected override void OnAppPaused(bool paused)
+    {
+        // An offer left open while the player was away is withdrawn (a fresh one may follow for the
+        // new time away); one open because its ad played stays for the reward.
+        if (paused || _popup is null || _adProvider.AdPlayed)
+            return;
+        _popup.Hide();
+        _adProvider.AdBehaviourUnsubscribeFromAdProvider();
+    }
+
+    private void PopPassiveIncome(ECurrency income, ECurrency adIncome) => StartRoutine(PopPassiveIncomePopup(income, adIncome));
+
+    private IEnumerator<Wait> PopPassiveIncomePopup(ECurrency income, ECurrency adIncome)
+    {
+        yield return Wait.Seconds(ShowDelaySeconds);
+        PopupManager? popups = Scene.Registry.Find<PopupManager>();
+        popups?.HideAll();
+        _popup = popups?.Get(PopupName);
+        if (_popup is null)
+            yield break;
+        _adProvider.RequestAd(AdManager.PassiveIncomeAdId);
+        _popup.MessageText = AwayMessage(_passiveIncome.TimeAway, TimeSpan.FromSeconds(Farm.Config.passiveIncomeMaxSeconds));
+        _popup.SetButtonLabel(0, "<sprite=0> +" + income.View(false));
+        _popup.SetButtonLabel(AdButtonIndex, "<sprite=1> +" + adIncome.View(false));
+        _popup.SetButtonAction(0, () => TakePlainAmount(income));
+        _popup.SetButtonAction(AdButtonIndex, WatchAd);
+        _popup.Show();
+        if (!_adProvider.IsLoaded)
+            AdButtonInteraction.SwitchLoadingBar(_popup, on: true);
+    }
+
+    /// <summary>
+    /// The popup's words: how long the player was away, in whole minutes, hours and days, and, past
+    /// <paramref name="paidAtMost"/>, that only that much was earned, so the amount does not look short.
+    /// </summary>
+    public static string AwayMessage(TimeSpan away, TimeSpan paidAtMost)
+    {
+        string earned = away > paidAtMost ? $"Your farm kept earning for {Duration(paidAtMost)}!" : "Your farm kept earning!";
+        return $"Away for {Duration(away)}<br>{earned}";
+    }
+
+    private static string Duration(TimeSpan span)
+    {
+        int minutes = Math.Max(0, (int)span.TotalMinutes);
+        return minutes switch
+        {
+            < 60 => $"{minutes} min",
+            < 24 * 60 when minutes % 60 == 0 => $"{minutes / 60} h",
+            < 24 * 60 => $"{minutes / 60} h {minutes % 60:00} min",
+            _ => $"{minutes / (24 * 60)} d {minutes / 60 % 24} h",
+        };
+    }
+
+    private void TakePlainAmount(ECurrency income)
+    {
+        AddMoney(income);
+        _popup?.Hide();
+    }
+
+    private void WatchAd()
+    {
+        // Off at once, so a second tap before the ad opens cannot ask for it again.
+        if (_popup?.GetButton(AdButtonIndex) is { } adButton)
+            adButton.IsInteractable = false;
+        _adProvider.ShowAd();
+    }
+
+    private void AddMoney(ECurrency money)
+    {
+        // The purse multiplies what it is given in place; the offer keeps its own figure.
+        Purse.AddCurrency(money.Clone());
+        _adProvider.AdBehaviourUnsubscribeFromAdProvider();
+    }
+
+    private IEnumerator<Wait> ChangeAdButtonInteraction(bool interactable, float secondsToWait, bool ignoreLoadingBar) =>
+        AdButtonInteraction.Change(() => _popup, AdButtonIndex, interactable, secondsToWait, ignoreLoadingBar);
+}
