@@ -15,5 +15,7 @@ public static class HudPopups
         popups.RegisterTemplate(ProductionLinePopupTemplate.Create());
         popups.RegisterTemplate(MonsterUnlockedPopupTemplate.Create());
         popups.RegisterTemplate(GoldenMushroomPopupTemplate.Create());
+        popups.RegisterTemplate(FeverTimePopupTemplate.Create());
+        popups.RegisterTemplate(BoostPopupTemplate.Create());
     }
 }
