@@ -42,7 +42,7 @@ public sealed partial class GameSceneBuilder
         fever.AddComponent<AdProvider>();
         var feverPanel = fever.AddComponent<FeverTimeBehaviour>();
         feverPanel.freeFactor = tuning.feverFreeFactor;
-        feverPanel.boostRemainingTime = AddBoostCountdown(canvas, FeverCountdownName, 0, HudStyle.Action, out feverPanel.activeBoostButton);
+        feverPanel.boostRemainingTime = AddBoostCountdown(canvas, FeverCountdownName, 0, HudStyle.Action, null, out feverPanel.activeBoostButton);
         fever.GetComponent<FeverTime>()!.boostButtons =
             [AddBoostButton(canvas, FeverButtonName, 0, HudStyle.Action, "Fever", feverPanel.ShowPopup, out UiRect bolt)];
         HudParts.Image(bolt.Owner, Palette.White).Sprite = BoostSprites.Bolt;
@@ -51,7 +51,7 @@ public sealed partial class GameSceneBuilder
         profit.AddComponent<AdProvider>();
         var profitPanel = profit.AddComponent<BoostTimeBehaviour>();
         profitPanel.adFactor = tuning.profitAdFactor;
-        profitPanel.boostRemainingTime = AddBoostCountdown(canvas, ProfitCountdownName, 1, HudStyle.Advert, out profitPanel.activeBoostButton);
+        profitPanel.boostRemainingTime = AddBoostCountdown(canvas, ProfitCountdownName, 1, HudStyle.Advert, $"<sprite=0> x{tuning.profitAdFactor}", out profitPanel.activeBoostButton);
         SceneObject profitButton = AddBoostButton(canvas, ProfitButtonName, 1, HudStyle.Advert, "<sprite=1> x2", profitPanel.ShowPopup, out UiRect coin);
         profitButton.AddComponent<BoostTimeButton>();
         HudParts.Label(coin, "<sprite=0>", 64f, HudStyle.LightText);

@@ -50,14 +50,27 @@ public sealed partial class GameSceneBuilder
         return rect.Owner;
     }
 
-    /// <summary>A boost's countdown in the place of its button: a darker disc with the time left; its panel shows it while the boost runs.</summary>
-    private static UiLabel AddBoostCountdown(UiCanvas canvas, string name, int place, Rgba colour, out UiImage picture)
+    /// <summary>
+    /// A boost's countdown in the place of its button: a darker disc with the time left, under
+    /// <paramref name="heading"/> if given, for a time that says nothing of the boost by itself;
+    /// its panel shows it while the boost runs.
+    /// </summary>
+    private static UiLabel AddBoostCountdown(UiCanvas canvas, string name, int place, Rgba colour, string? heading, out UiImage picture)
     {
         UiRect rect = BoostSlot(canvas, name, place);
         picture = HudParts.Image(rect.Owner, Palette.Shade(colour), BoostButtonSize / 2f);
         UiRect face = HudParts.Fill(rect.Owner, "face", HudStyle.Outline);
         HudParts.Image(face.Owner, Palette.Shade(Palette.Shade(colour)), BoostButtonSize / 2f - HudStyle.Outline);
-        UiLabel time = HudParts.Label(HudParts.Fill(face.Owner, "time", 14f), "00:00", 34f, HudStyle.LightText);
+        UiRect timeRect = HudParts.Fill(face.Owner, "time", 10f);
+        if (heading is not null)
+        {
+            HudParts.Label(UiRect.CreateObject("heading", face.Owner).Stretch(new Vector2(0f, 0.52f), Vector2.One, new Vector2(14f, 0f), new Vector2(14f, 14f)),
+                heading, 30f, HudStyle.LightText);
+            timeRect.Stretch(Vector2.Zero, new Vector2(1f, 0.56f), new Vector2(10f, 18f), new Vector2(10f, 0f));
+        }
+        UiLabel time = HudParts.Label(timeRect, "00:00", 36f, HudStyle.LightText);
+        // Each line of the countdown stays whole; the text shrinks instead.
+        time.Wrap = false;
         time.LineSpacing = 1.05f;
         rect.Owner.SetActive(false);
         return time;
