@@ -69,8 +69,6 @@ public sealed partial class GameSceneBuilder
             timeRect.Stretch(Vector2.Zero, new Vector2(1f, 0.56f), new Vector2(10f, 18f), new Vector2(10f, 0f));
         }
         UiLabel time = HudParts.Label(timeRect, "00:00", 36f, HudStyle.LightText);
-        // Each line of the countdown stays whole; the text shrinks instead.
-        time.Wrap = false;
         time.LineSpacing = 1.05f;
         rect.Owner.SetActive(false);
         return time;
