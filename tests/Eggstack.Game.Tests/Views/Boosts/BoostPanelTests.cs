@@ -137,19 +137,22 @@ public sealed class BoostPanelTests : IDisposable
     }
 
     [Theory]
-    [InlineData(5, true)]
-    [InlineData(2, false)]
-    public void TheProfitBoostDoublesIncomeOnlyForAWatchedAd(int secondsWatched, bool boosted)
+    [InlineData(Panel.Profit, 5, true)]
+    [InlineData(Panel.Profit, 2, false)]
+    [InlineData(Panel.Fever, 2, false)]
+    public void AnAdBoostStartsOnlyForAWatchedAdAndAnAdLeftEarlyKeepsTheOfferOpen(Panel panel, int secondsWatched, bool boosted)
     {
-        Popup offer = OpenOffer(Panel.Profit);
+        Popup offer = OpenOffer(panel);
 
-        WatchAd(offer, BoostTimeBehaviour.AdButtonIndex, secondsWatched);
+        WatchAd(offer, panel == Panel.Fever ? FeverTimeBehaviour.AdButtonIndex : BoostTimeBehaviour.AdButtonIndex, secondsWatched);
 
-        Assert.Equal(boosted, Boost<ProfitBoost>().IsBoostActive);
+        Boost boost = panel == Panel.Fever ? Boost<FeverTime>() : Boost<ProfitBoost>();
+        Assert.Equal(boosted, boost.IsBoostActive);
         Assert.Equal(boosted ? 2 : 1, _bed.Purse.BoostMultiplier);
-        // An ad left early keeps the offer open, as the resume came from the ad.
+        Assert.Equal(1f, _bed.Host.Time.TimeScale);
+        // The resume came from the ad, so an ad left early leaves the offer for another try.
         Assert.Equal(!boosted, offer.IsVisible);
-        Assert.Equal(boosted, Named(GameSceneBuilder.ProfitCountdownName).ActiveInHierarchy);
+        Assert.Equal(boosted, Named(panel == Panel.Fever ? GameSceneBuilder.FeverCountdownName : GameSceneBuilder.ProfitCountdownName).ActiveInHierarchy);
         if (boosted)
             Assert.Equal($"00:{_bed.Configs.Tuning.profitDurationSeconds:D2}", ProfitPanel.boostRemainingTime!.Text);
     }
