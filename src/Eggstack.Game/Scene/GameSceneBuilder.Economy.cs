@@ -52,7 +52,7 @@ public sealed partial class GameSceneBuilder
         var profitPanel = profit.AddComponent<BoostTimeBehaviour>();
         profitPanel.adFactor = tuning.profitAdFactor;
         profitPanel.boostRemainingTime = AddBoostCountdown(canvas, ProfitCountdownName, 1, HudStyle.Advert, $"<sprite=0> x{tuning.profitAdFactor}", out profitPanel.activeBoostButton);
-        SceneObject profitButton = AddBoostButton(canvas, ProfitButtonName, 1, HudStyle.Advert, "<sprite=1> x2", profitPanel.ShowPopup, out UiRect coin);
+        SceneObject profitButton = AddBoostButton(canvas, ProfitButtonName, 1, HudStyle.Advert, $"<sprite=1> x{tuning.profitAdFactor}", profitPanel.ShowPopup, out UiRect coin);
         profitButton.AddComponent<BoostTimeButton>();
         HudParts.Label(coin, "<sprite=0>", 64f, HudStyle.LightText);
         profit.GetComponent<ProfitBoost>()!.boostButtons = [profitButton];
