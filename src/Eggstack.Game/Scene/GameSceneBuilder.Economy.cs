@@ -2,6 +2,7 @@ using Eggstack.Engine.Scene;
 using Eggstack.Engine.Ui;
 using Eggstack.Game.Ads;
 using Eggstack.Game.Economy;
+using Eggstack.Game.Scene.Art;
 using Eggstack.Game.Scene.Hud;
 using Eggstack.Game.Views.Boosts;
 using Eggstack.Game.Views.OfflineIncome;
@@ -9,7 +10,7 @@ using Eggstack.Game.Views.OfflineIncome;
 namespace Eggstack.Game.Scene;
 
 // The farm, the player and the two boosts: each object also carries the ad provider of its offer.
-// The boosts' stand-in offers are buttons in the interface's lower right corner, shown while each is ready.
+// The boosts' round buttons sit in the interface's lower right corner, shown while each is ready.
 public sealed partial class GameSceneBuilder
 {
     /// <summary>The farm and the interface (the header's view goes on the farm object); returns the interface canvas.</summary>
@@ -38,16 +39,23 @@ public sealed partial class GameSceneBuilder
     {
         GameTuning tuning = _configs.Tuning;
         SceneObject fever = AddBoost<FeverTime>(scene, "Fever Time", tuning.feverRestSeconds, tuning.feverDurationSeconds);
-        PlainFeverOffer feverOffer = fever.AddComponent<PlainFeverOffer>();
-        feverOffer.freeFactor = tuning.feverFreeFactor;
         fever.AddComponent<AdProvider>();
-        fever.GetComponent<FeverTime>()!.boostButtons = [AddBoostButton(canvas, FeverButtonName, 0, "Fever x2", feverOffer.Take)];
+        var feverPanel = fever.AddComponent<FeverTimeBehaviour>();
+        feverPanel.freeFactor = tuning.feverFreeFactor;
+        feverPanel.boostRemainingTime = AddBoostCountdown(canvas, FeverCountdownName, 0, HudStyle.Action, null, out feverPanel.activeBoostButton);
+        fever.GetComponent<FeverTime>()!.boostButtons =
+            [AddBoostButton(canvas, FeverButtonName, 0, HudStyle.Action, "Fever", feverPanel.ShowPopup, out UiRect bolt)];
+        HudParts.Image(bolt.Owner, Palette.White).Sprite = BoostSprites.Bolt;
 
         SceneObject profit = AddBoost<ProfitBoost>(scene, "Profit Boost", tuning.profitRestSeconds, tuning.profitDurationSeconds);
-        PlainProfitOffer profitOffer = profit.AddComponent<PlainProfitOffer>();
-        profitOffer.factor = tuning.profitAdFactor;
         profit.AddComponent<AdProvider>();
-        profit.GetComponent<ProfitBoost>()!.boostButtons = [AddBoostButton(canvas, ProfitButtonName, 1, "<sprite=1> Profit x2", profitOffer.Take)];
+        var profitPanel = profit.AddComponent<BoostTimeBehaviour>();
+        profitPanel.adFactor = tuning.profitAdFactor;
+        profitPanel.boostRemainingTime = AddBoostCountdown(canvas, ProfitCountdownName, 1, HudStyle.Advert, $"<sprite=0> x{tuning.profitAdFactor}", out profitPanel.activeBoostButton);
+        SceneObject profitButton = AddBoostButton(canvas, ProfitButtonName, 1, HudStyle.Advert, $"<sprite=1> x{tuning.profitAdFactor}", profitPanel.ShowPopup, out UiRect coin);
+        profitButton.AddComponent<BoostTimeButton>();
+        HudParts.Label(coin, "<sprite=0>", 64f, HudStyle.LightText);
+        profit.GetComponent<ProfitBoost>()!.boostButtons = [profitButton];
     }
 
     private static SceneObject AddBoost<T>(SceneGraph scene, string name, int restSeconds, int durationSeconds) where T : Boost, new()

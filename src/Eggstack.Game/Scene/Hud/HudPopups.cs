@@ -2,10 +2,13 @@ using Eggstack.Engine.Ui;
 
 namespace Eggstack.Game.Scene.Hud;
 
-/// <summary>The popups the header, the widgets, the sales line and the production lines open by name.</summary>
+/// <summary>The popups the header, the widgets, the offers, the sales line and the production lines open by name.</summary>
 public static class HudPopups
 {
-    /// <summary>Registers "LevelUp", "Notyfication", "SalesLine", "ProductionLine", "MonsterUnlocked" and "GoldenMushroom" with <paramref name="popups"/>.</summary>
+    /// <summary>
+    /// Registers "LevelUp", "Notyfication", "SalesLine", "ProductionLine", "MonsterUnlocked",
+    /// "GoldenMushroom", "PassiveIncome", "FeverTime" and "Boost" with <paramref name="popups"/>.
+    /// </summary>
     public static void Register(PopupManager popups)
     {
         ArgumentNullException.ThrowIfNull(popups);
@@ -16,5 +19,7 @@ public static class HudPopups
         popups.RegisterTemplate(MonsterUnlockedPopupTemplate.Create());
         popups.RegisterTemplate(GoldenMushroomPopupTemplate.Create());
         popups.RegisterTemplate(PassiveIncomePopupTemplate.Create());
+        popups.RegisterTemplate(FeverTimePopupTemplate.Create());
+        popups.RegisterTemplate(BoostPopupTemplate.Create());
     }
 }
