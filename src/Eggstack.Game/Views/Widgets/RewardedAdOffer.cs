@@ -1,5 +1,4 @@
 using Eggstack.Engine.Scene;
-using Eggstack.Engine.Time;
 using Eggstack.Engine.Ui;
 using Eggstack.Game.Ads;
 
@@ -25,22 +24,22 @@ public sealed class RewardedAdOffer
     private readonly Component _owner;
     private readonly AdProvider _provider;
     private readonly string _adUnitId;
-    private readonly Func<UiButton?> _adButton;
+    private readonly Action<bool> _switchAdButton;
     private readonly Action<bool> _switchLoadingBar;
     private readonly float _openedSeconds;
 
     /// <summary>
-    /// An offer whose button is found through <paramref name="adButton"/> and whose loading bar
-    /// <paramref name="switchLoadingBar"/> turns on or off, both asked afresh each time (the offer may
-    /// have closed meanwhile); <paramref name="owner"/> runs the routines.
+    /// An offer whose ad button <paramref name="switchAdButton"/> makes take taps or not and whose loading
+    /// bar <paramref name="switchLoadingBar"/> turns on or off, both finding their object afresh each time
+    /// (the offer may have closed meanwhile); <paramref name="owner"/> runs the routines.
     /// </summary>
-    public RewardedAdOffer(Component owner, AdProvider provider, string adUnitId, Func<UiButton?> adButton,
+    public RewardedAdOffer(Component owner, AdProvider provider, string adUnitId, Action<bool> switchAdButton,
         Action<bool> switchLoadingBar, float openedSeconds = DefaultOpenedSeconds)
     {
         _owner = owner ?? throw new ArgumentNullException(nameof(owner));
         _provider = provider ?? throw new ArgumentNullException(nameof(provider));
         _adUnitId = adUnitId ?? throw new ArgumentNullException(nameof(adUnitId));
-        _adButton = adButton ?? throw new ArgumentNullException(nameof(adButton));
+        _switchAdButton = switchAdButton ?? throw new ArgumentNullException(nameof(switchAdButton));
         _switchLoadingBar = switchLoadingBar ?? throw new ArgumentNullException(nameof(switchLoadingBar));
         _openedSeconds = openedSeconds;
     }
@@ -50,7 +49,7 @@ public sealed class RewardedAdOffer
         int adButtonIndex, float openedSeconds = DefaultOpenedSeconds)
     {
         ArgumentNullException.ThrowIfNull(popup);
-        return new RewardedAdOffer(owner, provider, adUnitId, () => AdButtonInteraction.Live(popup())?.GetButton(adButtonIndex),
+        return new RewardedAdOffer(owner, provider, adUnitId, on => AdButtonInteraction.SwitchButton(AdButtonInteraction.Live(popup())?.GetButton(adButtonIndex), on),
             on => AdButtonInteraction.SwitchLoadingBar(popup(), on), openedSeconds);
     }
 
@@ -83,5 +82,5 @@ public sealed class RewardedAdOffer
     public bool WithdrawsOnResume(bool paused, bool offerOpen) => !paused && offerOpen && !_provider.AdPlayed;
 
     private void Change(bool interactable, float secondsToWait, bool ignoreLoadingBar) =>
-        _owner.StartRoutine(AdButtonInteraction.Change(_adButton, _switchLoadingBar, interactable, secondsToWait, ignoreLoadingBar));
+        _owner.StartRoutine(AdButtonInteraction.Change(_switchAdButton, _switchLoadingBar, interactable, secondsToWait, ignoreLoadingBar));
 }

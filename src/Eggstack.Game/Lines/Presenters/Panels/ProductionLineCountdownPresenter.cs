@@ -34,7 +34,8 @@ public sealed class ProductionLineCountdownPresenter : StatePresenter, IAdProduc
         _adProvider = GetComponent<AdProvider>()
             ?? throw new InvalidOperationException($"{this} needs an {nameof(AdProvider)} on its object to offer the finish ad.");
         _loadingBar = GetComponentInChildren<AdvertLoadingBar>(includeInactive: true);
-        _adOffer = new RewardedAdOffer(this, _adProvider, AdManager.FinishBuildAdId, () => finishButton, SwitchLoadingBar);
+        _adOffer = new RewardedAdOffer(this, _adProvider, AdManager.FinishBuildAdId,
+            on => AdButtonInteraction.SwitchButton(finishButton, on), SwitchLoadingBar);
         _unlockDate = _state.GetUnlockDate();
         DrawTimer();
     }
