@@ -28,6 +28,9 @@ public sealed class RewardedAdOffer
     private readonly Action<bool> _switchLoadingBar;
     private readonly float _openedSeconds;
 
+    // Whether this offer's last request still holds its subscription.
+    private bool _requested;
+
     /// <summary>
     /// An offer whose ad button <paramref name="switchAdButton"/> makes take taps or not and whose loading
     /// bar <paramref name="switchLoadingBar"/> turns on or off, both finding their object afresh each time
@@ -53,8 +56,18 @@ public sealed class RewardedAdOffer
             on => AdButtonInteraction.SwitchLoadingBar(popup(), on), openedSeconds);
     }
 
-    /// <summary>Asks the provider for the ad, which also subscribes the owner's callbacks.</summary>
-    public void Request() => _provider.RequestAd(_adUnitId);
+    /// <summary>
+    /// Asks the provider for the ad, which also subscribes the owner's callbacks. An offer opened again
+    /// without being spent (its popup closed another way) gives up its earlier subscription first, so
+    /// the owner does not hear every callback once per opening.
+    /// </summary>
+    public void Request()
+    {
+        if (_requested)
+            _provider.AdBehaviourUnsubscribeFromAdProvider();
+        _provider.RequestAd(_adUnitId);
+        _requested = true;
+    }
 
     /// <summary>The loading bar stands in for the button until the ad loads; call once the offer shows.</summary>
     public void ShowLoadingBarUntilLoaded()
@@ -73,7 +86,11 @@ public sealed class RewardedAdOffer
     public void Closed() => Change(false, ClosedSeconds, ignoreLoadingBar: false);
 
     /// <summary>Lets go of one subscription of the owner's callbacks: the offer is spent or withdrawn.</summary>
-    public void Release() => _provider.AdBehaviourUnsubscribeFromAdProvider();
+    public void Release()
+    {
+        _provider.AdBehaviourUnsubscribeFromAdProvider();
+        _requested = false;
+    }
 
     /// <summary>
     /// Whether a resume should withdraw the offer: it is still open and the player left the game
