@@ -7,9 +7,8 @@ namespace Eggstack.Game.Views.Widgets;
 
 /// <summary>
 /// The ad button of an offer around the ad's life: a short wait, then the button switched on or off
-/// and the advert loading bar switched the other way. Every offer panel runs it from its ad
-/// callbacks: (true, 0.3, false) when an ad loaded, (false, 0.01, true) when it opened, (false, 0.1,
-/// false) when it closed.
+/// and the advert loading bar switched the other way. Offers run it through their
+/// <see cref="RewardedAdOffer"/>, which holds the timings.
 /// </summary>
 public static class AdButtonInteraction
 {
