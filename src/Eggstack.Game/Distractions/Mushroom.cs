@@ -1,5 +1,4 @@
 using Eggstack.Engine.Scene;
-using Eggstack.Engine.Time;
 using Eggstack.Engine.Ui;
 using Eggstack.Game.Ads;
 using Eggstack.Game.Economy;
@@ -28,7 +27,7 @@ public sealed class Mushroom : DistractionMB, IAdDistraction
     /// <summary>The rocking figure; its parent is hidden while the popup is open.</summary>
     public SceneObject? mushroomFigure;
 
-    private AdProvider _adProvider = null!;
+    private RewardedAdOffer _adOffer = null!;
     private FarmController? _farmController;
     private Distraction? _distraction;
     private DistractionsManager? _distractionsManager;
@@ -57,17 +56,16 @@ public sealed class Mushroom : DistractionMB, IAdDistraction
         _distractionAdReward = _distractionReward.Clone();
         _distractionAdReward.Multiply(2);
 
-        _adProvider.RequestAd(AdManager.DistractionAdId);
+        _adOffer.Request();
         popup.SetButtonLabel(0, "<sprite=0> +" + _distractionReward.View(false));
         popup.SetButtonLabel(AdButtonIndex, "<sprite=1> +" + _distractionAdReward.View(false));
         popup.SetButtonAction(0, ReceiveReward);
-        popup.SetButtonAction(AdButtonIndex, _adProvider.ShowAd);
+        popup.SetButtonAction(AdButtonIndex, _adOffer.Show);
         // Closed any other way (Esc), the popup still ends the mushroom rather than leave it hidden for ever.
         popup.Hidden += _ => EndAfterPopup();
         _popupIsActive = true;
         popup.Show();
-        if (!_adProvider.IsLoaded)
-            AdButtonInteraction.SwitchLoadingBar(popup, on: true);
+        _adOffer.ShowLoadingBarUntilLoaded();
         mushroomFigure?.Parent?.SetActive(false);
     }
 
@@ -86,18 +84,19 @@ public sealed class Mushroom : DistractionMB, IAdDistraction
         ClosePopup();
     }
 
-    public void AdLoaded() => StartRoutine(ChangeAdButtonInteraction(true, 0.3f, false));
+    public void AdLoaded() => _adOffer.Loaded();
 
-    public void AdOpened() => StartRoutine(ChangeAdButtonInteraction(false, 0.01f, true));
+    public void AdOpened() => _adOffer.Opened();
 
-    public void AdClosed() => StartRoutine(ChangeAdButtonInteraction(false, 0.1f, false));
+    public void AdClosed() => _adOffer.Closed();
 
-    public void AdRewarded() => _adProvider.AdBehaviourUnsubscribeFromAdProvider();
+    public void AdRewarded() => _adOffer.Release();
 
     protected override void OnCreated()
     {
-        _adProvider = GetComponent<AdProvider>()
+        AdProvider adProvider = GetComponent<AdProvider>()
             ?? throw new InvalidOperationException($"{this} needs an {nameof(AdProvider)} on the same object.");
+        _adOffer = RewardedAdOffer.InPopup(this, adProvider, AdManager.DistractionAdId, () => _popup, AdButtonIndex);
         // Its stay starts as it is spawned, not at its first frame, which may come a long frame later.
         _selfDestruction = new WallClockDeadline(spawnTime);
         _selfDestruction.Restart(Services.Clock.Now);
@@ -117,10 +116,10 @@ public sealed class Mushroom : DistractionMB, IAdDistraction
     {
         // A popup left open while the player was away is withdrawn; one open because an ad played
         // stays for its reward.
-        if (paused || AdButtonInteraction.Live(_popup) is null || _adProvider.AdPlayed)
+        if (!_adOffer.WithdrawsOnResume(paused, offerOpen: AdButtonInteraction.Live(_popup) is not null))
             return;
         ClosePopup();
-        _adProvider.AdBehaviourUnsubscribeFromAdProvider();
+        _adOffer.Release();
     }
 
     private void ClosePopup()
@@ -135,7 +134,4 @@ public sealed class Mushroom : DistractionMB, IAdDistraction
         _selfDestruction.ReachNow(Services.Clock.Now);
         _popupIsActive = false;
     }
-
-    private IEnumerator<Wait> ChangeAdButtonInteraction(bool interactable, float secondsToWait, bool ignoreLoadingBar) =>
-        AdButtonInteraction.Change(() => _popup, AdButtonIndex, interactable, secondsToWait, ignoreLoadingBar);
 }

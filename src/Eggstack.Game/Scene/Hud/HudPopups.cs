@@ -7,7 +7,8 @@ public static class HudPopups
 {
     /// <summary>
     /// Registers "LevelUp", "Notyfication", "SalesLine", "ProductionLine", "MonsterUnlocked",
-    /// "GoldenMushroom", "PassiveIncome", "FeverTime" and "Boost" with <paramref name="popups"/>.
+    /// "GoldenMushroom", "PassiveIncome", "FeverTime" and "Boost" with <paramref name="popups"/>, and
+    /// stops the build if any name the game opens has no template.
     /// </summary>
     public static void Register(PopupManager popups)
     {
@@ -21,5 +22,6 @@ public static class HudPopups
         popups.RegisterTemplate(PassiveIncomePopupTemplate.Create());
         popups.RegisterTemplate(FeverTimePopupTemplate.Create());
         popups.RegisterTemplate(BoostPopupTemplate.Create());
+        PopupRequests.CheckRegistered(popups, PopupRequests.All);
     }
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Eggstack.Engine.Scene;
-using Eggstack.Engine.Time;
 using Eggstack.Engine.Ui;
 using Eggstack.Game.Ads;
 using Eggstack.Game.Economy;
@@ -21,7 +20,7 @@ public abstract class BoostPanel<TBoost> : Component, IAdBehaviour where TBoost 
     /// <summary>The countdown's time left.</summary>
     public UiLabel? boostRemainingTime;
 
-    private AdProvider _adProvider = null!;
+    private RewardedAdOffer _adOffer = null!;
     private TBoost _boost = null!;
     private Popup? _popup;
 
@@ -43,7 +42,7 @@ public abstract class BoostPanel<TBoost> : Component, IAdBehaviour where TBoost 
     /// <summary>Whether the ad is asked for even when there is no popup to offer it in.</summary>
     protected virtual bool RequestsAdWithoutPopup => false;
 
-    protected AdProvider AdProvider => _adProvider;
+    protected RewardedAdOffer AdOffer => _adOffer;
 
     protected TBoost TheBoost => _boost;
 
@@ -52,20 +51,19 @@ public abstract class BoostPanel<TBoost> : Component, IAdBehaviour where TBoost 
     {
         _popup = Scene.Registry.Find<PopupManager>()?.Get(OfferPopupName);
         if (_popup is not null || RequestsAdWithoutPopup)
-            _adProvider.RequestAd(AdUnitId);
+            _adOffer.Request();
         if (_popup is null)
             return;
         SetButtonActions(_popup);
         _popup.Show();
-        if (!_adProvider.IsLoaded)
-            AdButtonInteraction.SwitchLoadingBar(_popup, on: true);
+        _adOffer.ShowLoadingBarUntilLoaded();
     }
 
-    public void AdLoaded() => StartRoutine(ChangeAdButtonInteraction(true, 0.3f, false));
+    public void AdLoaded() => _adOffer.Loaded();
 
-    public void AdOpened() => StartRoutine(ChangeAdButtonInteraction(false, 0.01f, true));
+    public void AdOpened() => _adOffer.Opened();
 
-    public void AdClosed() => StartRoutine(ChangeAdButtonInteraction(false, 0.1f, false));
+    public void AdClosed() => _adOffer.Closed();
 
     public void AdRewarded() => EndOffer();
 
@@ -75,14 +73,15 @@ public abstract class BoostPanel<TBoost> : Component, IAdBehaviour where TBoost 
     /// <summary>Closes the offer and lets go of the provider's callbacks.</summary>
     protected void EndOffer()
     {
-        _adProvider.AdBehaviourUnsubscribeFromAdProvider();
+        _adOffer.Release();
         _popup?.Hide();
     }
 
     protected override void OnCreated()
     {
-        _adProvider = GetComponent<AdProvider>()
+        AdProvider adProvider = GetComponent<AdProvider>()
             ?? throw new InvalidOperationException($"{this} needs an {nameof(AdProvider)} on the same object.");
+        _adOffer = RewardedAdOffer.InPopup(this, adProvider, AdUnitId, () => _popup, OfferAdButton);
         _boost = GetComponent<TBoost>()
             ?? throw new InvalidOperationException($"{this} needs a {typeof(TBoost).Name} on the same object.");
     }
@@ -106,7 +105,7 @@ public abstract class BoostPanel<TBoost> : Component, IAdBehaviour where TBoost 
     {
         // An offer left open while the player was away is withdrawn; one open because an ad played
         // stays for its reward.
-        if (paused || AdButtonInteraction.Live(_popup) is null || _adProvider.AdPlayed)
+        if (!_adOffer.WithdrawsOnResume(paused, offerOpen: AdButtonInteraction.Live(_popup) is not null))
             return;
         EndOffer();
     }
@@ -129,7 +128,4 @@ public abstract class BoostPanel<TBoost> : Component, IAdBehaviour where TBoost 
         remaining = remaining < TimeSpan.Zero ? TimeSpan.Zero : remaining > longest ? longest : remaining;
         boostRemainingTime.Text = string.Format(CultureInfo.InvariantCulture, CountdownFormat, remaining.Minutes, remaining.Seconds);
     }
-
-    private IEnumerator<Wait> ChangeAdButtonInteraction(bool interactable, float secondsToWait, bool ignoreLoadingBar) =>
-        AdButtonInteraction.Change(() => _popup, OfferAdButton, interactable, secondsToWait, ignoreLoadingBar);
 }

@@ -30,5 +30,5 @@ public sealed class BoostTimeBehaviour : BoostPanel<ProfitBoost>, IAdBoostProfit
     // The provider hides the offer right after, through AdRewarded.
     public void AdRewardBoostProfit() => TheBoost.RunBoost(adFactor);
 
-    protected override void SetButtonActions(Popup popup) => popup.SetButtonAction(AdButtonIndex, AdProvider.ShowAd);
+    protected override void SetButtonActions(Popup popup) => popup.SetButtonAction(AdButtonIndex, AdOffer.Show);
 }

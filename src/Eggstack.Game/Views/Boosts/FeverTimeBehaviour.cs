@@ -38,7 +38,7 @@ public sealed class FeverTimeBehaviour : BoostPanel<FeverTime>, IAdBoostFever
 
     public void AdRewardBoostFever()
     {
-        AdProvider.AdBehaviourUnsubscribeFromAdProvider();
+        AdOffer.Release();
         TheBoost.RunBoost(adFactor);
         Offer?.Hide();
     }
@@ -46,7 +46,7 @@ public sealed class FeverTimeBehaviour : BoostPanel<FeverTime>, IAdBoostFever
     protected override void SetButtonActions(Popup popup)
     {
         popup.SetButtonAction(FreeButtonIndex, FeverAction);
-        popup.SetButtonAction(AdButtonIndex, AdProvider.ShowAd);
+        popup.SetButtonAction(AdButtonIndex, AdOffer.Show);
     }
 
     private void FeverAction()

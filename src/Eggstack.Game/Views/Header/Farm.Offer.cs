@@ -1,4 +1,3 @@
-using Eggstack.Engine.Time;
 using Eggstack.Engine.Ui;
 using Eggstack.Game.Ads;
 using Eggstack.Game.Numbers;
@@ -43,14 +42,13 @@ public sealed partial class Farm
         _popup = Scene.Registry.Find<PopupManager>()?.Get(LevelUpPopupName);
         if (_popup is null)
             return;
-        _adProvider.RequestAd(AdManager.LevelUpAdId);
+        _adOffer.Request();
         _popup.SetButtonLabel(0, "<sprite=0> +" + _levelUpReward.View(false));
         _popup.SetButtonLabel(AdButtonIndex, "<sprite=1> +" + _adLevelUpReward.View(false));
         _popup.SetButtonAction(0, () => AddMoney(_levelUpReward));
-        _popup.SetButtonAction(AdButtonIndex, _adProvider.ShowAd);
+        _popup.SetButtonAction(AdButtonIndex, _adOffer.Show);
         _popup.Show();
-        if (!_adProvider.IsLoaded)
-            TurnOnAdvertLoadingBar();
+        _adOffer.ShowLoadingBarUntilLoaded();
     }
 
     /// <summary>An extra-money control's action: 1000 coins, then 10 000, 100 000 … (before the multipliers), counted afresh each start.</summary>
@@ -63,22 +61,22 @@ public sealed partial class Farm
     /// <summary>The level-up ad was watched: the reward times the ad factor.</summary>
     public void AdRewardPlayerLevelUp() => AddMoney(_adLevelUpReward);
 
-    public void AdLoaded() => StartRoutine(ChangeAdButtonInteraction(true, 0.3f, false));
+    public void AdLoaded() => _adOffer.Loaded();
 
-    public void AdOpened() => StartRoutine(ChangeAdButtonInteraction(false, 0.01f, true));
+    public void AdOpened() => _adOffer.Opened();
 
-    public void AdClosed() => StartRoutine(ChangeAdButtonInteraction(false, 0.1f, false));
+    public void AdClosed() => _adOffer.Closed();
 
-    public void AdRewarded() => _adProvider.AdBehaviourUnsubscribeFromAdProvider();
+    public void AdRewarded() => _adOffer.Release();
 
     protected override void OnAppPaused(bool paused)
     {
         // An offer left open while the player was away is withdrawn; one open because an ad
         // played stays for its reward.
-        if (paused || _popup is null || _adProvider.AdPlayed)
+        if (!_adOffer.WithdrawsOnResume(paused, offerOpen: _popup is not null))
             return;
-        _popup.Hide();
-        _adProvider.AdBehaviourUnsubscribeFromAdProvider();
+        _popup?.Hide();
+        _adOffer.Release();
     }
 
     private void AddMoney(ECurrency money)
@@ -87,9 +85,4 @@ public sealed partial class Farm
         Purse.AddCurrency(money.Clone());
         _popup?.Hide();
     }
-
-    private void TurnOnAdvertLoadingBar() => AdButtonInteraction.SwitchLoadingBar(_popup, on: true);
-
-    private IEnumerator<Wait> ChangeAdButtonInteraction(bool interactable, float secondsToWait, bool ignoreLoadingBar) =>
-        AdButtonInteraction.Change(() => _popup, AdButtonIndex, interactable, secondsToWait, ignoreLoadingBar);
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Eggstack.Engine.Scene;
 using Eggstack.Engine.Ui;
 using Eggstack.Game.Ads;
+using Eggstack.Game.Views.Widgets;
 using Eggstack.Game.Economy;
 using Eggstack.Game.Numbers;
 
@@ -32,7 +33,7 @@ public sealed partial class Farm : Component, IAdPlayerLevelUp
     /// <summary>The bar's decoration; the header never touches it.</summary>
     public UiImage? progressBarEffect;
 
-    private AdProvider _adProvider = null!;
+    private RewardedAdOffer _adOffer = null!;
     private FarmController _farmController = null!;
 
     // The purse and the level are read through the controller each time: loading replaces them.
@@ -44,8 +45,9 @@ public sealed partial class Farm : Component, IAdPlayerLevelUp
     {
         _farmController = GetComponent<FarmController>()
             ?? throw new InvalidOperationException($"{this} needs a {nameof(FarmController)} on the same object.");
-        _adProvider = GetComponent<AdProvider>()
+        AdProvider adProvider = GetComponent<AdProvider>()
             ?? throw new InvalidOperationException($"{this} needs an {nameof(AdProvider)} on the same object.");
+        _adOffer = RewardedAdOffer.InPopup(this, adProvider, AdManager.LevelUpAdId, () => _popup, AdButtonIndex);
     }
 
     protected override void OnFirstFrame()

@@ -27,7 +27,7 @@ public sealed class PassiveIncomeBehaviour : Component, IAdPassiveIncome
     /// <summary>The farm whose purse the offer pays into; set by the scene.</summary>
     public FarmController? farm;
 
-    private AdProvider _adProvider = null!;
+    private RewardedAdOffer _adOffer = null!;
     private PassiveIncome _passiveIncome = null!;
     private Popup? _popup;
 
@@ -41,15 +41,15 @@ public sealed class PassiveIncomeBehaviour : Component, IAdPassiveIncome
     /// <summary>The ad was watched: twice the amount, recomputed for the time away.</summary>
     public void AdRewardPassiveIncome() => Purse.AddCurrency(_passiveIncome.CalculateAdIncome());
 
-    public void AdLoaded() => StartRoutine(ChangeAdButtonInteraction(true, 0.3f, false));
+    public void AdLoaded() => _adOffer.Loaded();
 
-    public void AdOpened() => StartRoutine(ChangeAdButtonInteraction(false, 0.01f, true));
+    public void AdOpened() => _adOffer.Opened();
 
-    public void AdClosed() => StartRoutine(ChangeAdButtonInteraction(false, 0.1f, false));
+    public void AdClosed() => _adOffer.Closed();
 
     public void AdRewarded()
     {
-        _adProvider.AdBehaviourUnsubscribeFromAdProvider();
+        _adOffer.Release();
         _popup?.Hide();
     }
 
@@ -57,8 +57,9 @@ public sealed class PassiveIncomeBehaviour : Component, IAdPassiveIncome
     {
         _passiveIncome = GetComponent<PassiveIncome>()
             ?? throw new InvalidOperationException($"{this} needs the {nameof(PassiveIncome)} beside it.");
-        _adProvider = GetComponent<AdProvider>()
+        AdProvider adProvider = GetComponent<AdProvider>()
             ?? throw new InvalidOperationException($"{this} needs an {nameof(AdProvider)} on the same object.");
+        _adOffer = RewardedAdOffer.InPopup(this, adProvider, AdManager.PassiveIncomeAdId, () => _popup, AdButtonIndex);
         // At creation, not the first frame: the offer of a game's start is made in its first frame.
         _passiveIncome.PopPassiveIncome += PopPassiveIncome;
     }
@@ -69,10 +70,10 @@ public sealed class PassiveIncomeBehaviour : Component, IAdPassiveIncome
     {
         // An offer left open while the player was away is withdrawn (a fresh one may follow for the
         // new time away); one open because its ad played stays for the reward.
-        if (paused || _popup is null || _adProvider.AdPlayed)
+        if (!_adOffer.WithdrawsOnResume(paused, offerOpen: _popup is not null))
             return;
-        _popup.Hide();
-        _adProvider.AdBehaviourUnsubscribeFromAdProvider();
+        _popup?.Hide();
+        _adOffer.Release();
     }
 
     private void PopPassiveIncome(ECurrency income, ECurrency adIncome) => StartRoutine(PopPassiveIncomePopup(income, adIncome));
@@ -85,15 +86,14 @@ public sealed class PassiveIncomeBehaviour : Component, IAdPassiveIncome
         _popup = popups?.Get(PopupName);
         if (_popup is null)
             yield break;
-        _adProvider.RequestAd(AdManager.PassiveIncomeAdId);
+        _adOffer.Request();
         _popup.MessageText = AwayMessage(_passiveIncome.TimeAway, TimeSpan.FromSeconds(Farm.Config.passiveIncomeMaxSeconds));
         _popup.SetButtonLabel(0, "<sprite=0> +" + income.View(false));
         _popup.SetButtonLabel(AdButtonIndex, "<sprite=1> +" + adIncome.View(false));
         _popup.SetButtonAction(0, () => TakePlainAmount(income));
         _popup.SetButtonAction(AdButtonIndex, WatchAd);
         _popup.Show();
-        if (!_adProvider.IsLoaded)
-            AdButtonInteraction.SwitchLoadingBar(_popup, on: true);
+        _adOffer.ShowLoadingBarUntilLoaded();
     }
 
     /// <summary>
@@ -129,16 +129,13 @@ public sealed class PassiveIncomeBehaviour : Component, IAdPassiveIncome
         // Off at once, so a second tap before the ad opens cannot ask for it again.
         if (_popup?.GetButton(AdButtonIndex) is { } adButton)
             adButton.IsInteractable = false;
-        _adProvider.ShowAd();
+        _adOffer.Show();
     }
 
     private void AddMoney(ECurrency money)
     {
         // The purse multiplies what it is given in place; the offer keeps its own figure.
         Purse.AddCurrency(money.Clone());
-        _adProvider.AdBehaviourUnsubscribeFromAdProvider();
+        _adOffer.Release();
     }
-
-    private IEnumerator<Wait> ChangeAdButtonInteraction(bool interactable, float secondsToWait, bool ignoreLoadingBar) =>
-        AdButtonInteraction.Change(() => _popup, AdButtonIndex, interactable, secondsToWait, ignoreLoadingBar);
 }

@@ -7,26 +7,24 @@ namespace Eggstack.Game.Views.Widgets;
 
 /// <summary>
 /// The ad button of an offer around the ad's life: a short wait, then the button switched on or off
-/// and the advert loading bar switched the other way. Every offer panel runs it from its ad
-/// callbacks: (true, 0.3, false) when an ad loaded, (false, 0.01, true) when it opened, (false, 0.1,
-/// false) when it closed.
+/// and the advert loading bar switched the other way. Offers run it through their
+/// <see cref="RewardedAdOffer"/>, which holds the timings.
 /// </summary>
 public static class AdButtonInteraction
 {
     /// <summary>
-    /// The routine for an ad button found through <paramref name="adButton"/> once the wait is over
-    /// (the offer may have changed meanwhile); <paramref name="switchLoadingBar"/> turns the bar on
-    /// (true) or off (false).
+    /// The routine that, once the wait is over, hands <paramref name="interactable"/> to
+    /// <paramref name="switchAdButton"/> (which finds the button then: the offer may have changed
+    /// meanwhile); <paramref name="switchLoadingBar"/> turns the bar on (true) or off (false).
     /// </summary>
-    public static IEnumerator<Wait> Change(Func<UiButton?> adButton, Action<bool> switchLoadingBar,
+    public static IEnumerator<Wait> Change(Action<bool> switchAdButton, Action<bool> switchLoadingBar,
         bool interactable, float secondsToWait, bool ignoreLoadingBar)
     {
-        ArgumentNullException.ThrowIfNull(adButton);
+        ArgumentNullException.ThrowIfNull(switchAdButton);
         ArgumentNullException.ThrowIfNull(switchLoadingBar);
         // The wait is scaled time on purpose: fever time shortens it too.
         yield return Wait.Seconds(secondsToWait);
-        if (adButton() is { } button && !button.Owner.IsDestroyPending)
-            button.IsInteractable = interactable;
+        switchAdButton(interactable);
         if (!ignoreLoadingBar)
             switchLoadingBar(!interactable);
     }
@@ -36,8 +34,15 @@ public static class AdButtonInteraction
         bool interactable, float secondsToWait, bool ignoreLoadingBar)
     {
         ArgumentNullException.ThrowIfNull(offer);
-        return Change(() => Live(offer())?.GetButton(adButtonIndex), on => SwitchLoadingBar(offer(), on),
+        return Change(on => SwitchButton(Live(offer())?.GetButton(adButtonIndex), on), on => SwitchLoadingBar(offer(), on),
             interactable, secondsToWait, ignoreLoadingBar);
+    }
+
+    /// <summary>Makes <paramref name="button"/> take taps or not; nothing without a button or once it is going away.</summary>
+    public static void SwitchButton(UiButton? button, bool interactable)
+    {
+        if (button is not null && !button.Owner.IsDestroyPending)
+            button.IsInteractable = interactable;
     }
 
     /// <summary>Turns the advert loading bar among <paramref name="popup"/>'s descendants (inactive ones included) on or off; nothing without a live popup or a bar.</summary>

@@ -21,6 +21,7 @@ public sealed class ProductionLineCountdownPresenter : StatePresenter, IAdProduc
 
     private Building _state = null!;
     private AdProvider? _adProvider;
+    private RewardedAdOffer? _adOffer;
     private AdvertLoadingBar? _loadingBar;
     private DateTime _unlockDate;
 
@@ -33,18 +34,20 @@ public sealed class ProductionLineCountdownPresenter : StatePresenter, IAdProduc
         _adProvider = GetComponent<AdProvider>()
             ?? throw new InvalidOperationException($"{this} needs an {nameof(AdProvider)} on its object to offer the finish ad.");
         _loadingBar = GetComponentInChildren<AdvertLoadingBar>(includeInactive: true);
+        _adOffer = new RewardedAdOffer(this, _adProvider, AdManager.FinishBuildAdId,
+            on => AdButtonInteraction.SwitchButton(finishButton, on), SwitchLoadingBar);
         _unlockDate = _state.GetUnlockDate();
         DrawTimer();
     }
 
     /// <summary>The finish button's action: plays the ad if one has loaded.</summary>
-    public void FinishButtonAction() => _adProvider?.ShowAd();
+    public void FinishButtonAction() => _adOffer?.Show();
 
-    public void AdLoaded() => StartRoutine(ChangeAdButtonInteraction(true, 0.3f, false));
+    public void AdLoaded() => _adOffer?.Loaded();
 
-    public void AdOpened() => StartRoutine(ChangeAdButtonInteraction(false, 0.01f, true));
+    public void AdOpened() => _adOffer?.Opened();
 
-    public void AdClosed() => StartRoutine(ChangeAdButtonInteraction(false, 0.1f, false));
+    public void AdClosed() => _adOffer?.Closed();
 
     // The reward itself arrives through AdRewardProductionLineBuild, which already let the provider go.
     public void AdRewarded()
@@ -56,9 +59,10 @@ public sealed class ProductionLineCountdownPresenter : StatePresenter, IAdProduc
     {
         if (_adProvider is { } provider)
         {
-            provider.AdBehaviourUnsubscribeFromAdProvider();
+            _adOffer?.Release();
             Scene.Destroy(provider);
             _adProvider = null;
+            _adOffer = null;
         }
         _state.FinishAd();
     }
@@ -82,15 +86,11 @@ public sealed class ProductionLineCountdownPresenter : StatePresenter, IAdProduc
     private IEnumerator<Wait> RequestFinishAd()
     {
         yield return Wait.Seconds(AdRequestDelaySeconds);
-        if (_adProvider is not { } provider)
+        if (_adOffer is not { } offer)
             yield break;
-        provider.RequestAd(AdManager.FinishBuildAdId);
-        if (!provider.IsLoaded)
-            SwitchLoadingBar(on: true);
+        offer.Request();
+        offer.ShowLoadingBarUntilLoaded();
     }
-
-    private IEnumerator<Wait> ChangeAdButtonInteraction(bool interactable, float secondsToWait, bool ignoreLoadingBar) =>
-        AdButtonInteraction.Change(() => finishButton, SwitchLoadingBar, interactable, secondsToWait, ignoreLoadingBar);
 
     private void SwitchLoadingBar(bool on)
     {

@@ -1,4 +1,3 @@
-using Eggstack.Engine.Time;
 using Eggstack.Game.Ads;
 using Eggstack.Game.Views.Widgets;
 
@@ -7,18 +6,19 @@ namespace Eggstack.Game.Lines.Presenters.Working;
 // The prestige reset, offered only through a rewarded ad; the panel's provider calls these on the frame loop.
 public abstract partial class WorkingPanel
 {
-    private const float AdLoadedSeconds = 0.3f;
-    private const float AdButtonOffSeconds = 0.1f;
+    // The reset button goes off a little later than other offers' when the ad opens.
+    private const float AdOpenedSeconds = 0.1f;
 
+    private RewardedAdOffer? _adOffer;
     private bool _isAdLoaded;
 
     /// <summary>The ad is ready; a moment later the popup's reset button may take it.</summary>
-    public virtual void AdLoaded() => StartRoutine(AdLoadedRoutine(AdLoadedSeconds));
+    public virtual void AdLoaded() => _adOffer?.Loaded();
 
-    public void AdOpened() => StartRoutine(ChangeAdButtonInteraction(false, AdButtonOffSeconds, ignoreLoadingBar: true));
+    public void AdOpened() => _adOffer?.Opened();
 
     /// <summary>The ad left the screen; the provider is already loading the next one.</summary>
-    public virtual void AdClosed() => StartRoutine(ChangeAdButtonInteraction(false, AdButtonOffSeconds, ignoreLoadingBar: false));
+    public virtual void AdClosed() => _adOffer?.Closed();
 
     /// <summary>
     /// The reset ad was watched: the provider goes (this offer is spent) and the reset is performed,
@@ -28,9 +28,10 @@ public abstract partial class WorkingPanel
     {
         if (_adProvider is { } provider)
         {
-            provider.AdBehaviourUnsubscribeFromAdProvider();
+            _adOffer?.Release();
             Scene.Destroy(provider);
             _adProvider = null;
+            _adOffer = null;
         }
         LineState.ButtonAction();
     }
@@ -40,26 +41,24 @@ public abstract partial class WorkingPanel
     // Coming back with the popup open after leaving the game withdraws the offer; coming back from the ad keeps it.
     protected override void OnAppPaused(bool paused)
     {
-        if (paused || OpenPopupView is null || _adProvider is not { AdPlayed: false } provider)
+        if (_adOffer is not { } offer || !offer.WithdrawsOnResume(paused, offerOpen: OpenPopupView is not null))
             return;
         HidePopup();
-        provider.AdBehaviourUnsubscribeFromAdProvider();
+        offer.Release();
     }
 
-    private IEnumerator<Wait> AdLoadedRoutine(float secondsToWait)
-    {
-        yield return Wait.Seconds(secondsToWait);
-        _isAdLoaded = true;
-        SetButtonState();
-        SwitchLoadingBar(on: false);
-    }
+    private void CreateAdOffer(AdProvider? provider) =>
+        _adOffer = provider is null
+            ? null
+            : new RewardedAdOffer(this, provider, AdManager.ProductionLineResetAdId, SwitchResetButton, SwitchLoadingBar, AdOpenedSeconds);
 
-    private IEnumerator<Wait> ChangeAdButtonInteraction(bool interactable, float secondsToWait, bool ignoreLoadingBar)
+    // A loaded ad leaves the reset button to the panel's own rules: a reset may not be possible yet.
+    private void SwitchResetButton(bool adReady)
     {
-        IEnumerator<Wait> change = AdButtonInteraction.Change(() => OpenPopupView?.ButtonReset, on => SwitchLoadingBar(on),
-            interactable, secondsToWait, ignoreLoadingBar);
-        while (change.MoveNext())
-            yield return change.Current;
-        _isAdLoaded = interactable;
+        _isAdLoaded = adReady;
+        if (adReady)
+            SetButtonState();
+        else
+            AdButtonInteraction.SwitchButton(OpenPopupView?.ButtonReset, interactable: false);
     }
 }

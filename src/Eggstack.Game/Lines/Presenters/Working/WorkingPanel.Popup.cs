@@ -28,7 +28,7 @@ public abstract partial class WorkingPanel
         if (_popup is null)
             return;
         if (CanRequestAdvert)
-            _adProvider?.RequestAd(AdManager.ProductionLineResetAdId);
+            _adOffer?.Request();
         _isAdLoaded = false;
         _popupView = _popup.GetComponent<ProductionLinePopup>();
         if (_popupView is not null)
@@ -60,7 +60,7 @@ public abstract partial class WorkingPanel
     /// <summary>The loading bar of the open popup on or off; nothing without an open popup.</summary>
     protected void SwitchLoadingBar(bool on) => AdButtonInteraction.SwitchLoadingBar(LivePopup(_popup), on);
 
-    private void ShowResetAd() => _adProvider?.ShowAd();
+    private void ShowResetAd() => _adOffer?.Show();
 
     private void FillPopup(ProductionLinePopup view)
     {

@@ -105,6 +105,7 @@ public abstract partial class WorkingPanel : StatePresenter, IWorkingLinePresent
     protected override void OnFirstFrame()
     {
         _adProvider = GetComponent<AdProvider>();
+        CreateAdOffer(_adProvider);
         _monsterWorkerSo = LineState.GetWorkerSO();
         // The line's container tells the bolts where the ball is.
         if (Owner.Parent?.GetComponent<FarmContainerBehaviour>() is { } container)
