@@ -1,4 +1,3 @@
-using System.Numerics;
 using Eggstack.Engine.Scene;
 using Eggstack.Engine.Ui;
 using Eggstack.Game.Views.Boosts;
@@ -16,18 +15,11 @@ public static class BoostPopupTemplate
 
     private static void Build(SceneObject root)
     {
-        Popup popup = PopupParts.Frame(root, new Vector2(900f, 820f), HudStyle.Bar, out SceneObject face);
-        popup.Title = PopupParts.Ribbon(face, "Profit boost!", HudStyle.Advert);
+        Popup popup = PopupParts.OfferWindow(root, "Profit boost!", HudStyle.Advert, "Double all income<br>for a short while!",
+            out SceneObject face, out SceneObject burst);
         // The offer's only choice is an ad, so the player needs a way out.
         PopupParts.CloseButton(face, popup);
-
-        SceneObject burst = PopupParts.RewardBurst(face);
-        UiRect coin = HudParts.Place(burst, "coin", new Vector2(0.5f, 0.5f), new Vector2(140f, 140f));
-        HudParts.Label(HudParts.Fill(coin.Owner, "icon"), "<sprite=0>", 130f, HudStyle.LightText);
-
-        UiRect message = HudParts.Place(face, "message", new Vector2(0.5f, 0.5f), new Vector2(760f, 130f), new Vector2(0f, -50f));
-        popup.Message = HudParts.Label(message, "Double all income<br>for a short while!", 50f, HudStyle.Text);
-        popup.Message.LineSpacing = 1.1f;
+        PopupParts.CoinInBurst(burst);
 
         UiButton watch = PopupParts.WideButton(face, "watch", HudStyle.Advert, "<sprite=1> Income x2", out UiLabel label);
         // Usable only once an ad has loaded: the ad callbacks switch it on.

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Scene;
 using Eggstack.Engine.Ui;
@@ -17,16 +16,10 @@ public static class FeverTimePopupTemplate
 
     private static void Build(SceneObject root)
     {
-        Popup popup = PopupParts.Frame(root, new Vector2(900f, 820f), HudStyle.Bar, out SceneObject face);
-        popup.Title = PopupParts.Ribbon(face, "Fever time!", HudStyle.Action);
+        Popup popup = PopupParts.OfferWindow(root, "Fever time!", HudStyle.Action, "The whole farm speeds up!<br>Pick your speed",
+            out SceneObject face, out SceneObject burst);
         PopupParts.CloseButton(face, popup);
-
-        SceneObject burst = PopupParts.RewardBurst(face);
         HudParts.Image(HudParts.Fill(burst, "bolt", 60f).Owner, Rgba.White).Sprite = BoostSprites.Bolt;
-
-        UiRect message = HudParts.Place(face, "message", new Vector2(0.5f, 0.5f), new Vector2(760f, 130f), new Vector2(0f, -50f));
-        popup.Message = HudParts.Label(message, "The whole farm speeds up!<br>Pick your speed", 50f, HudStyle.Text);
-        popup.Message.LineSpacing = 1.1f;
 
         PopupParts.OfferChoices(face, popup);
         popup.SetButtonLabel(FeverTimeBehaviour.FreeButtonIndex, "Free x2");

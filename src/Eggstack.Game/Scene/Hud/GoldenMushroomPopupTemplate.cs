@@ -36,15 +36,9 @@ public static class GoldenMushroomPopupTemplate
 
     private static void Build(SceneObject root)
     {
-        Popup popup = PopupParts.Frame(root, new Vector2(900f, 820f), HudStyle.Bar, out SceneObject face);
-        popup.Title = PopupParts.Ribbon(face, "Lucky find!", HudStyle.Action);
-
-        SceneObject burst = PopupParts.RewardBurst(face);
+        Popup popup = PopupParts.OfferWindow(root, "Lucky find!", HudStyle.Action, "A golden mushroom!<br>Take its coins",
+            out SceneObject face, out SceneObject burst);
         HudParts.Image(HudParts.Fill(burst, "mushroom", 40f).Owner, Rgba.White).Sprite = Picture;
-
-        UiRect message = HudParts.Place(face, "message", new Vector2(0.5f, 0.5f), new Vector2(760f, 130f), new Vector2(0f, -50f));
-        popup.Message = HudParts.Label(message, "A golden mushroom!<br>Take its coins", 50f, HudStyle.Text);
-        popup.Message.LineSpacing = 1.1f;
 
         PopupParts.OfferChoices(face, popup);
     }

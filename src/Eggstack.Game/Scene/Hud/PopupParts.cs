@@ -130,22 +130,33 @@ internal static class PopupParts
     }
 
     /// <summary>
-    /// A coin offer's popup on <paramref name="root"/>: a ribbon with <paramref name="title"/>, a gold
-    /// coin in a burst, <paramref name="message"/> under it and the two <see cref="OfferChoices"/>.
+    /// An offer's window on <paramref name="root"/>: a ribbon of <paramref name="ribbonColour"/> with
+    /// <paramref name="title"/>, a golden burst (returned in <paramref name="burst"/>, for the
+    /// offer's picture) and <paramref name="message"/> under it; the choices go along the bottom.
     /// </summary>
-    public static Popup CoinOffer(SceneObject root, string title, string message)
+    public static Popup OfferWindow(SceneObject root, string title, Rgba ribbonColour, string message, out SceneObject face, out SceneObject burst)
     {
-        Popup popup = Frame(root, new Vector2(900f, 820f), HudStyle.Bar, out SceneObject face);
-        popup.Title = Ribbon(face, title, HudStyle.Action);
-
-        SceneObject burst = RewardBurst(face);
-        UiRect coin = HudParts.Place(burst, "coin", new Vector2(0.5f, 0.5f), new Vector2(140f, 140f));
-        HudParts.Label(HudParts.Fill(coin.Owner, "icon"), "<sprite=0>", 130f, HudStyle.LightText);
-
+        Popup popup = Frame(root, new Vector2(900f, 820f), HudStyle.Bar, out face);
+        popup.Title = Ribbon(face, title, ribbonColour);
+        burst = RewardBurst(face);
         UiRect messageRect = HudParts.Place(face, "message", new Vector2(0.5f, 0.5f), new Vector2(760f, 130f), new Vector2(0f, -50f));
         popup.Message = HudParts.Label(messageRect, message, 50f, HudStyle.Text);
         popup.Message.LineSpacing = 1.1f;
+        return popup;
+    }
 
+    /// <summary>A gold coin in the middle of an offer's <paramref name="burst"/>.</summary>
+    public static void CoinInBurst(SceneObject burst)
+    {
+        UiRect coin = HudParts.Place(burst, "coin", new Vector2(0.5f, 0.5f), new Vector2(140f, 140f));
+        HudParts.Label(HudParts.Fill(coin.Owner, "icon"), "<sprite=0>", 130f, HudStyle.LightText);
+    }
+
+    /// <summary>A coin offer's popup on <paramref name="root"/>: its window with a coin in the burst and the two <see cref="OfferChoices"/>.</summary>
+    public static Popup CoinOffer(SceneObject root, string title, string message)
+    {
+        Popup popup = OfferWindow(root, title, HudStyle.Action, message, out SceneObject face, out SceneObject burst);
+        CoinInBurst(burst);
         OfferChoices(face, popup);
         return popup;
     }
@@ -174,11 +185,12 @@ internal static class PopupParts
 
     /// <summary>
     /// The spinner that stands in for <paramref name="label"/> on an ad button while no ad is loaded;
-    /// it starts switched off, and the ad callbacks switch it.
+    /// it starts switched off, and the ad callbacks switch it. It is <paramref name="side"/> square,
+    /// <paramref name="raised"/> above the button's middle (a popup's buttons have a lip below).
     /// </summary>
-    public static AdvertLoadingBar AdLoadingBar(SceneObject button, SceneObject label)
+    public static AdvertLoadingBar AdLoadingBar(SceneObject button, SceneObject label, float side = 84f, float raised = 5f)
     {
-        UiRect bar = HudParts.Place(button, "loading", new Vector2(0.5f, 0.5f), new Vector2(84f, 84f), new Vector2(0f, 5f));
+        UiRect bar = HudParts.Place(button, "loading", new Vector2(0.5f, 0.5f), new Vector2(side), new Vector2(0f, raised));
         AdvertLoadingBar loading = bar.Owner.AddComponent<AdvertLoadingBar>();
         loading.animator = bar.Owner.AddComponent<AdSpinner>();
         loading.labelsToHide.Add(label);

@@ -7,7 +7,6 @@ using Eggstack.Game.Lines.Presenters.Panels;
 using Eggstack.Game.Scene.Art;
 using Eggstack.Game.Scene.Art.Icons;
 using Eggstack.Game.Scene.Hud;
-using Eggstack.Game.Views.Widgets;
 
 namespace Eggstack.Game.Scene.Templates;
 
@@ -74,12 +73,7 @@ public static class LineStatePanelTemplates
         finish.SetClickAction(presenter.FinishButtonAction);
         presenter.finishButton = finish;
         UiLabel label = ButtonText(rect, "Finish", "<sprite=1> Finish now");
-
-        UiRect bar = HudParts.Place(rect.Owner, "Loading", new Vector2(0.5f, 0.5f), new Vector2(44f));
-        var loading = bar.Owner.AddComponent<AdvertLoadingBar>();
-        loading.animator = bar.Owner.AddComponent<AdSpinner>();
-        loading.labelsToHide.Add(label.Owner);
-        bar.Owner.SetActive(false);
+        PopupParts.AdLoadingBar(rect.Owner, label.Owner, side: 44f, raised: 0f);
     });
 
     public static SceneTemplate Maxed(GameLayout layout) => new("Maxed Panel", panel =>
