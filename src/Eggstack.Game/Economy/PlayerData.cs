@@ -17,11 +17,14 @@ public struct PlayerData : IEquatable<PlayerData>, ICheckedSaveRecord
     public DateTime PlayingSince;
 
     // Offline income is measured from the last save, so a date out of range pays hours that never
-    // passed, or none; a player who has an id was created at a known moment.
+    // passed, or none. A player is created with an id and a first-play date at once: one without the
+    // other would never be created again.
     public readonly string? Problem()
     {
         if (id is not null && !Guid.TryParseExact(id, "B", out _))
             return $"id: \"{id}\" is not a braced GUID";
+        if (id is null && PlayingSince != default)
+            return "id: missing for a player with a first-play date";
         return RecordChecks.Date(nameof(PassiveIncomeDate), PassiveIncomeDate, unsetAllowed: true)
             ?? RecordChecks.Date(nameof(PlayingSince), PlayingSince, unsetAllowed: id is null);
     }

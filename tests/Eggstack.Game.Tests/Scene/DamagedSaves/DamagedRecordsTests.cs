@@ -22,7 +22,7 @@ public sealed class DamagedRecordsTests(PlayedFarmSaves saves) : IClassFixture<P
         ["fever at a million"] = (FeverTime.Key, r => r["BoostValue"] = 1_000_000, "BoostValue: 1000000 is not a factor"),
         ["fever at 3"] = (FeverTime.Key, r => r["BoostValue"] = 3, "BoostValue: 3 is not a factor"),
         ["fever ending in year 9500"] = (FeverTime.Key, r => Redate(r, "EndOfBoostDate", "9500"), "EndOfBoostDate: 9500-"),
-        ["idle profit boost at -1"] = (ProfitBoost.Key, r => r["BoostValue"] = -1, "BoostValue: -1 is not a factor"),
+        ["profit boost at 4"] = (ProfitBoost.Key, r => r["BoostValue"] = 4, "BoostValue: 4 is not a factor"),
         ["multiplier near decimal's limit"] = (FarmController.SaveKey, r => r["currencyMultiplier"] = 7.9e27m, "currencyMultiplier: 7900000000000000000000000000 is above"),
         ["multiplier below 1"] = (FarmController.SaveKey, r => r["currencyMultiplier"] = 0.5m, "currencyMultiplier: 0.5 is below 1"),
         ["farm without coins"] = (FarmController.SaveKey, r => r.AsObject().Remove("currency"), "currency: missing"),

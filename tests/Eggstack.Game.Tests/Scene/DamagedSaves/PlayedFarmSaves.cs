@@ -9,7 +9,7 @@ namespace Eggstack.Game.Tests.Scene.DamagedSaves;
 
 /// <summary>
 /// The save files of a farm played for a while, made once per test class: three lines (two bought,
-/// with workers), the sales line levelled, fever running when the game quit. Each record is kept as
+/// with workers), the sales line levelled, both boosts running when the game quit. Each record is kept as
 /// its JSON text, by key.
 /// </summary>
 public sealed class PlayedFarmSaves
@@ -37,8 +37,10 @@ public sealed class PlayedFarmSaves
         game.SalesLine.Level.LevelUp();
         game.Host.RunSeconds(5f);
         game.Scene.FindObjectOfType<FeverTime>()!.RunBoost(4);
+        game.Scene.FindObjectOfType<ProfitBoost>()!.RunBoost(2);
         game.Host.RunSeconds(1f);
         Assert.Equal(3, game.Lines.productionLines.Count);
+        Assert.True(first.WorkerManager.NumberOfWorkers >= 2);
 
         game.Host.Quit();
         QuitAt = game.Host.Clock.Now;
