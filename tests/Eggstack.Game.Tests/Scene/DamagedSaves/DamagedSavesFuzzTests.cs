@@ -43,9 +43,17 @@ public sealed class DamagedSavesFuzzTests(PlayedFarmSaves saves) : IClassFixture
         for (int i = 0; i < Cases; i++)
         {
             (string key, byte[] file) = damages.Generate(random, null, out _);
-            using var start = new DamagedStart(saves, key, file);
-            start.AssertOnlyTheDamagedRecordSetAside();
-            start.AssertTheOtherRecordsLoaded();
+            try
+            {
+                using var start = new DamagedStart(saves, key, file);
+                start.AssertOnlyTheDamagedRecordSetAside();
+                start.AssertTheOtherRecordsLoaded();
+            }
+            catch (Exception e)
+            {
+                string text = Encoding.ASCII.GetString(file[..Math.Min(file.Length, 200)]);
+                throw new Xunit.Sdk.XunitException($"Case {i}, \"{key}\" as \"{text}\": {e}");
+            }
         }
     }
 
