@@ -21,7 +21,7 @@ public sealed class DamagedRecordsTests(PlayedFarmSaves saves) : IClassFixture<P
         ["fever at 0"] = (FeverTime.Key, r => r["BoostValue"] = 0, "BoostValue: 0 is not a factor"),
         ["fever at a million"] = (FeverTime.Key, r => r["BoostValue"] = 1_000_000, "BoostValue: 1000000 is not a factor"),
         ["fever at 3"] = (FeverTime.Key, r => r["BoostValue"] = 3, "BoostValue: 3 is not a factor"),
-        ["fever ending in year 9500"] = (FeverTime.Key, r => Redate(r, "EndOfBoostDate", "9500"), "EndOfBoostDate: 9500-"),
+        ["fever ending in year 9500"] = (FeverTime.Key, r => JsonRecord.Redate(r, "EndOfBoostDate", 9500), "EndOfBoostDate: 9500-"),
         ["profit boost at 4"] = (ProfitBoost.Key, r => r["BoostValue"] = 4, "BoostValue: 4 is not a factor"),
         ["multiplier near decimal's limit"] = (FarmController.SaveKey, r => r["currencyMultiplier"] = 7.9e27m, "currencyMultiplier: 7900000000000000000000000000 is above"),
         ["multiplier below 1"] = (FarmController.SaveKey, r => r["currencyMultiplier"] = 0.5m, "currencyMultiplier: 0.5 is below 1"),
@@ -29,20 +29,20 @@ public sealed class DamagedRecordsTests(PlayedFarmSaves saves) : IClassFixture<P
         ["negative coins"] = (FarmController.SaveKey, r => r["currency"]!["Value"] = -5m, "currency.Value: -5 is below 0"),
         ["negative requirement"] = (FarmController.SaveKey, r => r["nextLevelRequirementsRemaining"]!["Value"] = -1m, "nextLevelRequirementsRemaining.Value: -1 is below 0"),
         ["a kind used twice"] = (FarmController.SaveKey, r => r["usedUnitsID"] = new JsonArray("fluffy", "fluffy"), "usedUnitsID[1]: \"fluffy\" is there twice"),
-        ["player created in 1500"] = (PlayerManager.SaveKey, r => Redate(r, "PlayingSince", "1500"), "PlayingSince: 1500-"),
+        ["player created in 1500"] = (PlayerManager.SaveKey, r => JsonRecord.Redate(r, "PlayingSince", 1500), "PlayingSince: 1500-"),
         ["player without a creation date"] = (PlayerManager.SaveKey, r => r.AsObject().Remove("PlayingSince"), "PlayingSince: the date is not set"),
         ["player id not a GUID"] = (PlayerManager.SaveKey, r => r["id"] = "me", "id: \"me\" is not a braced GUID"),
         ["no lines"] = (Lines, r => r["productionLines"] = new JsonArray(), "productionLines count: 0 is outside 1 to"),
         ["lines null"] = (Lines, r => r["productionLines"] = null, "productionLines count: 0 is outside 1 to"),
         ["lines member removed"] = (Lines, r => r.AsObject().Remove("productionLines"), "productionLines count: 0 is outside 1 to"),
-        ["more lines than a farm can have"] = (Lines, r => Repeat(r, ProductionLineConfig.MaxLines + 1), $"productionLines count: {ProductionLineConfig.MaxLines + 1} is outside 1 to {ProductionLineConfig.MaxLines}"),
+        ["more lines than a farm can have"] = (Lines, r => JsonRecord.Grow(r, "productionLines", ProductionLineConfig.MaxLines + 1, "order"), $"productionLines count: {ProductionLineConfig.MaxLines + 1} is outside 1 to {ProductionLineConfig.MaxLines}"),
         ["line at order -1"] = (Lines, r => r["productionLines"]![0]!["order"] = -1, $"{FirstLine}.order: -1 is not the line's place in the stack (0)"),
         ["two lines of order 0"] = (Lines, r => r["productionLines"]![1]!["order"] = 0, "productionLines[1].order: 0 is not the line's place in the stack (1)"),
         ["line at level 0"] = (Lines, r => r["productionLines"]![0]!["level"] = 0, $"{FirstLine}.level: 0 is outside 1 to 30"),
         ["line above its cap"] = (Lines, r => r["productionLines"]![0]!["level"] = 31, $"{FirstLine}.level: 31 is outside 1 to 30"),
         ["line without workers"] = (Lines, r => r["productionLines"]![0]!.AsObject().Remove("workerManagerData"), $"{FirstLine}.workerManagerData: missing"),
-        ["line bought in 1500"] = (Lines, r => Redate(r["productionLines"]![0]!, "UnlockDate", "1500"), $"{FirstLine}.UnlockDate: 1500-"),
-        ["16 workers on 15 lanes"] = (Lines, r => Workers(r, 16), $"{FirstWorkers}.workersData count: 16 is outside 0 to 15"),
+        ["line bought in 1500"] = (Lines, r => JsonRecord.Redate(r, "productionLines.0.UnlockDate", 1500), $"{FirstLine}.UnlockDate: 1500-"),
+        ["16 workers on 15 lanes"] = (Lines, r => JsonRecord.Grow(r, "productionLines.0.workerManagerData.workersData", 16, "order"), $"{FirstWorkers}.workersData count: 16 is outside 0 to 15"),
         ["worker off the lanes"] = (Lines, r => Workers(r)[0]!["order"] = 15, $"{FirstWorkers}.workersData[0].order: 15 is outside 0 to 14"),
         ["two workers on one lane"] = (Lines, r => Workers(r)[1]!["order"] = 0, $"{FirstWorkers}.workersData[1].order: 0 is another worker's lane too"),
         ["endless stop"] = (Lines, r => Workers(r)[0]!["loadCooldown"] = "Infinity", $"{FirstWorkers}.workersData[0]: a stop's remaining time"),
@@ -96,35 +96,5 @@ public sealed class DamagedRecordsTests(PlayedFarmSaves saves) : IClassFixture<P
         }
     }
 
-    // Dates are saved as ISO text: the year comes first.
-    private static void Redate(JsonNode record, string member, string year) =>
-        record[member] = year + record[member]!.GetValue<string>()[4..];
-
-    private static JsonArray Workers(JsonNode record) => record["productionLines"]![0]!["workerManagerData"]!["workersData"]!.AsArray();
-
-    private static void Workers(JsonNode record, int count)
-    {
-        JsonArray workers = Workers(record);
-        JsonNode worker = workers[0]!;
-        workers.Clear();
-        for (int lane = 0; lane < count; lane++)
-        {
-            JsonNode copy = worker.DeepClone();
-            copy["order"] = lane;
-            workers.Add(copy);
-        }
-    }
-
-    // The last line again and again, each at its own place.
-    private static void Repeat(JsonNode record, int count)
-    {
-        JsonArray lines = record["productionLines"]!.AsArray();
-        JsonNode last = lines[^1]!;
-        for (int order = lines.Count; order < count; order++)
-        {
-            JsonNode copy = last.DeepClone();
-            copy["order"] = order;
-            lines.Add(copy);
-        }
-    }
+    private static JsonArray Workers(JsonNode record) => JsonRecord.At(record, "productionLines.0.workerManagerData.workersData")!.AsArray();
 }

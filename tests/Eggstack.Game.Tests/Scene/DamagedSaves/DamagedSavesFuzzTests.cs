@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using CsCheck;
 using Eggstack.Game.Economy;
@@ -62,7 +62,7 @@ public sealed class DamagedSavesFuzzTests(PlayedFarmSaves saves) : IClassFixture
         var key = Gen.OneOf([.. saves.Keys]);
         return Gen.OneOf(
             OutOfRange(),
-            Gen.OneOf(RequiredMembers).Select(m => (m.Key, Encode(Edit(m.Key, r => Parent(r, m.Path, out string name).Remove(name))))),
+            Gen.OneOf(RequiredMembers).Select(m => (m.Key, Encode(Edit(m.Key, r => JsonRecord.Remove(r, m.Path))))),
             TypeSwapped(),
             Gen.Select(key, Gen.Double.Unit, (k, at) => (k, Cut(Encoding.ASCII.GetBytes(FileText(k)), at))),
             Gen.Select(key, Gen.Double.Unit, (k, at) => (k, Encode(Cut(Encoding.UTF8.GetBytes(saves.Json[k]), at)))),
@@ -108,30 +108,28 @@ public sealed class DamagedSavesFuzzTests(PlayedFarmSaves saves) : IClassFixture
     // Any member or item of any record given a value of another kind: a string where anything else was, and a number for a string.
     private Gen<(string, byte[])> TypeSwapped()
     {
-        var places = saves.Keys.SelectMany(k => PathsOf(JsonNode.Parse(saves.Json[k])!, "").Select(p => (k, p))).ToArray();
+        var places = saves.Keys.SelectMany(k => JsonRecord.PathsOf(JsonNode.Parse(saves.Json[k])!).Select(p => (k, p))).ToArray();
         return Gen.OneOf(places).Select(place => (place.k, Encode(Edit(place.k, r =>
         {
-            JsonNode? old = At(r, place.p);
-            SetAt(r, place.p, old is JsonValue value && value.GetValueKind() == System.Text.Json.JsonValueKind.String ? 7 : "x");
+            bool wasText = JsonRecord.At(r, place.p) is JsonValue value && value.GetValueKind() == JsonValueKind.String;
+            JsonRecord.Set(r, place.p, wasText ? 7 : "x");
         }))));
     }
 
     private Gen<(string, byte[])> HugeArrays() => Gen.OneOf(
-        Gen.Int[ProductionLineConfig.MaxLines + 1, 50_000].Select(n => (Lines, Encode(Edit(Lines, r => Grow(At(r, "productionLines")!.AsArray(), n, "order"))))),
-        Gen.Int[16, 5_000].Select(n => (Lines, Encode(Edit(Lines, r => Grow(At(r, "productionLines.0.workerManagerData.workersData")!.AsArray(), n, "order"))))),
-        Gen.Int[TutorialManager.StepCount + 1, 100_000].Select(n => (TutorialManager.SaveKey, Encode(Edit(TutorialManager.SaveKey, r => Grow(At(r, "steps")!.AsArray(), n, null))))));
+        Gen.Int[ProductionLineConfig.MaxLines + 1, 50_000].Select(n => (Lines, Encode(Edit(Lines, r => JsonRecord.Grow(r, "productionLines", n, "order"))))),
+        Gen.Int[16, 5_000].Select(n => (Lines, Encode(Edit(Lines, r => JsonRecord.Grow(r, "productionLines.0.workerManagerData.workersData", n, "order"))))),
+        Gen.Int[TutorialManager.StepCount + 1, 100_000].Select(n => (TutorialManager.SaveKey, Encode(Edit(TutorialManager.SaveKey, r => JsonRecord.Grow(r, "steps", n, null))))));
 
     private Gen<(string, byte[])> DuplicatedOrders() => Gen.OneOf(
-        Gen.Int[1, 2].Select(i => (Lines, Encode(Edit(Lines, r => SetAt(r, $"productionLines.{i}.order", i - 1))))),
-        Gen.Const((Lines, Encode(Edit(Lines, r => SetAt(r, "productionLines.0.workerManagerData.workersData.1.order", 0))))));
+        Gen.Int[1, 2].Select(i => (Lines, Encode(Edit(Lines, r => JsonRecord.Set(r, $"productionLines.{i}.order", i - 1))))),
+        Gen.Const((Lines, Encode(Edit(Lines, r => JsonRecord.Set(r, "productionLines.0.workerManagerData.workersData.1.order", 0))))));
 
     private Gen<(string, byte[])> Set<T>(string key, string path, Gen<T> values) =>
-        values.Select(v => (key, Encode(Edit(key, r => SetAt(r, path, JsonValue.Create(v))))));
+        values.Select(v => (key, Encode(Edit(key, r => JsonRecord.Set(r, path, JsonValue.Create(v))))));
 
-    // Dates are saved as ISO text: the year comes first.
     private Gen<(string, byte[])> Redate(string key, string path, Gen<int> years) =>
-        years.Select(year => (key, Encode(Edit(key, r =>
-            SetAt(r, path, year.ToString("D4", CultureInfo.InvariantCulture) + At(r, path)!.GetValue<string>()[4..])))));
+        years.Select(year => (key, Encode(Edit(key, r => JsonRecord.Redate(r, path, year)))));
 
     private byte[] Edit(string key, Action<JsonNode> edit)
     {
@@ -158,58 +156,5 @@ public sealed class DamagedSavesFuzzTests(PlayedFarmSaves saves) : IClassFixture
         char[] chars = text.ToCharArray();
         chars[(int)(at * chars.Length)] = '*';
         return Encoding.ASCII.GetBytes(chars);
-    }
-
-    // The first item again and again; records get their place in the list as their order.
-    private static void Grow(JsonArray items, int count, string? order)
-    {
-        JsonNode first = items[0]!;
-        items.Clear();
-        for (int i = 0; i < count; i++)
-        {
-            JsonNode copy = first.DeepClone();
-            if (order is not null)
-                copy[order] = i;
-            items.Add(copy);
-        }
-    }
-
-    private static IEnumerable<string> PathsOf(JsonNode node, string path)
-    {
-        IEnumerable<(string Name, JsonNode? Child)> children = node switch
-        {
-            JsonObject o => o.Select(p => (p.Key, p.Value)),
-            JsonArray a => a.Select((c, i) => (i.ToString(CultureInfo.InvariantCulture), c)),
-            _ => [],
-        };
-        foreach ((string name, JsonNode? child) in children)
-        {
-            string childPath = path.Length == 0 ? name : path + "." + name;
-            yield return childPath;
-            if (child is not null)
-                foreach (string deeper in PathsOf(child, childPath))
-                    yield return deeper;
-        }
-    }
-
-    private static JsonNode? At(JsonNode root, string path) =>
-        path.Split('.').Aggregate<string, JsonNode?>(root, (node, step) => node is JsonArray a ? a[int.Parse(step, CultureInfo.InvariantCulture)] : node![step]);
-
-    private static JsonObject Parent(JsonNode root, string path, out string name)
-    {
-        int dot = path.LastIndexOf('.');
-        name = path[(dot + 1)..];
-        return (dot < 0 ? root : At(root, path[..dot])!).AsObject();
-    }
-
-    private static void SetAt(JsonNode root, string path, JsonNode? value)
-    {
-        int dot = path.LastIndexOf('.');
-        JsonNode parent = dot < 0 ? root : At(root, path[..dot])!;
-        string name = path[(dot + 1)..];
-        if (parent is JsonArray array)
-            array[int.Parse(name, CultureInfo.InvariantCulture)] = value;
-        else
-            parent[name] = value;
     }
 }
