@@ -13,6 +13,9 @@ public abstract partial class Boost : Component, IKestrowSave, IKestrowLoad
     /// <summary>The controls that open the boost's offer; shown only while the boost is ready.</summary>
     public SceneObject[] boostButtons = [];
 
+    /// <summary>The factors the boost's offers run it at; a saved factor must be one of them.</summary>
+    public int[] offeredFactors = [];
+
     /// <summary>The rest, in seconds, after which the boost is ready again.</summary>
     public int boostActivationIntervalInSeconds = 30;
 

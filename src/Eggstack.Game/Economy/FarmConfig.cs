@@ -1,5 +1,6 @@
 using System.Globalization;
 using Eggstack.Game.Config;
+using Eggstack.Game.Lines;
 using Eggstack.Game.Numbers;
 
 namespace Eggstack.Game.Economy;
@@ -7,6 +8,8 @@ namespace Eggstack.Game.Economy;
 /// <summary>Designer values of a new farm, of its offline income and level-up rewards, and the formulas of the farm level.</summary>
 public sealed class FarmConfig : IConfigAsset
 {
+    private const int ResetsPerLineHeadroom = 1000;
+
     // Requirements of levels 1 to 5; level 1 is where a farm starts, so its entry is never asked for.
     private static readonly int[] _firstRequirements = [0, 500, 1700, 3800, 4000];
 
@@ -50,6 +53,14 @@ public sealed class FarmConfig : IConfigAsset
     /// comma or point. Anything else throws <see cref="FormatException"/>.
     /// </summary>
     public decimal CurrencyMultiplierIncreaseValue => ParseStep(currencyMultiplierIncreaseValue);
+
+    /// <summary>
+    /// The highest income multiplier a saved farm may hold. Each reset of a line adds one step, and a
+    /// line can be reset again each time it is levelled to its cap: the bound allows every line the
+    /// farm can ever have (<see cref="ProductionLineConfig.MaxLines"/>) a thousand resets, far more
+    /// than anyone plays, and stays far below where multiplying an income overflows.
+    /// </summary>
+    public decimal MaxCurrencyMultiplier => 1m + CurrencyMultiplierIncreaseValue * ProductionLineConfig.MaxLines * ResetsPerLineHeadroom;
 
     /// <summary>Coins to earn to reach <paramref name="level"/> from the level below it.</summary>
     public ECurrency LevelUpRequirement(int level)

@@ -28,7 +28,18 @@ public struct FarmData : ICheckedSaveRecord
     }
 
     // A level outside the tables (a missing member reads as 0) would leave a farm that cannot level up
-    // or show its progress; it is a damaged record, not a farm to play on.
-    public readonly string? Problem() =>
-        level is < 1 or > FarmLevel.MaxLevel ? $"level: {level} is not a farm level (1 to {FarmLevel.MaxLevel})" : null;
+    // or show its progress; the game always writes its purse and requirement, so a record without them
+    // is damaged, not a farm with nothing; a multiplier below 1 would shrink every income.
+    public readonly string? Problem()
+    {
+        if (level is < 1 or > FarmLevel.MaxLevel)
+            return $"level: {level} is not a farm level (1 to {FarmLevel.MaxLevel})";
+        if (currency is null)
+            return "currency: missing";
+        if (nextLevelRequirementsRemaining is null)
+            return "nextLevelRequirementsRemaining: missing";
+        if (currencyMultiplier < 1m)
+            return $"currencyMultiplier: {currencyMultiplier} is below 1";
+        return RecordChecks.EachOnce(nameof(usedUnitsID), usedUnitsID) ?? RecordChecks.EachOnce(nameof(unlockedUnitsId), unlockedUnitsId);
+    }
 }

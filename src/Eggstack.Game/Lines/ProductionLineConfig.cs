@@ -1,4 +1,5 @@
 using Eggstack.Game.Config;
+using Eggstack.Game.Economy;
 using Eggstack.Game.Numbers;
 
 namespace Eggstack.Game.Lines;
@@ -27,11 +28,17 @@ public class ProductionLineConfig : IConfigAsset
     /// <summary>Seconds of game time in which each worker of a line off screen hands in one load.</summary>
     public float offScreenSecondsPerLoad;
 
+    /// <summary>
+    /// The most lines a farm can have: every line up to the last one the top farm level unlocks, and
+    /// the locked line its construction brings below it.
+    /// </summary>
+    public static int MaxLines { get; } = CountReachableLines();
+
     /// <summary>The farm level from which the line of <paramref name="order"/> can be bought.</summary>
     public virtual int LevelToUnlockPerOrder(int order)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(order);
-        return order < _firstUnlockLevels.Length ? _firstUnlockLevels[order] : 5 * order - 7;
+        return UnlockLevel(order);
     }
 
     /// <summary>Seconds of construction after purchase.</summary>
@@ -54,6 +61,16 @@ public class ProductionLineConfig : IConfigAsset
     {
         ArgumentOutOfRangeException.ThrowIfNegative(order);
         return new ECurrency(5 * order + 5, order + 1);
+    }
+
+    private static int UnlockLevel(int order) => order < _firstUnlockLevels.Length ? _firstUnlockLevels[order] : 5 * order - 7;
+
+    private static int CountReachableLines()
+    {
+        int lastBuyable = 0;
+        while (UnlockLevel(lastBuyable + 1) <= FarmLevel.MaxLevel)
+            lastBuyable++;
+        return lastBuyable + 2;
     }
 
     public void Validate(ConfigValidator check)

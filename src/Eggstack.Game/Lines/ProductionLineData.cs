@@ -1,3 +1,4 @@
+using Eggstack.Game.Save;
 using Eggstack.Game.Workers.Manager;
 
 namespace Eggstack.Game.Lines;
@@ -27,4 +28,20 @@ public struct ProductionLineData
         StartBuildingDate = startBuildingDate;
         UnlockDate = unlockDate;
     }
+
+    /// <summary>Why the line cannot be rebuilt at <paramref name="place"/> in the stack, naming the member; null when it can.</summary>
+    public readonly string? Problem(int place, int levelCap, WorkerManagerConfig workers)
+    {
+        // A line's order decides its price, build time and collector, and must match where it is built.
+        if (order != place)
+            return $"{nameof(order)}: {order} is not the line's place in the stack ({place})";
+        if (workerManagerData is null)
+            return $"{nameof(workerManagerData)}: missing";
+        return RecordChecks.InRange(nameof(level), level, 1, levelCap)
+            ?? RecordChecks.Date(nameof(UnlockDate), UnlockDate, unsetAllowed: true)
+            ?? RecordChecks.Date(nameof(StartBuildingDate), StartBuildingDate, unsetAllowed: true)
+            ?? Prefixed(nameof(workerManagerData), workerManagerData.Problem(workers));
+    }
+
+    private static string? Prefixed(string member, string? problem) => problem is null ? null : $"{member}.{problem}";
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Eggstack.Engine.Scene;
 using Eggstack.Game.Save;
+using Eggstack.Game.Workers.Manager;
 
 namespace Eggstack.Game.Lines;
 
@@ -15,6 +16,12 @@ public sealed class ProductionLinesManager : Component, ISceneService, IKestrowS
 
     /// <summary>The line every new line is cloned from.</summary>
     public SceneTemplate? productionLineTemplate;
+
+    /// <summary>The lines' designer values, which a saved stack is checked against.</summary>
+    public ProductionLineConfig? lineConfig;
+
+    /// <summary>The workers' designer values, which a saved stack is checked against.</summary>
+    public WorkerManagerConfig? workerConfig;
 
     /// <summary>Local height of the first line when the stack is empty.</summary>
     public float firstProductionLineY;
@@ -59,12 +66,19 @@ public sealed class ProductionLinesManager : Component, ISceneService, IKestrowS
     /// <summary>Replaces the scene's lines with the saved stack, when there is one.</summary>
     public void Load()
     {
-        // Read first: an unreadable record leaves the scene's own lines in place.
-        if (!SaveSystem.StoreOf(Scene).TryLoad(SaveKey, out ProductionLinesManagerData record))
+        // Read and checked whole first: a record the farm cannot use leaves the scene's own lines in place.
+        if (!SaveSystem.StoreOf(Scene).TryLoad(SaveKey, out ProductionLinesManagerData record, StackProblem))
             return;
         ClearLines();
         ReCreateLoadedLines(record);
         Services.Log.Info("ProductionLines Load Files Ready");
+    }
+
+    private string? StackProblem(ProductionLinesManagerData record)
+    {
+        var lines = lineConfig ?? throw new InvalidOperationException($"{this} has no {nameof(ProductionLineConfig)}; set {nameof(lineConfig)}.");
+        var workers = workerConfig ?? throw new InvalidOperationException($"{this} has no {nameof(WorkerManagerConfig)}; set {nameof(workerConfig)}.");
+        return record.Problem(lines.levelCap, workers);
     }
 
     protected override void OnCreated()

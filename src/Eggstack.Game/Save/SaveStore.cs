@@ -90,20 +90,22 @@ public sealed partial class SaveStore
     {
         var path = PathOf(key);
         if (!File.Exists(path)) throw new FileNotFoundException($"There is no save \"{key}\"", path);
-        return ReadOrSetAside<T>(key, path, out var record) is { } failure ? throw failure : record;
+        return ReadOrSetAside<T>(key, path, out var record, problem: null) is { } failure ? throw failure : record;
     }
 
     /// <summary>
     /// Reads the record of <paramref name="key"/> if there is one. A missing file gives false; an
     /// unreadable one is set aside, reported in the debug log, and also gives false, so the owner keeps
-    /// its defaults and its next save does not overwrite anything worth keeping.
+    /// its defaults and its next save does not overwrite anything worth keeping. A reason from the owner's
+    /// own <paramref name="problem"/> check, for what the record cannot judge alone (designer values, the
+    /// clock), makes the record unusable just as one from <see cref="ICheckedSaveRecord.Problem"/> does.
     /// </summary>
-    public bool TryLoad<T>(string key, out T record) where T : struct
+    public bool TryLoad<T>(string key, out T record, Func<T, string?>? problem = null) where T : struct
     {
         var path = PathOf(key);
         try
         {
-            if (File.Exists(path) && ReadOrSetAside(key, path, out record) is null) return true;
+            if (File.Exists(path) && ReadOrSetAside(key, path, out record, problem) is null) return true;
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -121,7 +123,7 @@ public sealed partial class SaveStore
         _unresolved.Clear();
     }
 
-    private UnreadableSaveException? ReadOrSetAside<T>(string key, string path, out T record) where T : struct
+    private UnreadableSaveException? ReadOrSetAside<T>(string key, string path, out T record, Func<T, string?>? problem) where T : struct
     {
         record = default;
         string reason;
@@ -129,6 +131,7 @@ public sealed partial class SaveStore
         try
         {
             record = (T)Decode(File.ReadAllText(path, Encoding.ASCII), typeof(T));
+            if (problem?.Invoke(record) is { } ownerProblem) throw new JsonException(ownerProblem);
             _unresolved.Remove(key);
             return null;
         }

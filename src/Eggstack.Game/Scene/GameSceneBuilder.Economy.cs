@@ -43,7 +43,9 @@ public sealed partial class GameSceneBuilder
         var feverPanel = fever.AddComponent<FeverTimeBehaviour>();
         feverPanel.freeFactor = tuning.feverFreeFactor;
         feverPanel.boostRemainingTime = AddBoostCountdown(canvas, FeverCountdownName, 0, HudStyle.Action, null, out feverPanel.activeBoostButton);
-        fever.GetComponent<FeverTime>()!.boostButtons =
+        FeverTime feverTime = fever.GetComponent<FeverTime>()!;
+        feverTime.offeredFactors = [feverPanel.freeFactor, feverPanel.adFactor];
+        feverTime.boostButtons =
             [AddBoostButton(canvas, FeverButtonName, 0, HudStyle.Action, "Fever", feverPanel.ShowPopup, out UiRect bolt)];
         HudParts.Image(bolt.Owner, Palette.White).Sprite = BoostSprites.Bolt;
 
@@ -55,7 +57,9 @@ public sealed partial class GameSceneBuilder
         SceneObject profitButton = AddBoostButton(canvas, ProfitButtonName, 1, HudStyle.Advert, $"<sprite=1> x{tuning.profitAdFactor}", profitPanel.ShowPopup, out UiRect coin);
         profitButton.AddComponent<BoostTimeButton>();
         HudParts.Label(coin, "<sprite=0>", 64f, HudStyle.LightText);
-        profit.GetComponent<ProfitBoost>()!.boostButtons = [profitButton];
+        ProfitBoost profitBoost = profit.GetComponent<ProfitBoost>()!;
+        profitBoost.offeredFactors = [profitPanel.adFactor];
+        profitBoost.boostButtons = [profitButton];
     }
 
     private static SceneObject AddBoost<T>(SceneGraph scene, string name, int restSeconds, int durationSeconds) where T : Boost, new()

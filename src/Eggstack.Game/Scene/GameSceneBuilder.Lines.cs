@@ -12,6 +12,8 @@ public sealed partial class GameSceneBuilder
         SceneObject stack = scene.CreateObject("Production Lines");
         var manager = stack.AddComponent<ProductionLinesManager>();
         manager.productionLineTemplate = _lineTemplate;
+        manager.lineConfig = _configs.ProductionLine;
+        manager.workerConfig = _configs.WorkerManager;
         manager.firstProductionLineY = _layout.firstLineY;
         manager.newProductionLineOffsetY = -_layout.lineSpacing;
 

@@ -101,6 +101,8 @@ public sealed class LineBed : IDisposable
             var stack = scene.CreateObject("Lines");
             var manager = stack.AddComponent<ProductionLinesManager>();
             manager.productionLineTemplate = template;
+            manager.lineConfig = LineConfig;
+            manager.workerConfig = WorkerConfig;
             manager.firstProductionLineY = FirstLineY;
             manager.newProductionLineOffsetY = LineStep;
             for (int i = 0; i < sceneLines; i++)

@@ -1,4 +1,5 @@
 using Eggstack.Game.Config;
+using Eggstack.Game.Economy;
 using Eggstack.Game.Lines;
 using Eggstack.Game.Tests.Support;
 
@@ -24,6 +25,18 @@ public class ProductionLineConfigTests
         LineAsserts.Money((decimal)price, pricePower, config.PricePerOrder(order));
         Assert.Equal(seconds, config.TimeToUnlockInSecondsPerOrder(order));
         LineAsserts.Money((decimal)cost, costPower, config.LevelUpIncreaseCostPerOrder(order));
+    }
+
+    // A saved stack may hold this many lines and no more: the last line the top farm level can buy,
+    // and the locked line its construction brings below it.
+    [Fact]
+    public void TheMostLinesAreTheLastBuyableAtTheTopFarmLevelAndOneLockedBelow()
+    {
+        var config = ShippedConfig.ProductionLine();
+        int lastBuyable = ProductionLineConfig.MaxLines - 2;
+
+        Assert.InRange(config.LevelToUnlockPerOrder(lastBuyable), 0, FarmLevel.MaxLevel);
+        Assert.True(config.LevelToUnlockPerOrder(lastBuyable + 1) > FarmLevel.MaxLevel);
     }
 
     [Fact]

@@ -30,20 +30,6 @@ public class ProductionLinesManagerTests
     }
 
     [Fact]
-    public void ALoadedLinesCollectorFollowsItsSavedOrder()
-    {
-        using var bed = new LineBed();
-        // A hand-made stack whose orders differ from the places the lines are created at.
-        bed.SeedLines(LineBed.Record(5, States.Locked), LineBed.Record(0, States.Locked));
-        bed.Launch(sceneLines: 1);
-
-        bed.RunFrames();
-
-        Assert.NotNull(bed.Line(0).GetComponentInChildren<Collector>());
-        Assert.Null(bed.Line(1).GetComponentInChildren<Collector>(includeInactive: true));
-    }
-
-    [Fact]
     public void FinishingABuildAppendsExactlyOneLineOneStepBeyondAndBuyingAddsNone()
     {
         using var bed = new LineBed().Launch(sceneLines: 2);

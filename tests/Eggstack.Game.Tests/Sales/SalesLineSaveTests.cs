@@ -61,7 +61,7 @@ public sealed class SalesLineSaveTests : IDisposable
     }
 
     [Fact]
-    public void ARecordWithAnImpossibleLevelKeepsTheDefaultsAndIsNotSavedOver()
+    public void ARecordWithAnImpossibleLevelKeepsTheDefaultsAndIsSetAsideWhole()
     {
         using var scene = new SalesLineScene(_dataDirectory);
         scene.SeedSave(level: 0, eggs: 50m);
@@ -72,7 +72,8 @@ public sealed class SalesLineSaveTests : IDisposable
         Assert.Equal(1, scene.Controller.Level.Current);
         Assert.False(scene.Controller.Storage.HaveResources);
         scene.Host.Pause();
-        Assert.Equal(before, File.ReadAllText(file));
+        string setAside = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(file)!, Path.GetFileName(file) + ".unreadable-*"));
+        Assert.Equal(before, File.ReadAllText(setAside));
     }
 
     // Eggs reaching the storage loaded mid-game must still send a truck, not the replaced storage's.

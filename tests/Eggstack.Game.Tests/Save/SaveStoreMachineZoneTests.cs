@@ -33,7 +33,7 @@ public sealed class SaveStoreMachineZoneTests : IDisposable
         var store = new SaveStore(_bed.DataDirectory, _bed.Clock, new DebugLog(_bed.Log));
         foreach (DateTime utc in Instants())
         {
-            store.Save(new PlayerData { id = "x", PassiveIncomeDate = utc.ToLocalTime() }, PlayerManager.SaveKey);
+            store.Save(new PlayerData { PassiveIncomeDate = utc.ToLocalTime() }, PlayerManager.SaveKey);
 
             string offset = TimeZoneInfo.Local.GetUtcOffset(utc).ToString(@"hh\:mm");
             Assert.Contains($"{offset}\",\"PlayingSince\"", _bed.ReadJson(PlayerManager.SaveKey));

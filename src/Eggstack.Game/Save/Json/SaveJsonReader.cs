@@ -132,6 +132,9 @@ internal ref struct SaveJsonReader
             }
         }
 
+        // Numbers are never negative: normalising would quietly turn a damaged amount into zero.
+        if (value < 0) throw new JsonException($"{Child(path, "Value")}: {value} is below 0");
+
         // Numbers never have a negative power, and normalising a mantissa may add up to 28 more: a
         // damaged file must not bring in a number that the display or the arithmetic cannot hold.
         if (power is < 0 or > MaxStoredPowerOfTen)

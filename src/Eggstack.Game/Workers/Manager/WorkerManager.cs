@@ -192,7 +192,7 @@ public abstract partial class WorkerManager : Component, IAddLove
     {
         var source = Config;
         _workersCapacity = source.numberOfWorkers;
-        _loveMeterCap = 2 * source.numberOfWorkers;
+        _loveMeterCap = source.LoveMeterCap;
         _workersBaseSpeedMultiplier = source.workerBaseSpeedModifier;
         WorkersSpeedMultiplierPerLevel = source.workerSpeedMultiplierPerLevel;
         WorkersTimeToPassDistance = source.workersTimeToPassDistance;

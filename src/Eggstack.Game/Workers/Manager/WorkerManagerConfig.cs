@@ -12,6 +12,9 @@ public class WorkerManagerConfig : IConfigAsset
     /// <summary>Most workers a line can have; also the number of lanes.</summary>
     public int numberOfWorkers;
 
+    /// <summary>The top of a line's love meter: a point for each worker and one for each upgrade.</summary>
+    public int LoveMeterCap => 2 * numberOfWorkers;
+
     /// <summary>Walking-speed factor at line level 1.</summary>
     public float workerBaseSpeedModifier;
 

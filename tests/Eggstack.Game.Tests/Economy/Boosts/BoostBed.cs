@@ -49,8 +49,8 @@ public sealed class BoostBed : IDisposable
             scene.CreateObject("save system").AddComponent<SaveSystem>();
             scene.CreateObject("farm").AddComponent<FarmController>().config = ShippedConfig.Farm();
             scene.CreateObject("steps").AddComponent<PhysicsStepCounter>();
-            AddBoost<FeverTime>(scene, "fever");
-            AddBoost<ProfitBoost>(scene, "profit");
+            AddBoost<FeverTime>(scene, "fever", 2, 4);
+            AddBoost<ProfitBoost>(scene, "profit", 2);
         });
         Host.RunFrames(1);
     }
@@ -74,10 +74,12 @@ public sealed class BoostBed : IDisposable
             Directory.Delete(_dataDirectory, recursive: true);
     }
 
-    private static void AddBoost<T>(SceneGraph scene, string name) where T : Boost, new()
+    private static void AddBoost<T>(SceneGraph scene, string name, params int[] offeredFactors) where T : Boost, new()
     {
         var root = scene.CreateObject(name);
         var button = scene.CreateObject(name + " button", root);
-        root.AddComponent<T>().boostButtons = [button];
+        var boost = root.AddComponent<T>();
+        boost.boostButtons = [button];
+        boost.offeredFactors = offeredFactors;
     }
 }

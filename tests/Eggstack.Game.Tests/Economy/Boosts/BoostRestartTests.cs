@@ -72,7 +72,7 @@ public sealed class BoostRestartTests
     {
         using var bed = new BoostBed();
         bed.Advance(30);
-        bed.BoostOf(kind).RunBoost(4);
+        bed.BoostOf(kind).RunBoost(kind == BoostKind.Fever ? 4 : 2);
         bed.Advance(2);
         bed.Restart(TimeSpan.FromSeconds(3));
         Boost boost = bed.BoostOf(kind);

@@ -64,6 +64,8 @@ public sealed class LineBed : HeadlessBed
             var stack = scene.CreateObject("Lines");
             Manager = stack.AddComponent<ProductionLinesManager>();
             Manager.productionLineTemplate = LineTemplate(ProductionLineStateMachine.ProductionLineStates.Locked);
+            Manager.lineConfig = ShippedConfig.ProductionLine();
+            Manager.workerConfig = WorkerConfig;
             Manager.newProductionLineOffsetY = -4f;
             var template = LineTemplate(state);
             for (int i = 0; i < lines; i++)
