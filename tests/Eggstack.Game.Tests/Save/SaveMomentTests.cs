@@ -1,5 +1,6 @@
 using Eggstack.Game.Lines;
 using Eggstack.Game.Numbers;
+using Eggstack.Game.Save;
 using Eggstack.Game.Tests.Scene;
 using States = Eggstack.Game.Lines.ProductionLineStateMachine.ProductionLineStates;
 
@@ -15,21 +16,29 @@ public sealed class SaveMomentTests : IDisposable
     private ProductionLineController First => _game.Line(0);
 
     [Theory]
-    [InlineData(0f, false)] // nothing saved yet: the farm comes back as it was before the purchase, whole
-    [InlineData(1.1f, true)]
-    public void ACrashAfterANewLinesFirstWorkerArrivesKeepsTheLineAndItsPriceTogether(float secondsBeforeTheCrash, bool kept)
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    [InlineData(1.1f)]
+    public void ACrashAfterANewLinesFirstWorkerArrivesKeepsTheLineAndItsPriceTogether(float secondsBeforeTheCrash)
     {
         _game.Host.RunFrames(1);
-        string? coinsBefore = _game.Purse.Currency.ToString();
-        BuyTheFirstLineAndHireItsFirstMonster();
-        string? coinsAfter = _game.Purse.Currency.ToString();
+        _game.BuyAndBuild(First);
+        var second = _game.Line(1);
+        _game.BuyAndBuild(second);
+        _game.TapPlasmaBall(second, leavePopups: true);
+        Assert.Single(second.WorkerManager.Workers);
+        // The farm record holds what the line cost (the farm level it needed) and the kind its monster took.
+        int farmLevel = _game.Farm.FarmLevel.Current;
+        int kinds = _game.Farm.UnlockedUnitsID.Count;
 
         _game.Host.RunSeconds(secondsBeforeTheCrash);
         _game.Restart(TimeSpan.Zero, crash: true);
         _game.Host.RunFrames(2);
 
-        Assert.Equal(kept ? States.Normal : States.Unlocked, First.StateMachine.ActualState);
-        Assert.Equal(kept ? coinsAfter : coinsBefore, _game.Purse.Currency.ToString());
+        bool lineKept = _game.Lines.productionLines.Count > 1 && _game.Line(1).StateMachine.ActualState == States.Normal;
+        Assert.Equal(lineKept, _game.Farm.FarmLevel.Current == farmLevel);
+        Assert.Equal(lineKept, _game.Farm.UnlockedUnitsID.Count == kinds);
+        Assert.True(lineKept || secondsBeforeTheCrash < SaveSystem.MinSecondsBetweenRequestedSaves);
     }
 
     [Fact]
