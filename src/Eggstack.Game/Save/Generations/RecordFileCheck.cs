@@ -6,7 +6,7 @@ namespace Eggstack.Game.Save.Generations;
 /// <summary>Whether a record file holds what every record file holds: Base64 of UTF-8 JSON, whatever its record.</summary>
 public static class RecordFileCheck
 {
-    /// <summary>Record files are far smaller (the largest farm's lines record is a few hundred KiB); anything bigger is damage.</summary>
+    /// <summary>Record files are far smaller (the lines record of the bench's large farm, 30 full lines, is 80 KiB); anything bigger is damage.</summary>
     public const long MaxFileBytes = 8 * 1024 * 1024;
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
