@@ -1,6 +1,7 @@
 using Eggstack.Game.Lines;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Save;
+using Eggstack.Game.Shell.Tutorial;
 using Eggstack.Game.Tests.Scene;
 using States = Eggstack.Game.Lines.ProductionLineStateMachine.ProductionLineStates;
 
@@ -58,6 +59,21 @@ public sealed class SaveMomentTests : IDisposable
 
         Assert.Equal(level + 1, First.Level.Current);
         Assert.Equal(coins, _game.Purse.Currency.ToString());
+    }
+
+    [Fact]
+    public void NoRecordIsEverWrittenAloneOnlyWholeSaves()
+    {
+        _game.Host.RunFrames(1);
+        _game.Scene.FindObjectOfType<TutorialManager>()!.NextStep(0);
+        BuyTheFirstLineAndHireItsFirstMonster();
+        _game.Host.Pause();
+        _game.Host.Resume();
+        _game.Host.RunSeconds(1.1f);
+
+        string saves = Path.Combine(_game.Host.DataDirectory, SaveStore.SavesFolderName);
+        Assert.Empty(Directory.GetFiles(saves, "*.json"));
+        Assert.NotEmpty(Directory.GetDirectories(saves, "g*"));
     }
 
     private void BuyTheFirstLineAndHireItsFirstMonster()
