@@ -45,15 +45,11 @@ public sealed class SaveSystem : Component, ISceneService
 
     /// <summary>The store of the scene's save system, for owners that save or load their own record.</summary>
     /// <exception cref="InvalidOperationException">The scene has no save system.</exception>
-    public static SaveStore StoreOf(SceneGraph scene) =>
-        (scene.Registry.Find<SaveSystem>()
-         ?? throw new InvalidOperationException($"The scene has no {nameof(SaveSystem)}; the scene builder adds one.")).Store;
+    public static SaveStore StoreOf(SceneGraph scene) => Of(scene).Store;
 
     /// <summary>Asks <paramref name="scene"/>'s save system for a save of everything (see <see cref="RequestSave"/>).</summary>
     /// <exception cref="InvalidOperationException">The scene has no save system.</exception>
-    public static void RequestSaveOf(SceneGraph scene) =>
-        (scene.Registry.Find<SaveSystem>()
-         ?? throw new InvalidOperationException($"The scene has no {nameof(SaveSystem)}; the scene builder adds one.")).RequestSave();
+    public static void RequestSaveOf(SceneGraph scene) => Of(scene).RequestSave();
 
     /// <summary>
     /// Asks for a save of everything. It runs in a coming frame, no sooner than
@@ -146,6 +142,10 @@ public sealed class SaveSystem : Component, ISceneService
     }
 
     protected override void OnAppQuitting() => SaveAll();
+
+    private static SaveSystem Of(SceneGraph scene) =>
+        scene.Registry.Find<SaveSystem>()
+        ?? throw new InvalidOperationException($"The scene has no {nameof(SaveSystem)}; the scene builder adds one.");
 
     private double AutosaveSeconds =>
         Services.TryGet<SaveSchedule>(out var schedule) ? schedule.AutosaveSeconds : SaveSchedule.DefaultAutosaveSeconds;
