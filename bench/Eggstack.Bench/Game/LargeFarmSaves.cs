@@ -27,9 +27,11 @@ public static class LargeFarmSaves
         string from = Path.Combine(farm.Host.DataDirectory, SaveStore.SavesFolderName);
         Directory.CreateDirectory(saves);
         int copied = 0;
-        foreach (string file in Directory.EnumerateFiles(from))
+        foreach (string file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
         {
-            File.Copy(file, Path.Combine(saves, Path.GetFileName(file)));
+            string to = Path.Combine(saves, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+            File.Copy(file, to);
             copied++;
         }
         Console.WriteLine($"Wrote the large farm ({LargeFarm.Lines} full lines): {copied} save files in {saves}.");

@@ -11,6 +11,7 @@ using Eggstack.Engine.Platform;
 using Eggstack.Engine.Text;
 using Eggstack.Game.Ads;
 using Eggstack.Game.Config;
+using Eggstack.Game.Save;
 using Raylib_cs;
 
 namespace Eggstack.Desktop.App;
@@ -56,6 +57,8 @@ internal static class DesktopApp
             Console.Error.WriteLine($"eggstack: cannot use the data directory {dataDirectory}: {e.Message}");
             return 1;
         }
+        if (SaveCommand.Run(options, dataDirectory) is { } saveCommandExit)
+            return saveCommandExit;
 
         if (!DisplayProbe.CanOpenWindow(out X11Connection? display, out string noWindow))
         {
@@ -93,6 +96,8 @@ internal static class DesktopApp
             });
             if (!options.Verbose)
                 host.Log.Enabled = false;
+            if (options.AutosaveSeconds is { } autosave)
+                host.Services.Register(new SaveSchedule(autosave));
             host.Services.Register<ITextMeasurer>(new DelegateTextMeasurer(graphics.MeasureText));
             using var audio = DesktopAudio.Open(host.Services);
             using var ads = new DesktopAds(adsConfig, host, clock, ~seed);

@@ -27,6 +27,11 @@ internal static class CommandLineParser
                               frame time and the split (update, draw, present), exit
           --gallery           show every piece of the game's art, animating, instead of the
                               game (nothing is loaded or saved)
+          --export FILE       write the saved farm to FILE as one text (with a checksum), exit
+          --import FILE       check the farm in FILE (written by --export); only when it passes,
+                              save it as the newest farm (the one before stays) and play it
+          --undo-import       bring back the farm from before the last import and play it
+          --autosave-seconds S  save every S seconds of play instead of every 30 (for tests)
         """;
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
@@ -53,7 +58,11 @@ internal static class CommandLineParser
                 case "--gallery":
                     options = options with { Gallery = true };
                     continue;
-                case "--data-dir" or "--size" or "--screenshot" or "--frames" or "--frame-stats":
+                case "--undo-import":
+                    options = options with { UndoImport = true };
+                    continue;
+                case "--data-dir" or "--size" or "--screenshot" or "--frames" or "--frame-stats"
+                    or "--export" or "--import" or "--autosave-seconds":
                     break;
                 default:
                     return CommandLineResult.Fail($"Unknown option '{name}'.");
@@ -69,6 +78,9 @@ internal static class CommandLineParser
                 "--size" => ParseSize(value, ref options),
                 "--screenshot" => ParseScreenshot(value, ref options),
                 "--frame-stats" => ParseStatsFrames(value, ref options),
+                "--export" => ParseFile(name, value, path => options = options with { ExportPath = path }),
+                "--import" => ParseFile(name, value, path => options = options with { ImportPath = path }),
+                "--autosave-seconds" => ParseAutosave(value, ref options),
                 _ => ParseFrames(value, out frames),
             };
             if (error is not null)
@@ -84,6 +96,8 @@ internal static class CommandLineParser
             return CommandLineResult.Fail("--frame-stats and --screenshot are separate runs; give one of them.");
         if (options.IsStatsRun && options.Gallery)
             return CommandLineResult.Fail("--frame-stats times the game scene; it cannot time the --gallery.");
+        if (SaveCommandConflict(options) is { } conflict)
+            return CommandLineResult.Fail(conflict);
 
         return CommandLineResult.Run(options with { Frames = frames ?? 0 });
     }
@@ -93,6 +107,36 @@ internal static class CommandLineParser
         if (string.IsNullOrWhiteSpace(value))
             return "--data-dir needs a directory.";
         options = options with { DataDirectory = Path.GetFullPath(value) };
+        return null;
+    }
+
+    private static string? ParseFile(string name, string value, Action<string> set)
+    {
+        if (string.IsNullOrWhiteSpace(value))
+            return $"{name} needs a file.";
+        set(Path.GetFullPath(value));
+        return null;
+    }
+
+    private static string? ParseAutosave(string value, ref DesktopOptions options)
+    {
+        if (!double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double seconds) || seconds <= 0)
+            return $"--autosave-seconds expects a number of seconds above 0, such as 0.5, not '{value}'.";
+        options = options with { AutosaveSeconds = seconds };
+        return null;
+    }
+
+    // One thing done to the saves at a time, and only to the game's own farm.
+    private static string? SaveCommandConflict(DesktopOptions options)
+    {
+        var given = new List<string>();
+        if (options.ExportPath is not null) given.Add("--export");
+        if (options.ImportPath is not null) given.Add("--import");
+        if (options.UndoImport) given.Add("--undo-import");
+        if (given.Count > 1)
+            return $"{string.Join(" and ", given)} are separate runs; give one of them.";
+        if (given.Count == 1 && (options.Gallery || options.IsStatsRun || options.IsScreenshotRun))
+            return $"{given[0]} works on the saved farm; it cannot go with --gallery, --frame-stats or --screenshot.";
         return null;
     }
 

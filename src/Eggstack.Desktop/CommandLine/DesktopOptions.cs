@@ -9,6 +9,10 @@ namespace Eggstack.Desktop.CommandLine;
 /// <param name="Frames">How many frames a screenshot run lasts.</param>
 /// <param name="StatsFrames">When above 0, time this many frames of the game scene, uncapped, print where the time went and exit.</param>
 /// <param name="Gallery">Show the art gallery instead of the game.</param>
+/// <param name="ExportPath">When set, write the saved farm to this file and exit.</param>
+/// <param name="ImportPath">When set, check the farm in this file, save it as the newest and play it.</param>
+/// <param name="UndoImport">Bring back the farm from before the last import, then play it.</param>
+/// <param name="AutosaveSeconds">Seconds of play between saves; null means the game's own interval.</param>
 public sealed record DesktopOptions(
     string? DataDirectory,
     int WindowWidth,
@@ -17,7 +21,11 @@ public sealed record DesktopOptions(
     string? ScreenshotPath,
     int Frames,
     int StatsFrames = 0,
-    bool Gallery = false)
+    bool Gallery = false,
+    string? ExportPath = null,
+    string? ImportPath = null,
+    bool UndoImport = false,
+    double? AutosaveSeconds = null)
 {
     /// <summary>A portrait phone-like window that fits most desktop screens.</summary>
     public const int DefaultWidth = 540;

@@ -78,7 +78,8 @@ public sealed class FarmController : Component, ISceneService, IKestrowSave, IKe
         // Every kind has had its turn: a new cycle begins.
         if (UsedUnitsID.Count == WorkerConfig.workers.Count)
             UsedUnitsID.Clear();
-        Save();
+        // The line that took the kind is in another record: both go in one save.
+        SaveSystem.RequestSaveOf(Scene);
     }
 
     protected override void OnCreated()
@@ -98,16 +99,28 @@ public sealed class FarmController : Component, ISceneService, IKestrowSave, IKe
         UnlockedUnitsChanged?.Invoke(UnlockedUnitsID);
     }
 
+    // Every purchase, reset and farm level changes the farm record and another one (the line, the sales
+    // line, the rewards): they are saved together soon after, not left for the next pause.
     private void Link()
     {
         FarmCurrency.CurrencyAdded += FarmLevel.UpdateNextLevelRequirements;
+        FarmCurrency.Paid += RequestSave;
+        FarmCurrency.MultiplierChanged += RequestSave;
+        FarmLevel.LeveledUp += RequestSave;
         _linked = true;
     }
 
     private void Unlink()
     {
         if (_linked && FarmCurrency is not null && FarmLevel is not null)
+        {
             FarmCurrency.CurrencyAdded -= FarmLevel.UpdateNextLevelRequirements;
+            FarmCurrency.Paid -= RequestSave;
+            FarmCurrency.MultiplierChanged -= RequestSave;
+            FarmLevel.LeveledUp -= RequestSave;
+        }
         _linked = false;
     }
+
+    private void RequestSave() => SaveSystem.RequestSaveOf(Scene);
 }

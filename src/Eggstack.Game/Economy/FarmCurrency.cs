@@ -28,6 +28,9 @@ public sealed class FarmCurrency : IHaveMoney, IAddCurrency
     /// <summary>Raised with the purse's number after every income and payment.</summary>
     public event CurrencyHandler? CurrencyChanged;
 
+    /// <summary>Raised after a payment went through, after <see cref="CurrencyChanged"/>: every purchase passes here.</summary>
+    public event Action? Paid;
+
     /// <summary>Raised with the credited amount, both multipliers applied, before <see cref="CurrencyChanged"/>.</summary>
     public event CurrencyHandler? CurrencyAdded;
 
@@ -68,6 +71,7 @@ public sealed class FarmCurrency : IHaveMoney, IAddCurrency
 
         Currency.Subtract(moneyToPay);
         CurrencyChanged?.Invoke(Currency);
+        Paid?.Invoke();
         return true;
     }
 

@@ -41,12 +41,6 @@ public sealed class PlayerManager : Component, IKestrowSave, IKestrowLoad
             CreatePlayer();
     }
 
-    protected override void OnAppPaused(bool paused)
-    {
-        if (paused)
-            Save();
-    }
-
     private void CreatePlayer()
     {
         var now = Services.Clock.Now;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Eggstack.Game.Save.Generations;
 
 namespace Eggstack.Game.Save;
 
@@ -37,11 +38,7 @@ public sealed partial class SaveStore
     {
         try
         {
-            var stamp = _clock.Now.ToString("yyyyMMdd'-'HHmmss", CultureInfo.InvariantCulture);
-            var target = path + SetAsideMarker + stamp;
-            // Never over an earlier set-aside file: each one may be the only copy of someone's farm.
-            for (var n = 2; File.Exists(target); n++)
-                target = path + SetAsideMarker + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+            var target = UnusedSetAsidePath(path);
             File.Move(path, target, overwrite: false);
             _unresolved.Remove(key);
             return target;
@@ -52,6 +49,32 @@ public sealed partial class SaveStore
             _log.Error($"Save \"{key}\" could not be set aside: {e.Message}");
             return null;
         }
+    }
+
+    /// <summary>Copies a generation's unusable record beside the saves, where rotation never removes it; null when it cannot.</summary>
+    private string? CopyAside(string key, SaveGeneration generation)
+    {
+        try
+        {
+            var target = UnusedSetAsidePath(PathOf(key));
+            File.Copy(generation.PathOf(key), target, overwrite: false);
+            return target;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Save \"{key}\" of {SaveGeneration.FolderName(generation.Number)} could not be copied aside: {e.Message}");
+            return null;
+        }
+    }
+
+    private string UnusedSetAsidePath(string path)
+    {
+        var stamp = _clock.Now.ToString("yyyyMMdd'-'HHmmss", CultureInfo.InvariantCulture);
+        var target = path + SetAsideMarker + stamp;
+        // Never over an earlier set-aside file: each one may be the only copy of someone's farm.
+        for (var n = 2; File.Exists(target); n++)
+            target = path + SetAsideMarker + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        return target;
     }
 
     private void SetAsideBeforeOverwrite(string key, string path)

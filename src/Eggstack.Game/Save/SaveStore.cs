@@ -2,15 +2,17 @@ using System.Text;
 using System.Text.Json;
 using Eggstack.Engine.Platform;
 using Eggstack.Engine.Time;
+using Eggstack.Game.Save.Generations;
 using Eggstack.Game.Save.Json;
 
 namespace Eggstack.Game.Save;
 
 /// <summary>
-/// The save files of one data directory: one file per record at "saves/" + key + ".json", holding the
-/// Base64 text of the record's compact UTF-8 JSON. Writes are crash-safe (a temporary file, flushed to
-/// disk, then moved over the old one); a file that cannot be read is set aside, never deleted.
-/// Used on the main thread: saving and loading block the frame they happen in.
+/// The save files of one data directory. Each record file holds the Base64 text of the record's compact
+/// UTF-8 JSON. A save of everything lands as one generation folder (see <see cref="SaveGenerations"/>);
+/// loading reads the newest generation that is whole, or, while there is none, the older layout of
+/// one file per record at "saves/" + key + ".json" (<see cref="PathOf"/>). A file that cannot be read
+/// is set aside, never deleted. Used on the main thread: saving and loading block the frame they happen in.
 /// </summary>
 public sealed partial class SaveStore
 {
@@ -49,6 +51,7 @@ public sealed partial class SaveStore
         _log = log;
         _zone = timeZone ?? TimeZoneInfo.Local;
         _createTemporary = createTemporary;
+        Generations = new SaveGenerations(SavesDirectory, clock);
     }
 
     /// <summary>The application's data directory.</summary>
@@ -57,7 +60,10 @@ public sealed partial class SaveStore
     /// <summary>The folder holding the save files (data directory + "/saves").</summary>
     public string SavesDirectory { get; }
 
-    /// <summary>The file of <paramref name="key"/>: data directory + "/saves/" + key + ".json".</summary>
+    /// <summary>The generation folders of <see cref="SavesDirectory"/>.</summary>
+    public SaveGenerations Generations { get; }
+
+    /// <summary>The file of <paramref name="key"/> in the older layout: data directory + "/saves/" + key + ".json".</summary>
     /// <exception cref="ArgumentException">The key is not a plain file name.</exception>
     public string PathOf(string key)
     {
@@ -67,17 +73,24 @@ public sealed partial class SaveStore
         return Path.Combine(SavesDirectory, key + Extension);
     }
 
-    /// <summary>Whether the file of <paramref name="key"/> exists.</summary>
-    public bool SaveExists(string key) => File.Exists(PathOf(key));
+    /// <summary>Whether there is a record of <paramref name="key"/> to load.</summary>
+    public bool SaveExists(string key) =>
+        SourceFor(key) is { } generation ? generation.Files.ContainsKey(key) : File.Exists(PathOf(key));
 
     /// <summary>
-    /// Writes <paramref name="record"/> as the file of <paramref name="key"/>, replacing it whole. The
-    /// "saves" folder is created when missing. A failing write throws and leaves the previous file as it was.
+    /// Inside <see cref="WriteGeneration"/>, adds <paramref name="record"/> to the generation being written.
+    /// Otherwise writes it as the file of <paramref name="key"/> in the older layout, replacing it whole
+    /// (the "saves" folder is created when missing; a failing write throws and leaves the previous file).
     /// </summary>
     public void Save<T>(T record, string key) where T : struct
     {
         var path = PathOf(key);
         var text = Convert.ToBase64String(SaveJsonWriter.Write(record, _zone));
+        if (_writing is not null)
+        {
+            _writing[key] = Encoding.ASCII.GetBytes(text);
+            return;
+        }
         Directory.CreateDirectory(SavesDirectory);
         if (_unresolved.Contains(key)) SetAsideBeforeOverwrite(key, path);
         WriteReplacing(path, Encoding.ASCII.GetBytes(text));
@@ -89,6 +102,12 @@ public sealed partial class SaveStore
     public T Load<T>(string key) where T : struct
     {
         var path = PathOf(key);
+        if (SourceFor(key) is { } generation)
+        {
+            if (!generation.Files.TryGetValue(key, out var content))
+                throw new FileNotFoundException($"There is no save \"{key}\" in {SaveGeneration.FolderName(generation.Number)}", generation.PathOf(key));
+            return DecodeOrCopyAside<T>(key, generation, content, out var loaded, problem: null) is { } unusable ? throw unusable : loaded;
+        }
         if (!File.Exists(path)) throw new FileNotFoundException($"There is no save \"{key}\"", path);
         return ReadOrSetAside<T>(key, path, out var record, problem: null) is { } failure ? throw failure : record;
     }
@@ -103,6 +122,11 @@ public sealed partial class SaveStore
     public bool TryLoad<T>(string key, out T record, Func<T, string?>? problem = null) where T : struct
     {
         var path = PathOf(key);
+        if (SourceFor(key) is { } generation)
+        {
+            record = default;
+            return generation.Files.TryGetValue(key, out var content) && DecodeOrCopyAside(key, generation, content, out record, problem) is null;
+        }
         try
         {
             if (File.Exists(path) && ReadOrSetAside(key, path, out record, problem) is null) return true;
@@ -116,21 +140,29 @@ public sealed partial class SaveStore
         return false;
     }
 
-    /// <summary>Deletes the "saves" folder with everything in it, set-aside files included.</summary>
+    /// <summary>Deletes the "saves" folder with everything in it, every generation and set-aside file included.</summary>
     public void DeleteAll()
     {
         if (Directory.Exists(SavesDirectory)) Directory.Delete(SavesDirectory, recursive: true);
         _unresolved.Clear();
+        ForgetSource();
     }
 
-    private UnreadableSaveException? ReadOrSetAside<T>(string key, string path, out T record, Func<T, string?>? problem) where T : struct
+    private UnreadableSaveException? ReadOrSetAside<T>(string key, string path, out T record, Func<T, string?>? problem) where T : struct =>
+        DecodeOrSetAside(key, () => RecordFileCheck.ReadLimited(path), () => SetAside(key, path), out record, problem);
+
+    // A record in a generation that fails its own checks is copied aside: the generation stays whole.
+    private UnreadableSaveException? DecodeOrCopyAside<T>(string key, SaveGeneration generation, byte[] content, out T record, Func<T, string?>? problem) where T : struct =>
+        DecodeOrSetAside(key, () => content, () => CopyAside(key, generation), out record, problem);
+
+    private UnreadableSaveException? DecodeOrSetAside<T>(string key, Func<byte[]> read, Func<string?> setAside, out T record, Func<T, string?>? problem) where T : struct
     {
         record = default;
         string reason;
         Exception cause;
         try
         {
-            record = (T)Decode(File.ReadAllText(path, Encoding.ASCII), typeof(T));
+            record = (T)Decode(Encoding.ASCII.GetString(read()), typeof(T));
             if (problem?.Invoke(record) is { } ownerProblem) throw new JsonException(ownerProblem);
             _unresolved.Remove(key);
             return null;
@@ -138,6 +170,10 @@ public sealed partial class SaveStore
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
             throw; // gone between the check and the read: still simply missing
+        }
+        catch (InvalidDataException e)
+        {
+            (reason, cause) = (e.Message, e);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -156,12 +192,16 @@ public sealed partial class SaveStore
             (reason, cause) = (e.Message, e);
         }
 
-        var failure = new UnreadableSaveException(key, SetAside(key, path), reason, cause);
+        var failure = new UnreadableSaveException(key, setAside(), reason, cause);
         _log.Error(failure.Message);
         return failure;
     }
 
-    private object Decode(string base64, Type type)
+    /// <summary>The record of type <paramref name="type"/> in a record file's text, its value checks passed.</summary>
+    /// <exception cref="FormatException">Not Base64.</exception>
+    /// <exception cref="DecoderFallbackException">Not UTF-8.</exception>
+    /// <exception cref="JsonException">Not the record, or its values fail its checks.</exception>
+    internal object Decode(string base64, Type type)
     {
         ReadOnlySpan<byte> utf8 = Convert.FromBase64String(base64);
         StrictUtf8.GetCharCount(utf8); // throws on bytes that are not UTF-8

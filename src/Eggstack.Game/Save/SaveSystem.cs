@@ -1,11 +1,15 @@
 using Eggstack.Engine.Scene;
+using Eggstack.Engine.Ui;
+using Eggstack.Game.Views.Widgets;
 
 namespace Eggstack.Game.Save;
 
 /// <summary>
 /// The scene's one save system, found by type. It loads every <see cref="IKestrowLoad"/> of the scene
-/// once the scene is built and saves every <see cref="IKestrowSave"/> when the application is paused and
-/// when it quits. Owners reach the files through <see cref="Store"/> (or <see cref="StoreOf"/>).
+/// once the scene is built, and saves every <see cref="IKestrowSave"/> together, as one generation:
+/// when the application is paused and when it quits, every <see cref="SaveSchedule.AutosaveSeconds"/>
+/// of play, and when an owner asks (<see cref="RequestSave"/>). Owners reach the files through
+/// <see cref="Store"/> (or <see cref="StoreOf"/>); they never save alone, since records depend on each other.
 /// </summary>
 /// <remarks>
 /// Start-up order: every component's creation call, then <see cref="LoadAll"/>, then the first-frame
@@ -19,9 +23,18 @@ public sealed class SaveSystem : Component, ISceneService
     // Loaders that failed on a file that may well be good: saving them would write their defaults over it.
     private readonly HashSet<IKestrowSave> _notLoaded = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>Requested saves run at most this often, so a burst of purchases writes one generation.</summary>
+    public const double MinSecondsBetweenRequestedSaves = 1;
+
+    /// <summary>Shown when the newest save could not be read and an older one was loaded instead.</summary>
+    public const string RestoredNotice = "Your last save could not be read, so the farm was restored from the save before it.";
+
     // Set by ClearSaves: nothing is saved again until the next start.
     private bool _disableSave;
     private bool _hasLoaded;
+    private bool _saveRequested;
+    private bool _restoredNoticeDue;
+    private double _lastSaveAt;
     private SaveStore? _store;
 
     /// <summary>The save files of the application's data directory.</summary>
@@ -32,9 +45,18 @@ public sealed class SaveSystem : Component, ISceneService
 
     /// <summary>The store of the scene's save system, for owners that save or load their own record.</summary>
     /// <exception cref="InvalidOperationException">The scene has no save system.</exception>
-    public static SaveStore StoreOf(SceneGraph scene) =>
-        (scene.Registry.Find<SaveSystem>()
-         ?? throw new InvalidOperationException($"The scene has no {nameof(SaveSystem)}; the scene builder adds one.")).Store;
+    public static SaveStore StoreOf(SceneGraph scene) => Of(scene).Store;
+
+    /// <summary>Asks <paramref name="scene"/>'s save system for a save of everything (see <see cref="RequestSave"/>).</summary>
+    /// <exception cref="InvalidOperationException">The scene has no save system.</exception>
+    public static void RequestSaveOf(SceneGraph scene) => Of(scene).RequestSave();
+
+    /// <summary>
+    /// Asks for a save of everything. It runs in a coming frame, no sooner than
+    /// <see cref="MinSecondsBetweenRequestedSaves"/> after the last save on the scene's clock; a request
+    /// made in between waits for it, never lost. Nothing happens after <see cref="ClearSaves"/>.
+    /// </summary>
+    public void RequestSave() => _saveRequested = !_disableSave;
 
     /// <summary>
     /// Every <see cref="IKestrowLoad"/> of the scene, inactive ones included, loads its record, one after
@@ -47,6 +69,7 @@ public sealed class SaveSystem : Component, ISceneService
     {
         _hasLoaded = true;
         _notLoaded.Clear();
+        _restoredNoticeDue = Store.DamagedGenerations.Count > 0;
         foreach (var loadable in Scene.FindObjectsOfType<IKestrowLoad>(includeInactive: true))
         {
             try
@@ -67,13 +90,68 @@ public sealed class SaveSystem : Component, ISceneService
     }
 
     /// <summary>
-    /// Every <see cref="IKestrowSave"/> of the scene, inactive ones included, saves its record; nothing
-    /// happens after <see cref="ClearSaves"/>. A failing save is reported in the debug log and does not stop
-    /// the others (each failed record keeps its previous file).
+    /// Every <see cref="IKestrowSave"/> of the scene, inactive ones included, saves its record, all into
+    /// one new generation that lands whole or not at all; nothing happens after <see cref="ClearSaves"/>.
+    /// A failing save is reported in the debug log and does not stop the others (each failed record
+    /// keeps its previous content in the new generation).
     /// </summary>
     public void SaveAll()
     {
+        _saveRequested = false;
+        _lastSaveAt = Time.UnscaledTime;
         if (_disableSave) return;
+        try
+        {
+            Store.WriteGeneration(SaveEach);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Services.Log.Error($"The save could not be written; the previous one is kept: {e.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Deletes every save and stops saving (at pause, quit, autosave and on request) until the next start,
+    /// so the next start begins from the defaults. The game goes on with its state in memory. Invoked by
+    /// a reset control.
+    /// </summary>
+    public void ClearSaves()
+    {
+        _disableSave = true;
+        _saveRequested = false;
+        Store.DeleteAll();
+    }
+
+    protected override void OnEnabled()
+    {
+        if (!_hasLoaded) LoadAll();
+        _lastSaveAt = Time.UnscaledTime;
+    }
+
+    protected override void OnFrame()
+    {
+        if (_restoredNoticeDue) ShowRestoredNotice();
+        double sinceLastSave = Time.UnscaledTime - _lastSaveAt;
+        if (sinceLastSave >= AutosaveSeconds || (_saveRequested && sinceLastSave >= MinSecondsBetweenRequestedSaves))
+            SaveAll();
+    }
+
+    protected override void OnAppPaused(bool paused)
+    {
+        if (paused) SaveAll();
+    }
+
+    protected override void OnAppQuitting() => SaveAll();
+
+    private static SaveSystem Of(SceneGraph scene) =>
+        scene.Registry.Find<SaveSystem>()
+        ?? throw new InvalidOperationException($"The scene has no {nameof(SaveSystem)}; the scene builder adds one.");
+
+    private double AutosaveSeconds =>
+        Services.TryGet<SaveSchedule>(out var schedule) ? schedule.AutosaveSeconds : SaveSchedule.DefaultAutosaveSeconds;
+
+    private void SaveEach()
+    {
         foreach (var savable in Scene.FindObjectsOfType<IKestrowSave>(includeInactive: true))
         {
             if (_notLoaded.Contains(savable)) continue;
@@ -83,31 +161,18 @@ public sealed class SaveSystem : Component, ISceneService
             }
             catch (Exception e)
             {
-                Services.Log.Error($"{savable} failed to save; its previous file is kept: {e}");
+                Services.Log.Error($"{savable} failed to save; its previous record is kept: {e}");
             }
         }
     }
 
-    /// <summary>
-    /// Deletes every save and stops saving at pause and quit until the next start, so the next start
-    /// begins from the defaults. The game goes on with its state in memory; owners that save on their
-    /// own still write their files. Invoked by a reset control.
-    /// </summary>
-    public void ClearSaves()
+    // Shown once the popups can be had: they are registered after the save system has loaded.
+    private void ShowRestoredNotice()
     {
-        _disableSave = true;
-        Store.DeleteAll();
+        _restoredNoticeDue = false;
+        if (Scene.Registry.Find<PopupManager>()?.Get(ButtonBehaviour.NoticePopupName) is not { } notice)
+            return;
+        notice.MessageText = RestoredNotice;
+        notice.Show();
     }
-
-    protected override void OnEnabled()
-    {
-        if (!_hasLoaded) LoadAll();
-    }
-
-    protected override void OnAppPaused(bool paused)
-    {
-        if (paused) SaveAll();
-    }
-
-    protected override void OnAppQuitting() => SaveAll();
 }

@@ -53,6 +53,11 @@ public class CommandLineParserTests
             ["--frames", "1", "--verbose", "--screenshot", "/tmp/a.PNG", "--size", "540x960", "--data-dir", "/tmp/d"],
             new DesktopOptions("/tmp/d", 540, 960, true, "/tmp/a.PNG", 1)
         },
+        { ["--export", "/tmp/farm.txt", "--data-dir", "/tmp/d"], DesktopOptions.Defaults with { ExportPath = "/tmp/farm.txt", DataDirectory = "/tmp/d" } },
+        { ["--import", "/tmp/farm.txt", "--verbose"], DesktopOptions.Defaults with { ImportPath = "/tmp/farm.txt", Verbose = true } },
+        { ["--undo-import"], DesktopOptions.Defaults with { UndoImport = true } },
+        { ["--autosave-seconds", "0.05"], DesktopOptions.Defaults with { AutosaveSeconds = 0.05 } },
+        { ["--autosave-seconds", "30", "--undo-import"], DesktopOptions.Defaults with { AutosaveSeconds = 30, UndoImport = true } },
     };
 
     [Theory]
@@ -102,6 +107,15 @@ public class CommandLineParserTests
     [InlineData("cannot time the --gallery", "--gallery", "--frame-stats", "60")]
     [InlineData("--data-dir needs a directory", "--data-dir", " ")]
     [InlineData("--size is given more than once", "--size", "540x960", "--size", "720x1280")]
+    [InlineData("--export needs a value", "--export")]
+    [InlineData("--import needs a file", "--import", " ")]
+    [InlineData("--export and --import are separate runs", "--export", "a.txt", "--import", "b.txt")]
+    [InlineData("--import and --undo-import are separate runs", "--undo-import", "--import", "b.txt")]
+    [InlineData("--export works on the saved farm", "--export", "a.txt", "--gallery")]
+    [InlineData("--undo-import works on the saved farm", "--undo-import", "--screenshot", "a.png", "--frames", "5")]
+    [InlineData("--autosave-seconds expects a number of seconds above 0", "--autosave-seconds", "0")]
+    [InlineData("--autosave-seconds expects a number of seconds above 0", "--autosave-seconds", "-1")]
+    [InlineData("--autosave-seconds expects a number of seconds above 0", "--autosave-seconds", "soon")]
     [InlineData("--verbose is given more than once", "--verbose", "--verbose")]
     public void BadCommandLinesAreRefusedWithAReason(string expectedMessage, params string[] args)
     {

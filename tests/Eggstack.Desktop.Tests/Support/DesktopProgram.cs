@@ -18,6 +18,9 @@ public static class DesktopProgram
 
     public static string? XvfbRun { get; } = FindOnPath("xvfb-run");
 
+    /// <summary>The X server itself, for a test that keeps one screen over many runs of the program.</summary>
+    public static string? Xvfb { get; } = FindOnPath("Xvfb");
+
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
     /// <summary>True when a window can be opened here, under Xvfb or on the current display.</summary>
@@ -89,6 +92,25 @@ public static class DesktopProgram
             string firstDisplay = Random.Shared.Next(100, 30000).ToString(System.Globalization.CultureInfo.InvariantCulture);
             return Run(xvfb, ["-a", "-n", firstDisplay, "-s", VirtualScreen, .. program]);
         }
+    }
+
+    /// <summary>
+    /// Starts the program on <paramref name="display"/> and returns at once, its output thrown away, so
+    /// the test can end it as it likes (Kill is SIGKILL on Linux: no quit, no save, as a crash or power cut).
+    /// </summary>
+    public static Process StartOnDisplay(string display, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(DotnetHost()) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(AssemblyPath);
+        foreach (string argument in arguments)
+            start.ArgumentList.Add(argument);
+        start.Environment["DISPLAY"] = display;
+        var process = Process.Start(start) ?? throw new InvalidOperationException("Could not start the program.");
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
     }
 
     private static Outcome Run(string fileName, IEnumerable<string> arguments, Action<ProcessStartInfo>? prepare = null)

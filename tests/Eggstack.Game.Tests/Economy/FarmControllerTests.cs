@@ -42,14 +42,17 @@ public class FarmControllerTests
     }
 
     [Fact]
-    public void HandingOutAKindSavesTheFarmAtOnce()
+    public void HandingOutAKindSavesEverythingWithinASecond()
     {
         using var bed = new FarmSceneBed().Launch();
         bed.Host.RunFrames(1);
 
         bed.Farm.UnitUsed("wing");
+        Assert.False(bed.SaveExists(FarmController.SaveKey)); // never the farm alone, at once
+        bed.Host.RunSeconds(1.1f);
 
         Assert.True(bed.SaveExists(FarmController.SaveKey));
+        Assert.True(bed.SaveExists(PlayerManager.SaveKey));
         var saved = bed.Store.Load<FarmData>(FarmController.SaveKey);
         Assert.Equal(["wing"], saved.usedUnitsID);
         Assert.Equal(["wing"], saved.unlockedUnitsId);

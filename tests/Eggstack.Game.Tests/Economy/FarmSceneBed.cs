@@ -58,7 +58,8 @@ public sealed class FarmSceneBed : IDisposable
         return Launch();
     }
 
-    public bool SaveExists(string key) => File.Exists(Path.Combine(_dataDirectory, "saves", key + ".json"));
+    /// <summary>Whether a start now would find a record of <paramref name="key"/>.</summary>
+    public bool SaveExists(string key) => new SaveStore(_dataDirectory, Host.Clock, new Eggstack.Engine.Platform.DebugLog(Host.LogSink)).SaveExists(key);
 
     public void Dispose()
     {

@@ -52,10 +52,12 @@ public sealed class SaveSceneBed : IDisposable
         RunFrame();
     }
 
+    /// <summary>The record files the next start would read ("farm.json" and so on), from the newest generation or the older layout.</summary>
     public string[] SaveFiles() =>
-        Directory.Exists(_files.SavesDirectory)
-            ? Directory.GetFiles(_files.SavesDirectory).Select(path => Path.GetFileName(path)).Order(StringComparer.Ordinal).ToArray()
-            : [];
+        NextStartStore().CurrentRecordFiles().Keys.Select(key => key + ".json").Order(StringComparer.Ordinal).ToArray();
+
+    /// <summary>A store over the same data directory, as the next start would open it.</summary>
+    public SaveStore NextStartStore() => new(_files.DataDirectory, _files.Clock, new DebugLog(_files.Log));
 
     public void Dispose() => _files.Dispose();
 }

@@ -1,6 +1,7 @@
 using System.Text;
 using Eggstack.Engine.Platform;
 using Eggstack.Game.Save;
+using Eggstack.Game.Save.Generations;
 using Eggstack.Game.Tests.Save.Fixtures;
 
 namespace Eggstack.Game.Tests.Save;
@@ -35,6 +36,8 @@ public sealed class SaveStoreUnreadableTests : IDisposable
         { "negative power of ten", Ascii(Base64("{\"currency\":{\"PowerOfTen\":-40,\"Value\":1.5}}")) },
         { "power of ten that overflows", Ascii(Base64("{\"currency\":{\"PowerOfTen\":2147483647,\"Value\":10}}")) },
         { "lone surrogate", Ascii(Base64("{\"usedUnitsID\":[\"\\uD800\"]}")) },
+        // Valid Base64 all through: refused for its size alone, before it is read whole.
+        { "larger than the limit", Enumerable.Repeat((byte)'A', (int)RecordFileCheck.MaxFileBytes + 4).ToArray() },
     };
 
     [Theory]

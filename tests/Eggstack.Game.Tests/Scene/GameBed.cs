@@ -171,11 +171,13 @@ public sealed class GameBed : IDisposable
     /// <summary>
     /// Quits (saving everything) and starts the game again on the same files, <paramref name="away"/>
     /// later; <paramref name="whileClosed"/> gets the data directory in between, to change files as a
-    /// crash or a hand edit would.
+    /// crash or a hand edit would. With <paramref name="crash"/> the game ends without quitting, as if
+    /// killed: only what it had already saved is there for the next start.
     /// </summary>
-    public void Restart(TimeSpan away, Action<string>? whileClosed = null)
+    public void Restart(TimeSpan away, Action<string>? whileClosed = null, bool crash = false)
     {
-        Host.Quit();
+        if (!crash)
+            Host.Quit();
         DateTime now = Host.Clock.Now + away;
         Host.Dispose();
         whileClosed?.Invoke(_dataDirectory);

@@ -61,7 +61,7 @@ public sealed partial class TutorialManager : Component, IKestrowSave, IKestrowL
         if (stepClick < _tutorialStep)
             return;
         _tutorialStep++;
-        Save();
+        SaveSystem.RequestSaveOf(Scene);
         HideAll();
     }
 
@@ -90,10 +90,11 @@ public sealed partial class TutorialManager : Component, IKestrowSave, IKestrowL
         }
         if (IsTutorialComplete)
         {
-            Save();
+            SaveSystem.RequestSaveOf(Scene);
             HideAll();
             // Gone until the next start, which loads the full counters and ends up here again at once.
-            Scene.Destroy(Owner);
+            // Switched off rather than destroyed, so that the saves to come still write those counters.
+            Owner.SetActive(false);
             return;
         }
 

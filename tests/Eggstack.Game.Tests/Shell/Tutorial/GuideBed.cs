@@ -18,7 +18,8 @@ public sealed class GuideBed : IDisposable
     public GameBed Game { get; } = new();
 
     /// <summary>The guide, or null once it has removed itself.</summary>
-    public TutorialManager? Guide => Game.Scene.FindObjectOfType<TutorialManager>();
+    // A finished guide is switched off, not destroyed: only an active one is still guiding.
+    public TutorialManager? Guide => Game.Scene.FindObjectOfType<TutorialManager>(includeInactive: false);
 
     public ProductionLineController First => Game.Line(0);
 
