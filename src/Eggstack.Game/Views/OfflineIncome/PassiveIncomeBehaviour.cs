@@ -38,8 +38,12 @@ public sealed class PassiveIncomeBehaviour : Component, IAdPassiveIncome
 
     private FarmCurrency Purse => Farm.FarmCurrency;
 
-    /// <summary>The ad was watched: twice the amount, recomputed for the time away.</summary>
-    public void AdRewardPassiveIncome() => Purse.AddCurrency(_passiveIncome.CalculateAdIncome());
+    /// <summary>The ad was watched: twice the amount, recomputed for the time away, unless the offer was already taken.</summary>
+    public void AdRewardPassiveIncome()
+    {
+        if (_adOffer.TrySpend())
+            Purse.AddCurrency(_passiveIncome.CalculateAdIncome());
+    }
 
     public void AdLoaded() => _adOffer.Loaded();
 
@@ -120,7 +124,8 @@ public sealed class PassiveIncomeBehaviour : Component, IAdPassiveIncome
 
     private void TakePlainAmount(ECurrency income)
     {
-        AddMoney(income);
+        if (_adOffer.TrySpend())
+            AddMoney(income);
         _popup?.Hide();
     }
 
