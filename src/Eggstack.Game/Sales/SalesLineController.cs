@@ -63,6 +63,18 @@ public sealed class SalesLineController : Component, ISceneService, IKestrowSave
         Vehicle vehicle = _vehicleSpawner.SendTruck(VehicleManager, amount);
         vehicle.TruckUnload += Profit.ResourcesSoldHandler;
         VehicleManager.IsSendingTrucks = true;
+        LeadTruck = vehicle;
+    }
+
+    /// <summary>The truck sent last, until it passes the release point; null while none is before it.</summary>
+    public Vehicle? LeadTruck { get; private set; }
+
+    /// <summary>The lead truck passed the release point: the next truck may leave now.</summary>
+    public void ReleaseNextTruck()
+    {
+        LeadTruck = null;
+        VehicleManager.IsSendingTrucks = false;
+        SendTruck();
     }
 
     /// <summary>A new number: what one full truck sells for, before the farm's multipliers.</summary>

@@ -1,6 +1,7 @@
 using Eggstack.Engine.Time;
 using Eggstack.Game.Lines;
 using Eggstack.Game.Numbers;
+using Eggstack.Game.Shell;
 
 namespace Eggstack.Game.Sales;
 
@@ -64,7 +65,7 @@ public sealed class VehicleManager
     public void SpeedUp()
     {
         _vehicleSpeedMultiplier = _speedUpValue;
-        _speedUpEndDate = _clock.Now.AddSeconds(_speedUpTime);
+        _speedUpEndDate = _clock.Now.AddSecondsClamped(_speedUpTime);
         SpeedChanged?.Invoke(true);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Eggstack.Engine.Physics;
 using Eggstack.Engine.Scene;
+using Eggstack.Game.Shell;
 using Eggstack.Game.Workers.Manager;
 
 namespace Eggstack.Game.Workers.Units;
@@ -94,7 +95,7 @@ public sealed class WorkerMovement : Component
     public void SpeedUp()
     {
         _speedModifier = speedUpValue;
-        _speedUpEndDate = Services.Clock.Now.AddSeconds(speedUpTime);
+        _speedUpEndDate = Services.Clock.Now.AddSecondsClamped(speedUpTime);
         SpeedUpStart?.Invoke();
     }
 
