@@ -105,6 +105,26 @@ public sealed class SalesLineDispatchTests : IDisposable
         Assert.True(_scene.Controller.VehicleManager.IsSendingTrucks);
     }
 
+    // A truck that drives past the release point within one frame (a long frame, or a high game
+    // speed) still lets the next one go: dispatch never stops with eggs waiting.
+    [Theory]
+    [InlineData(1.5f, 1f)]
+    [InlineData(0.1f, 20f)]
+    [InlineData(1f / 60f, 200f)]
+    [InlineData(1f / 60f, 1000f)]
+    public void ATruckCrossingTheReleasePointWithinOneFrameStillReleasesTheNext(float frameSeconds, float timeScale)
+    {
+        _scene.Start();
+        _scene.Host.MaxFrameDelta = frameSeconds;
+        _scene.Host.ActiveScene!.Time.TimeScale = timeScale;
+        _scene.Controller.Storage.AddResource(new EAmount(30m, 0));
+
+        _scene.Host.RunFrames(20, frameSeconds);
+
+        AssertAmount(_scene.Controller.Storage.ResourcesAmount, "0");
+        Assert.Empty(_scene.TrucksOnRoad);
+    }
+
     [Fact]
     public void TrucksKeepTheirSpacingAndEmptyTheStorageOneLoadAtATime()
     {
