@@ -20,25 +20,32 @@ public sealed class ClockChangeTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    public static TheoryData<string> Changes => ["back a day", "forward thirty days", "back past the last save", "to the far future", "to the far past"];
+    public static TheoryData<string> Changes =>
+        ["back a day", "back a day while the game is closed", "forward thirty days", "back past the last save", "to the far future", "to the far past"];
 
     [Theory]
     [MemberData(nameof(Changes))]
     public void AfterTheClockMovesTheFarmRunsAndEveryTimerStaysWithinItsLength(string change)
     {
-        ProductionLineController building = RunningFarm();
+        RunningFarm();
         DateTime lastSave = _game.Scene.FindObjectOfType<PlayerManager>()!.Player.PassiveIncomeDate;
+
+        // Closed, the game finds the build's saved end a day further ahead than it can be.
+        if (change == "back a day while the game is closed")
+            _game.Restart(TimeSpan.FromDays(-1));
+        else
+        {
+            _game.Host.Clock.Set(change switch
+            {
+                "back a day" => _game.Host.Clock.Now.AddDays(-1),
+                "forward thirty days" => _game.Host.Clock.Now.AddDays(30),
+                "back past the last save" => lastSave.AddHours(-1),
+                "to the far future" => DateTime.MaxValue.AddSeconds(-10),
+                _ => DateTime.MinValue.AddSeconds(10),
+            });
+        }
         var offers = new List<ECurrency>();
         _game.Scene.FindObjectOfType<PassiveIncome>()!.PopPassiveIncome += (income, adIncome) => offers.AddRange([income, adIncome]);
-
-        _game.Host.Clock.Set(change switch
-        {
-            "back a day" => _game.Host.Clock.Now.AddDays(-1),
-            "forward thirty days" => _game.Host.Clock.Now.AddDays(30),
-            "back past the last save" => lastSave.AddHours(-1),
-            "to the far future" => DateTime.MaxValue.AddSeconds(-10),
-            _ => DateTime.MinValue.AddSeconds(10),
-        });
         RunSeconds(2f);
         // Coming back to the game measures the time away afresh.
         _game.Host.Pause();
@@ -49,7 +56,7 @@ public sealed class ClockChangeTests : IDisposable
         Assert.DoesNotContain(_game.Host.LogSink.Entries, e => e.Level == LogLevel.Error);
         AssertNotNegative(_game.Purse.Currency, "coins");
         AssertNotNegative(_game.SalesLine.Storage.ResourcesAmount, "stored eggs");
-        Unlockable build = building.Unlockable;
+        Unlockable build = _game.Line(1).Unlockable;
         if (!build.IsBuilt)
         {
             AssertWithin(build.UnlockDate - now, build.UnlockTimeInSeconds, "the build");
@@ -72,7 +79,7 @@ public sealed class ClockChangeTests : IDisposable
 
     // A farm with its first line working and the second under construction, come back after an hour
     // (offline income on offer), with fever and the profit boost running and a mushroom standing.
-    private ProductionLineController RunningFarm()
+    private void RunningFarm()
     {
         _game.Host.RunFrames(1);
         _game.FinishTutorial();
@@ -92,7 +99,6 @@ public sealed class ClockChangeTests : IDisposable
         RunSeconds(1f);
         Assert.NotNull(_game.Scene.FindObjectOfType<Mushroom>());
         Assert.IsType<Building>(second.StateMachine.CurrentState);
-        return second;
     }
 
     // Frames with the wall clock moving along, as on the desktop.
