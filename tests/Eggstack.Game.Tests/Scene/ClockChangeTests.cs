@@ -89,16 +89,13 @@ public sealed class ClockChangeTests : IDisposable
         _game.Scene.Services.Log.Enabled = true;
         RunSeconds(1f);
 
-        ProductionLineController second = _game.Line(1);
-        _game.LevelFarmTo(second.Unlockable.UnlockedAtLevel);
-        _game.Purse.AddCurrency(second.Unlockable.UnlockCost.Clone());
-        Assert.IsType<Unlocked>(second.StateMachine.CurrentState).TryToBuyProductionLine();
+        _game.StartBuilding(_game.Line(1));
         _game.Scene.FindObjectOfType<FeverTime>()!.RunBoost(2);
         _game.Scene.FindObjectOfType<ProfitBoost>()!.RunBoost(2);
         _game.Host.AdvanceClock(TimeSpan.FromSeconds(_game.Configs.DistractionManager.spawnIntervalInSeconds));
         RunSeconds(1f);
         Assert.NotNull(_game.Scene.FindObjectOfType<Mushroom>());
-        Assert.IsType<Building>(second.StateMachine.CurrentState);
+        Assert.IsType<Building>(_game.Line(1).StateMachine.CurrentState);
     }
 
     // Frames with the wall clock moving along, as on the desktop.

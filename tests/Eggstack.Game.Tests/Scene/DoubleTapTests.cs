@@ -33,7 +33,7 @@ public sealed class DoubleTapTests
             game.LevelFarmTo(game.Line(0).Unlockable.UnlockedAtLevel);
             game.Purse.AddCurrency(game.Line(0).Unlockable.UnlockCost.Clone());
             game.Host.RunFrames(1);
-            return Twice(Tapping(PanelButton(game.Line(0), "Buy")));
+            return Twice(Tapping(GameBed.PanelButton(game.Line(0), "Buy")));
         },
         ["level a line"] = game =>
         {
@@ -90,9 +90,7 @@ public sealed class DoubleTapTests
         {
             game.BuyAndBuild(game.Line(0));
             ProductionLineController line = game.Line(1);
-            game.LevelFarmTo(line.Unlockable.UnlockedAtLevel);
-            game.Purse.AddCurrency(line.Unlockable.UnlockCost.Clone());
-            Assert.IsType<Unlocked>(line.StateMachine.CurrentState).TryToBuyProductionLine();
+            game.StartBuilding(line);
             game.Host.RunFrames(1);
             return Twice(line.StateMachine.CurrentState!.StateObject!.GetComponent<ProductionLineCountdownPresenter>()!.AdRewardProductionLineBuild);
         },
@@ -157,9 +155,6 @@ public sealed class DoubleTapTests
     private static Action Tapping(UiButton button) => () => button.Press();
 
     private static void GiveMany(GameBed game) => game.Purse.AddCurrency(new ECurrency(1m, 30));
-
-    private static UiButton PanelButton(ProductionLineController line, string text) =>
-        line.Owner.GetComponentsInChildren<UiButton>().Single(b => !b.Owner.IsDestroyPending && b.Owner.Name == text + " Button");
 
     private static FarmHeader Header(GameBed game) => game.Scene.FindObjectOfType<FarmHeader>()!;
 
