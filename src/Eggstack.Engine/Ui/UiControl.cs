@@ -11,10 +11,10 @@ namespace Eggstack.Engine.Ui;
 /// The part buttons and toggles share: the interactable flag with its greyed look (the whole
 /// object and everything under it is drawn through <see cref="DisabledTint"/> while the flag is
 /// off), and the reaction to a tap: only when the control is interactable, active and enabled and
-/// no transparency group above switches interaction off, and once a frame at most, a short scale punch of the object (its
-/// own tween, played for the control on the scene's tweens and killed when the control is
-/// disabled), the click sound through the popup framework's sounds, then the control's action.
-/// Other components on the object hear every tap, interactable or not.
+/// no transparency group above switches interaction off, and at most once a frame, a short scale
+/// punch of the object (its own tween, played for the control on the scene's tweens and killed
+/// when the control is disabled), the click sound through the popup framework's sounds, then the
+/// control's action. Other components on the object hear every tap, interactable or not.
 /// </summary>
 public abstract class UiControl : Component
 {

@@ -8,7 +8,7 @@ namespace Eggstack.Game.Sales;
 /// <summary>
 /// What every truck of the sales line shares: speed and capacity of the level, the tap speed-up (held
 /// on the wall clock) and its per-frame fall back to normal speed, and whether a truck is still before
-/// the release trigger.
+/// the release point.
 /// </summary>
 public sealed class VehicleManager
 {
@@ -46,7 +46,7 @@ public sealed class VehicleManager
     /// <summary>Eggs one truck takes at the current level.</summary>
     public EAmount TruckCapacity { get; private set; }
 
-    /// <summary>True from a truck's dispatch until a truck enters the release trigger.</summary>
+    /// <summary>True from a truck's dispatch until that truck passes the release point.</summary>
     public bool IsSendingTrucks { get; set; }
 
     /// <summary>The speed every truck drives at now: <see cref="Speed"/> × the speed-up multiplier.</summary>

@@ -11,7 +11,7 @@ using Eggstack.Game.Workers.Resources;
 
 namespace Eggstack.Game.Scene;
 
-// The top of the farm: the ground, the road with its release trigger, the sales building with the
+// The top of the farm: the ground, the road with its release point, the sales building with the
 // collector under it, and the trucks.
 public sealed partial class GameSceneBuilder
 {

@@ -12,9 +12,9 @@ namespace Eggstack.Game.Tests.Sales;
 
 /// <summary>
 /// The smallest scene with a working sales line on the headless host: the farm, the save system, the
-/// trucks pool and a straight road along x from <see cref="Spawn"/> past the release trigger to
-/// <see cref="Destination"/>. Trucks drive 1 unit a second at level 1, so the trigger is reached in
-/// about a second and the destination in four.
+/// trucks pool and a straight road along x from <see cref="Spawn"/> past the release point to
+/// <see cref="Destination"/>. Trucks drive 1 unit a second at level 1, so the release point is reached
+/// in about a second and the destination in four.
 /// </summary>
 internal sealed class SalesLineScene : HeadlessBed
 {
@@ -99,7 +99,7 @@ internal sealed class SalesLineScene : HeadlessBed
         return this;
     }
 
-    /// <summary>Runs frames until the first truck on the road is past the release trigger.</summary>
+    /// <summary>Runs frames until <paramref name="truck"/> is well past the release point.</summary>
     public void RunUntilPastReleasePoint(Vehicle truck) =>
         Host.RunUntil(() => truck.Transform.Position.X > ReleasePoint.X + 0.5f, maxFrames: 600);
 }
