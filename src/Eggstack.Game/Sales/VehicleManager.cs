@@ -1,7 +1,6 @@
 using Eggstack.Engine.Time;
 using Eggstack.Game.Lines;
 using Eggstack.Game.Numbers;
-using Eggstack.Game.Shell;
 
 namespace Eggstack.Game.Sales;
 
@@ -16,9 +15,9 @@ public sealed class VehicleManager
 
     private readonly SalesLineConfig _config;
     private readonly IWallClock _clock;
-    private readonly int _speedUpTime;
+    private readonly TimeSpan _speedUpTime;
     private readonly float _speedUpValue;
-    private DateTime _speedUpEndDate = DateTime.MinValue;
+    private DateTime _speedUpStart = DateTime.MinValue;
     private float _vehicleSpeedMultiplier = BaseMultiplier;
 
     /// <param name="salesLineLevel">The sales line's level; capacity and speed follow its rises.</param>
@@ -28,7 +27,7 @@ public sealed class VehicleManager
     {
         _config = config;
         _clock = clock;
-        _speedUpTime = config.vehicleSpeedUpTime;
+        _speedUpTime = TimeSpan.FromSeconds(config.vehicleSpeedUpTime);
         _speedUpValue = config.vehiclesSpeedUpValue;
         TruckCapacity = config.CapacityOnLevel(salesLineLevel.Current);
         Speed = config.VehicleSpeedOnLevel(salesLineLevel.Current);
@@ -54,8 +53,18 @@ public sealed class VehicleManager
 
     public bool IsAtBaseMultiplierSpeed => _vehicleSpeedMultiplier == BaseMultiplier;
 
-    /// <summary>True once the full-strength time of a speed-up is over and the multiplier has not yet fallen back.</summary>
-    public bool AreVehiclesSlowingDown => _speedUpEndDate < _clock.Now && _vehicleSpeedMultiplier != BaseMultiplier;
+    /// <summary>
+    /// True once the full-strength time of a speed-up is over and the multiplier has not yet fallen
+    /// back. A clock set back to before the speed-up ends it: it never lasts longer than its time.
+    /// </summary>
+    public bool AreVehiclesSlowingDown
+    {
+        get
+        {
+            DateTime now = _clock.Now;
+            return (now < _speedUpStart || now - _speedUpStart > _speedUpTime) && _vehicleSpeedMultiplier != BaseMultiplier;
+        }
+    }
 
     public EAmount GetVehicleCapacityOnLevel(int level) => _config.CapacityOnLevel(level);
 
@@ -65,7 +74,7 @@ public sealed class VehicleManager
     public void SpeedUp()
     {
         _vehicleSpeedMultiplier = _speedUpValue;
-        _speedUpEndDate = _clock.Now.AddSecondsClamped(_speedUpTime);
+        _speedUpStart = _clock.Now;
         SpeedChanged?.Invoke(true);
     }
 
