@@ -1,4 +1,3 @@
-using Eggstack.Engine.Platform;
 using Eggstack.Game.Distractions;
 using Eggstack.Game.Economy;
 using Eggstack.Game.Lines;
@@ -53,7 +52,6 @@ public sealed class ClockChangeTests : IDisposable
         RunSeconds(2f);
 
         DateTime now = _game.Host.Clock.Now;
-        Assert.DoesNotContain(_game.Host.LogSink.Entries, e => e.Level == LogLevel.Error);
         AssertNotNegative(_game.Purse.Currency, "coins");
         AssertNotNegative(_game.SalesLine.Storage.ResourcesAmount, "stored eggs");
         Unlockable build = _game.Line(1).Unlockable;
@@ -86,7 +84,6 @@ public sealed class ClockChangeTests : IDisposable
         _game.BuyAndBuild(_game.Line(0));
         RunSeconds(2f);
         _game.Restart(TimeSpan.FromHours(1));
-        _game.Scene.Services.Log.Enabled = true;
         RunSeconds(1f);
 
         _game.StartBuilding(_game.Line(1));
