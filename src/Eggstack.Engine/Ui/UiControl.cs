@@ -11,10 +11,10 @@ namespace Eggstack.Engine.Ui;
 /// The part buttons and toggles share: the interactable flag with its greyed look (the whole
 /// object and everything under it is drawn through <see cref="DisabledTint"/> while the flag is
 /// off), and the reaction to a tap: only when the control is interactable, active and enabled and
-/// no transparency group above switches interaction off, a short scale punch of the object (its
-/// own tween, played for the control on the scene's tweens and killed when the control is
-/// disabled), the click sound through the popup framework's sounds, then the control's action.
-/// Other components on the object hear every tap, interactable or not.
+/// no transparency group above switches interaction off, and at most once a frame, a short scale
+/// punch of the object (its own tween, played for the control on the scene's tweens and killed
+/// when the control is disabled), the click sound through the popup framework's sounds, then the
+/// control's action. Other components on the object hear every tap, interactable or not.
 /// </summary>
 public abstract class UiControl : Component
 {
@@ -24,6 +24,9 @@ public abstract class UiControl : Component
     private float _pressSeconds = 0.25f;
     private PunchTween? _press;
     private Vector2 _restScale = Vector2.One;
+
+    // The frame of the last working press; a control works at most once a frame.
+    private long _pressedInFrame = -1;
 
     private protected UiControl()
     {
@@ -59,11 +62,15 @@ public abstract class UiControl : Component
     /// <summary>The press punch while it plays, else null.</summary>
     public Tween? PressTween => _press is { IsPlaying: true } ? _press : null;
 
-    /// <summary>Works the control as a tap would: false, doing nothing, when it is not interactable now.</summary>
+    /// <summary>
+    /// Works the control as a tap would: false, doing nothing, when it is not interactable now or has
+    /// already worked in this frame (a double click, or two routes delivering the same tap, is one press).
+    /// </summary>
     public bool Press()
     {
-        if (!IsInteractableInHierarchy)
+        if (!IsInteractableInHierarchy || _pressedInFrame == Time.FrameCount)
             return false;
+        _pressedInFrame = Time.FrameCount;
         PlayPressTween();
         if (ClickSound is { } sound)
             Scene.Registry.Find<PopupManager>()?.PlaySound(sound);

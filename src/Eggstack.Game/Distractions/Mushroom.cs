@@ -69,17 +69,18 @@ public sealed class Mushroom : DistractionMB, IAdDistraction
         mushroomFigure?.Parent?.SetActive(false);
     }
 
-    /// <summary>The popup's first button: the plain reward.</summary>
+    /// <summary>The popup's first button: the plain reward, unless the mushroom already paid.</summary>
     public void ReceiveReward()
     {
-        _distraction?.Action();
+        if (_adOffer.TrySpend())
+            _distraction?.Action();
         ClosePopup();
     }
 
-    /// <summary>The ad was watched to the end: twice the reward.</summary>
+    /// <summary>The ad was watched to the end: twice the reward, unless the mushroom already paid.</summary>
     public void AdRewardDistraction()
     {
-        if (_farmController is not null)
+        if (_farmController is not null && _adOffer.TrySpend())
             _farmController.FarmCurrency.AddCurrency(_distractionAdReward.Clone());
         ClosePopup();
     }

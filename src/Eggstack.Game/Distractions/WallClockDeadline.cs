@@ -1,3 +1,5 @@
+using Eggstack.Game.Shell;
+
 namespace Eggstack.Game.Distractions;
 
 /// <summary>
@@ -17,7 +19,7 @@ public sealed class WallClockDeadline
     }
 
     /// <summary>Sets the deadline one span after <paramref name="now"/>.</summary>
-    public void Restart(DateTime now) => _date = now + _span;
+    public void Restart(DateTime now) => _date = now.AddClamped(_span);
 
     /// <summary>Makes the deadline <paramref name="now"/>.</summary>
     public void ReachNow(DateTime now) => _date = now;
@@ -26,7 +28,7 @@ public sealed class WallClockDeadline
     public bool IsReached(DateTime now)
     {
         if (_date - now > _span)
-            _date = now + _span;
+            _date = now.AddClamped(_span);
         return now >= _date;
     }
 }

@@ -1,5 +1,6 @@
 using Eggstack.Engine.Scene;
 using Eggstack.Game.Save;
+using Eggstack.Game.Shell;
 
 namespace Eggstack.Game.Economy;
 
@@ -56,7 +57,7 @@ public abstract partial class Boost : Component, IKestrowSave, IKestrowLoad
     public void RunBoost(int value)
     {
         BoostOnEffect(value);
-        EndOfBoostDate = Now.AddSeconds(boostDurationInSeconds);
+        EndOfBoostDate = Now.AddSecondsClamped(boostDurationInSeconds);
         IsBoostActive = true;
         IsReady = false;
         ButtonsActive(false);
@@ -127,10 +128,10 @@ public abstract partial class Boost : Component, IKestrowSave, IKestrowLoad
     private void KeepDatesWithinReach()
     {
         DateTime now = Now;
-        DateTime latestEnd = now.AddSeconds(boostDurationInSeconds);
+        DateTime latestEnd = now.AddSecondsClamped(boostDurationInSeconds);
         if (EndOfBoostDate > latestEnd)
             EndOfBoostDate = latestEnd;
-        DateTime latestActivation = now.AddSeconds(boostActivationIntervalInSeconds);
+        DateTime latestActivation = now.AddSecondsClamped(boostActivationIntervalInSeconds);
         if (BoostActivationDate > latestActivation)
             BoostActivationDate = latestActivation;
     }

@@ -1,3 +1,5 @@
+using Eggstack.Game.Shell;
+
 namespace Eggstack.Game.Economy;
 
 /// <summary>
@@ -19,5 +21,5 @@ public sealed class FeverTime : Boost
 
     protected override void BoostOffEffect() => Time.TimeScale = 1f;
 
-    protected override void SetActivationDate() => BoostActivationDate = Now.AddSeconds(boostActivationIntervalInSeconds);
+    protected override void SetActivationDate() => BoostActivationDate = Now.AddSecondsClamped(boostActivationIntervalInSeconds);
 }

@@ -1,3 +1,5 @@
+using Eggstack.Game.Shell;
+
 namespace Eggstack.Game.Economy;
 
 /// <summary>
@@ -32,7 +34,7 @@ public sealed class ProfitBoost : Boost
     {
         if (BoostActivationDate > Now || IsReady)
             return;
-        BoostActivationDate = Now.AddSeconds(boostActivationIntervalInSeconds);
+        BoostActivationDate = Now.AddSecondsClamped(boostActivationIntervalInSeconds);
     }
 
     protected override void TakeRecord(BoostData record)

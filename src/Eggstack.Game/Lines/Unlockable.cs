@@ -1,6 +1,7 @@
 using Eggstack.Engine.Time;
 using Eggstack.Game.Economy;
 using Eggstack.Game.Numbers;
+using Eggstack.Game.Shell;
 
 namespace Eggstack.Game.Lines;
 
@@ -11,6 +12,7 @@ namespace Eggstack.Game.Lines;
 public sealed class Unlockable
 {
     private readonly FarmController _farm;
+    private DateTime _unlockDate = DateTime.MinValue;
 
     /// <summary>Price, unlock level and build time come from <paramref name="config"/> for <paramref name="order"/>.</summary>
     public Unlockable(FarmController farmController, ILevel level, int order, ProductionLineConfig config)
@@ -33,10 +35,21 @@ public sealed class Unlockable
 
     public int UnlockTimeInSeconds { get; }
 
-    /// <summary>The moment construction ends (local time).</summary>
-    public DateTime UnlockDate { get; set; } = DateTime.MinValue;
+    /// <summary>
+    /// The moment construction ends (local time). A date set further ahead than one build time
+    /// (a record written before the clock went back) is pulled in to one build time from now.
+    /// </summary>
+    public DateTime UnlockDate
+    {
+        get => _unlockDate;
+        set
+        {
+            _unlockDate = value;
+            KeepBuildWithinReach();
+        }
+    }
 
-    /// <summary>The moment the line was bought (local time).</summary>
+    /// <summary>The moment the line was bought (local time); kept no later than one build time before <see cref="UnlockDate"/>.</summary>
     public DateTime StartBuildingDate { get; set; } = DateTime.MinValue;
 
     public bool IsBought { get; private set; }
@@ -50,10 +63,13 @@ public sealed class Unlockable
 
     private IWallClock Clock => _farm.Services.Clock;
 
-    /// <summary>Pays the price and starts construction now; false, with nothing changed, when the purse cannot pay.</summary>
+    /// <summary>
+    /// Pays the price and starts construction now; false, with nothing changed, when the line is
+    /// already bought (a second tap in the same frame) or the purse cannot pay.
+    /// </summary>
     public bool BuyProductionLine()
     {
-        if (!CanAffordToBuy)
+        if (IsBought || !CanAffordToBuy)
             return false;
         // Owned before the purse tells its listeners the coins changed: what they offer next (a
         // sales level, which needs a line) must count this line.
@@ -61,7 +77,7 @@ public sealed class Unlockable
         _farm.FarmCurrency.Pay(UnlockCost);
         var now = Clock.Now;
         StartBuildingDate = now;
-        UnlockDate = now.AddSeconds(UnlockTimeInSeconds);
+        UnlockDate = now.AddSecondsClamped(UnlockTimeInSeconds);
         return true;
     }
 
@@ -77,7 +93,20 @@ public sealed class Unlockable
     /// <summary>Once a frame: finishes construction of a bought, unlocked line whose date has come.</summary>
     public void UnlockableUpdateChecks()
     {
+        KeepBuildWithinReach();
         if (IsUnlocked && IsBought && !IsBuilt && UnlockDate <= Clock.Now)
             SetBuilt();
+    }
+
+    // A clock set back would stretch the build by as long as it went back: the end is never more
+    // than one build time ahead, and the start never later than one build time before the end.
+    private void KeepBuildWithinReach()
+    {
+        DateTime latestEnd = Clock.Now.AddSecondsClamped(UnlockTimeInSeconds);
+        if (_unlockDate > latestEnd)
+            _unlockDate = latestEnd;
+        DateTime latestStart = _unlockDate.AddSecondsClamped(-UnlockTimeInSeconds);
+        if (StartBuildingDate > latestStart)
+            StartBuildingDate = latestStart;
     }
 }

@@ -10,7 +10,7 @@ namespace Eggstack.Game.Sales;
 
 /// <summary>
 /// The scene's one sales line: owns its storage, level, egg profit and truck manager, sends a truck
-/// whenever eggs wait and no truck is before the release trigger, and saves level and storage under "sales".
+/// whenever eggs wait and no truck is before the release point, and saves level and storage under "sales".
 /// </summary>
 public sealed class SalesLineController : Component, ISceneService, IKestrowSave, IKestrowLoad
 {
@@ -49,7 +49,7 @@ public sealed class SalesLineController : Component, ISceneService, IKestrowSave
     private bool CanSendVehicle => Storage.HaveResources && !VehicleManager.IsSendingTrucks;
 
     /// <summary>
-    /// Sends one truck when eggs are stored and no truck is before the release trigger: it takes a full
+    /// Sends one truck when eggs are stored and no truck is before the release point: it takes a full
     /// capacity, or everything stored when that is less. Otherwise does nothing.
     /// </summary>
     public void SendTruck()
@@ -63,6 +63,18 @@ public sealed class SalesLineController : Component, ISceneService, IKestrowSave
         Vehicle vehicle = _vehicleSpawner.SendTruck(VehicleManager, amount);
         vehicle.TruckUnload += Profit.ResourcesSoldHandler;
         VehicleManager.IsSendingTrucks = true;
+        LeadTruck = vehicle;
+    }
+
+    /// <summary>The truck sent last, until it passes the release point; null while none is before it.</summary>
+    public Vehicle? LeadTruck { get; private set; }
+
+    /// <summary>The lead truck passed the release point: the next truck may leave now.</summary>
+    public void ReleaseNextTruck()
+    {
+        LeadTruck = null;
+        VehicleManager.IsSendingTrucks = false;
+        SendTruck();
     }
 
     /// <summary>A new number: what one full truck sells for, before the farm's multipliers.</summary>

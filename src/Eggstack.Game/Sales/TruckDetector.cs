@@ -1,11 +1,12 @@
-using Eggstack.Engine.Physics;
 using Eggstack.Engine.Scene;
 
 namespace Eggstack.Game.Sales;
 
 /// <summary>
-/// The release trigger on the truck road: a truck that enters it lets the sales line send the next one,
-/// so where it stands sets the spacing between trucks. Needs a trigger collider on the same object.
+/// The release point on the truck road, where this object stands: once the truck sent last has driven
+/// past it, the sales line sends the next one, so where it stands sets the spacing between trucks.
+/// It asks after the trucks have moved each frame rather than wait for a trigger contact, which a
+/// truck crossing the point within one long or fast frame would never make.
 /// </summary>
 public sealed class TruckDetector : Component
 {
@@ -16,14 +17,9 @@ public sealed class TruckDetector : Component
         _salesLine = Scene.Registry.Find<SalesLineController>();
     }
 
-    protected override void OnTriggerEntered(Collider2D other)
+    protected override void OnAfterFrame()
     {
-        if (_salesLine is null || other.Owner.GetComponentInParent<Vehicle>() is null)
-        {
-            return;
-        }
-
-        _salesLine.VehicleManager.IsSendingTrucks = false;
-        _salesLine.SendTruck();
+        if (_salesLine?.LeadTruck is { } truck && truck.HasPassed(Transform.Position))
+            _salesLine.ReleaseNextTruck();
     }
 }

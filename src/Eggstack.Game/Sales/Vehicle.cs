@@ -13,6 +13,7 @@ public sealed class Vehicle : Component
     // Squared distance under which the truck counts as arrived.
     private const float ArrivalDistanceSquared = 1e-10f;
 
+    private Vector3 _startPoint;
     private Vector3 _destinationPoint;
     private bool _isMoving;
 
@@ -39,11 +40,24 @@ public sealed class Vehicle : Component
     /// <summary>Starts a trip to <paramref name="destination"/> (world coordinates) with <paramref name="amount"/> eggs.</summary>
     public void Initialize(Vector3 destination, EAmount amount, VehicleManager manager)
     {
+        _startPoint = Transform.Position;
         _destinationPoint = destination;
         AmountOfEggs = amount;
         Manager = manager;
         _isMoving = true;
         TripStarted?.Invoke(this);
+    }
+
+    /// <summary>
+    /// Whether the trip has taken the truck as far as <paramref name="point"/> (measured along the
+    /// trip), or is over: however far one frame moved it, a truck never skips a point it drove by.
+    /// </summary>
+    public bool HasPassed(Vector3 point)
+    {
+        if (!_isMoving)
+            return true;
+        Vector3 trip = _destinationPoint - _startPoint;
+        return Vector3.Dot(Transform.Position - _startPoint, trip) >= Vector3.Dot(point - _startPoint, trip);
     }
 
     /// <summary>How full the truck is for its manager's current capacity, 0 to 1 in hundredths; 0 before its first trip.</summary>

@@ -7,7 +7,7 @@ namespace Eggstack.Game.Sales;
 /// <summary>
 /// What every truck of the sales line shares: speed and capacity of the level, the tap speed-up (held
 /// on the wall clock) and its per-frame fall back to normal speed, and whether a truck is still before
-/// the release trigger.
+/// the release point.
 /// </summary>
 public sealed class VehicleManager
 {
@@ -15,9 +15,9 @@ public sealed class VehicleManager
 
     private readonly SalesLineConfig _config;
     private readonly IWallClock _clock;
-    private readonly int _speedUpTime;
+    private readonly TimeSpan _speedUpTime;
     private readonly float _speedUpValue;
-    private DateTime _speedUpEndDate = DateTime.MinValue;
+    private DateTime _speedUpStart = DateTime.MinValue;
     private float _vehicleSpeedMultiplier = BaseMultiplier;
 
     /// <param name="salesLineLevel">The sales line's level; capacity and speed follow its rises.</param>
@@ -27,7 +27,7 @@ public sealed class VehicleManager
     {
         _config = config;
         _clock = clock;
-        _speedUpTime = config.vehicleSpeedUpTime;
+        _speedUpTime = TimeSpan.FromSeconds(config.vehicleSpeedUpTime);
         _speedUpValue = config.vehiclesSpeedUpValue;
         TruckCapacity = config.CapacityOnLevel(salesLineLevel.Current);
         Speed = config.VehicleSpeedOnLevel(salesLineLevel.Current);
@@ -45,7 +45,7 @@ public sealed class VehicleManager
     /// <summary>Eggs one truck takes at the current level.</summary>
     public EAmount TruckCapacity { get; private set; }
 
-    /// <summary>True from a truck's dispatch until a truck enters the release trigger.</summary>
+    /// <summary>True from a truck's dispatch until that truck passes the release point.</summary>
     public bool IsSendingTrucks { get; set; }
 
     /// <summary>The speed every truck drives at now: <see cref="Speed"/> × the speed-up multiplier.</summary>
@@ -53,8 +53,18 @@ public sealed class VehicleManager
 
     public bool IsAtBaseMultiplierSpeed => _vehicleSpeedMultiplier == BaseMultiplier;
 
-    /// <summary>True once the full-strength time of a speed-up is over and the multiplier has not yet fallen back.</summary>
-    public bool AreVehiclesSlowingDown => _speedUpEndDate < _clock.Now && _vehicleSpeedMultiplier != BaseMultiplier;
+    /// <summary>
+    /// True once the full-strength time of a speed-up is over and the multiplier has not yet fallen
+    /// back. A clock set back to before the speed-up ends it: it never lasts longer than its time.
+    /// </summary>
+    public bool AreVehiclesSlowingDown
+    {
+        get
+        {
+            DateTime now = _clock.Now;
+            return (now < _speedUpStart || now - _speedUpStart > _speedUpTime) && _vehicleSpeedMultiplier != BaseMultiplier;
+        }
+    }
 
     public EAmount GetVehicleCapacityOnLevel(int level) => _config.CapacityOnLevel(level);
 
@@ -64,7 +74,7 @@ public sealed class VehicleManager
     public void SpeedUp()
     {
         _vehicleSpeedMultiplier = _speedUpValue;
-        _speedUpEndDate = _clock.Now.AddSeconds(_speedUpTime);
+        _speedUpStart = _clock.Now;
         SpeedChanged?.Invoke(true);
     }
 

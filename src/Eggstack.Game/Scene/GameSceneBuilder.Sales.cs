@@ -11,7 +11,7 @@ using Eggstack.Game.Workers.Resources;
 
 namespace Eggstack.Game.Scene;
 
-// The top of the farm: the ground, the road with its release trigger, the sales building with the
+// The top of the farm: the ground, the road with its release point, the sales building with the
 // collector under it, and the trucks.
 public sealed partial class GameSceneBuilder
 {
@@ -56,14 +56,12 @@ public sealed partial class GameSceneBuilder
         AddTrucksView(scene);
         AddGateTower(scene);
 
-        // The next truck may leave once the last one has driven this far; it spans the road, so a
-        // fast truck cannot step over it between two physics steps.
-        SceneObject releaseTrigger = scene.CreateObject("Release Trigger");
-        releaseTrigger.Transform.LocalPosition = new Vector3(_layout.releaseTriggerX, _layout.roadY, 0f);
-        var trigger = releaseTrigger.AddComponent<BoxCollider2D>();
-        trigger.Size = new Vector2(_layout.releaseTriggerWidth, _layout.roadWidth);
-        trigger.IsTrigger = true;
-        releaseTrigger.AddComponent<TruckDetector>();
+        // The next truck may leave once the front of the last one reaches the release zone: its
+        // centre then stands half a zone and half a truck before the zone's middle.
+        SceneObject releasePoint = scene.CreateObject("Release Point");
+        float releaseX = _layout.releaseTriggerX - (_layout.releaseTriggerWidth + _layout.truckLength) / 2f;
+        releasePoint.Transform.LocalPosition = new Vector3(releaseX, _layout.roadY, 0f);
+        releasePoint.AddComponent<TruckDetector>();
     }
 
     // The building's sign shows the sales level and the stored eggs, with the upgrade button beside

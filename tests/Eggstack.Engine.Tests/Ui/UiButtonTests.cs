@@ -51,6 +51,21 @@ public sealed class UiButtonTests : IDisposable
         Assert.Equal(["once", "after", "after", "added"], _clicks);
     }
 
+    [Fact]
+    public void ASecondPressInTheSameFrameRunsNothingAndTheNextFrameWorksAgain()
+    {
+        _button.AddClickAction(() => _clicks.Add("click"));
+        _ui.Host.RunFrames(1);
+
+        Assert.True(_button.Press());
+        Assert.False(_button.Press());
+        Assert.Equal(["click"], _clicks);
+
+        _ui.Host.RunFrames(1);
+        Assert.True(_button.Press());
+        Assert.Equal(["click", "click"], _clicks);
+    }
+
     public static TheoryData<string> Blockers => new() { "not interactable", "group not interactable", "button disabled" };
 
     [Theory]
@@ -156,6 +171,7 @@ public sealed class UiButtonTests : IDisposable
         Assert.Equal(["click"], audio.Played.Select(v => v.Clip.Name));
 
         popups.SoundsMuted = true;
+        _ui.Host.RunFrames(1);
         _button.Press();
         Assert.Single(audio.Played);
     }

@@ -145,9 +145,9 @@ public sealed class LineStatePanelTests : IDisposable
         _bed.RunFrames(3);
         Assert.Same(shown, panel.labelCountdown.Text);
 
-        _bed.Host.AdvanceClock(unlock - _bed.Host.Clock.Now - TimeSpan.FromSeconds(61.5));
+        _bed.Host.AdvanceClock(unlock - _bed.Host.Clock.Now - TimeSpan.FromSeconds(11.5));
         _bed.RunFrames();
-        Assert.Equal("00:01:01", panel.labelCountdown.Text);
+        Assert.Equal("00:00:11", panel.labelCountdown.Text);
     }
 
     [Fact]

@@ -40,7 +40,7 @@ public sealed class SalesLineDispatchTests : IDisposable
     }
 
     [Fact]
-    public void EggsArrivingWhileATruckIsBeforeTheTriggerWaitForItToEnterTheTrigger()
+    public void EggsArrivingWhileATruckIsBeforeTheReleasePointWaitForItToPassIt()
     {
         _scene.Start();
         _scene.Controller.Storage.AddResource(new EAmount(5m, 0));
@@ -56,7 +56,7 @@ public sealed class SalesLineDispatchTests : IDisposable
         var second = _scene.TrucksOnRoad.Single(t => t != first);
         AssertAmount(second.AmountOfEggs!, "9");
         AssertAmount(_scene.Controller.Storage.ResourcesAmount, "11");
-        Assert.InRange(first.Transform.Position.X, 1f, 1.5f); // it had just reached the trigger's near edge
+        Assert.InRange(first.Transform.Position.X, 1f, 1.5f); // it had just reached the release point
     }
 
     [Fact]
@@ -65,7 +65,7 @@ public sealed class SalesLineDispatchTests : IDisposable
         _scene.Start();
         _scene.Controller.Storage.AddResource(new EAmount(3m, 0));
         var first = Assert.Single(_scene.TrucksOnRoad);
-        _scene.RunUntilPastTrigger(first);
+        _scene.RunUntilPastReleasePoint(first);
         Assert.Single(_scene.TrucksOnRoad);
         Assert.False(_scene.Controller.VehicleManager.IsSendingTrucks);
 
@@ -91,18 +91,38 @@ public sealed class SalesLineDispatchTests : IDisposable
     }
 
     [Fact]
-    public void ABodyWithoutATruckInTheTriggerReleasesNothing()
+    public void ABodyWithoutATruckAtTheReleasePointReleasesNothing()
     {
         _scene.Start();
         _scene.Controller.Storage.AddResource(new EAmount(20m, 0));
         var stranger = _scene.Host.ActiveScene!.CreateObject("Egg");
-        stranger.Transform.Position = new System.Numerics.Vector3(SalesLineScene.TriggerCentre, 0f);
+        stranger.Transform.Position = new System.Numerics.Vector3(SalesLineScene.ReleasePoint, 0f);
         stranger.AddComponent<Eggstack.Engine.Physics.CircleCollider2D>().Radius = 0.2f;
 
         _scene.Host.RunFrames(5);
 
         Assert.Single(_scene.TrucksOnRoad);
         Assert.True(_scene.Controller.VehicleManager.IsSendingTrucks);
+    }
+
+    // A truck that drives past the release point within one frame (a long frame, or a high game
+    // speed) still lets the next one go: dispatch never stops with eggs waiting.
+    [Theory]
+    [InlineData(1.5f, 1f)]
+    [InlineData(0.1f, 20f)]
+    [InlineData(1f / 60f, 200f)]
+    [InlineData(1f / 60f, 1000f)]
+    public void ATruckCrossingTheReleasePointWithinOneFrameStillReleasesTheNext(float frameSeconds, float timeScale)
+    {
+        _scene.Start();
+        _scene.Host.MaxFrameDelta = frameSeconds;
+        _scene.Host.ActiveScene!.Time.TimeScale = timeScale;
+        _scene.Controller.Storage.AddResource(new EAmount(30m, 0));
+
+        _scene.Host.RunFrames(20, frameSeconds);
+
+        AssertAmount(_scene.Controller.Storage.ResourcesAmount, "0");
+        Assert.Empty(_scene.TrucksOnRoad);
     }
 
     [Fact]

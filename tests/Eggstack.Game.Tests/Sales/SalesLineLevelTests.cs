@@ -40,7 +40,7 @@ public sealed class SalesLineLevelTests : IDisposable
         Assert.Equal(1.01f, _scene.Controller.VehicleManager.Speed, 5);
         AssertAmount(_scene.Controller.Profit.EggProfit, "1");
         AssertAmount(onRoad.AmountOfEggs!, "9");
-        _scene.RunUntilPastTrigger(onRoad);
+        _scene.RunUntilPastReleasePoint(onRoad);
         var next = _scene.TrucksOnRoad.Single(t => t != onRoad);
         AssertAmount(next.AmountOfEggs!, "12");
     }

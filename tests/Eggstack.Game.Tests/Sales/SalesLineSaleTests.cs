@@ -83,7 +83,7 @@ public sealed class SalesLineSaleTests : IDisposable
         _scene.Controller.Storage.AddResource(new EAmount(3m, 0));
         var other = Assert.Single(_scene.TrucksOnRoad);
         Assert.NotSame(first, other);
-        _scene.RunUntilPastTrigger(other);
+        _scene.RunUntilPastReleasePoint(other);
 
         _scene.Controller.Storage.AddResource(new EAmount(2m, 0));
 

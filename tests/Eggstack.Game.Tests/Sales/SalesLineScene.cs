@@ -12,15 +12,15 @@ namespace Eggstack.Game.Tests.Sales;
 
 /// <summary>
 /// The smallest scene with a working sales line on the headless host: the farm, the save system, the
-/// trucks pool and a straight road along x from <see cref="Spawn"/> past the release trigger to
-/// <see cref="Destination"/>. Trucks drive 1 unit a second at level 1, so the trigger is reached in
-/// about a second and the destination in four.
+/// trucks pool and a straight road along x from <see cref="Spawn"/> past the release point to
+/// <see cref="Destination"/>. Trucks drive 1 unit a second at level 1, so the release point is reached
+/// in about a second and the destination in four.
 /// </summary>
 internal sealed class SalesLineScene : HeadlessBed
 {
     public static readonly Vector3 Spawn = new(0f, 0f, 0f);
     public static readonly Vector3 Destination = new(4f, 0f, 0f);
-    public static readonly Vector2 TriggerCentre = new(1.5f, 0f);
+    public static readonly Vector2 ReleasePoint = new(1f, 0f);
 
     public SalesLineScene(string? dataDirectory = null)
         : base(new HeadlessHost(dataDirectory: dataDirectory))
@@ -83,12 +83,9 @@ internal sealed class SalesLineScene : HeadlessBed
             Controller.spawnPoint = Spawn;
             Controller.destinationPoint = Destination;
 
-            var trigger = scene.CreateObject("Release trigger");
-            trigger.Transform.Position = new Vector3(TriggerCentre, 0f);
-            var triggerCollider = trigger.AddComponent<BoxCollider2D>();
-            triggerCollider.IsTrigger = true;
-            triggerCollider.Size = new Vector2(0.5f, 2f);
-            trigger.AddComponent<TruckDetector>();
+            var releasePoint = scene.CreateObject("Release point");
+            releasePoint.Transform.Position = new Vector3(ReleasePoint, 0f);
+            releasePoint.AddComponent<TruckDetector>();
         });
         return this;
     }
@@ -102,7 +99,7 @@ internal sealed class SalesLineScene : HeadlessBed
         return this;
     }
 
-    /// <summary>Runs frames until the first truck on the road is past the release trigger.</summary>
-    public void RunUntilPastTrigger(Vehicle truck) =>
-        Host.RunUntil(() => truck.Transform.Position.X > TriggerCentre.X + 0.5f, maxFrames: 600);
+    /// <summary>Runs frames until <paramref name="truck"/> is well past the release point.</summary>
+    public void RunUntilPastReleasePoint(Vehicle truck) =>
+        Host.RunUntil(() => truck.Transform.Position.X > ReleasePoint.X + 0.5f, maxFrames: 600);
 }

@@ -60,6 +60,20 @@ public class VehicleManagerTests
         Assert.Equal([true, true], _speedChanges);
     }
 
+    // Set back, the clock would otherwise hold full strength for as long as it went back.
+    [Theory]
+    [InlineData(-1.0)]
+    [InlineData(-86_400.0)]
+    public void AClockSetBackDuringASpeedUpEndsItsFullStrengthTime(double secondsBack)
+    {
+        var manager = Manager(new TestLevel(1));
+        manager.SpeedUp();
+
+        _clock.Advance(TimeSpan.FromSeconds(secondsBack));
+
+        Assert.True(manager.AreVehiclesSlowingDown);
+    }
+
     [Fact]
     public void ATapDuringTheSlowDownPutsFullStrengthBack()
     {

@@ -67,8 +67,11 @@ public sealed class GameBed : IDisposable
     public PopupManager Popups => Scene.FindObjectOfType<PopupManager>()!;
 
     /// <summary>Taps the middle of the panel button of <paramref name="line"/> whose object is named <paramref name="text"/> + " Button".</summary>
-    public void TapPanelButton(ProductionLineController line, string text) =>
-        Tap(line.Owner.GetComponentsInChildren<UiButton>().Single(b => !b.Owner.IsDestroyPending && b.Owner.Name == text + " Button"));
+    public void TapPanelButton(ProductionLineController line, string text) => Tap(PanelButton(line, text));
+
+    /// <summary>The panel button of <paramref name="line"/> whose object is named <paramref name="text"/> + " Button".</summary>
+    public static UiButton PanelButton(ProductionLineController line, string text) =>
+        line.Owner.GetComponentsInChildren<UiButton>().Single(b => !b.Owner.IsDestroyPending && b.Owner.Name == text + " Button");
 
     /// <summary>Taps the middle of <paramref name="button"/> on the screen.</summary>
     public void Tap(UiButton button)
@@ -151,14 +154,20 @@ public sealed class GameBed : IDisposable
     /// <summary>Levels the farm until <paramref name="line"/> unlocks, then buys it and finishes its build at once by its ad.</summary>
     public void BuyAndBuild(ProductionLineController line)
     {
+        StartBuilding(line);
+        if (line.StateMachine.CurrentState is Building building)
+            building.FinishAd();
+        Host.RunFrames(1);
+    }
+
+    /// <summary>Levels the farm until <paramref name="line"/> unlocks, then buys it (paying what it costs first); its build starts.</summary>
+    public void StartBuilding(ProductionLineController line)
+    {
         LevelFarmTo(line.Unlockable.UnlockedAtLevel);
         Host.RunFrames(1);
         var unlocked = Assert.IsType<Unlocked>(line.StateMachine.CurrentState);
         Purse.AddCurrency(unlocked.ProductionLinePriceToBuy().Clone());
         Assert.True(unlocked.TryToBuyProductionLine());
-        if (line.StateMachine.CurrentState is Building building)
-            building.FinishAd();
-        Host.RunFrames(1);
     }
 
     /// <summary>Buys <paramref name="line"/> through its panel (paying what it costs first).</summary>

@@ -7,7 +7,7 @@ using Eggstack.Game.Views.Sales;
 
 namespace Eggstack.Game.Scene.Templates;
 
-/// <summary>The pooled truck: it drives its transform along the road, its view animates its load, and its plain collider meets the release trigger.</summary>
+/// <summary>The pooled truck: it drives its transform along the road, its view animates its load, and its plain collider meets the gate tower's trigger.</summary>
 public static class TruckTemplate
 {
     public const string Name = "Truck";

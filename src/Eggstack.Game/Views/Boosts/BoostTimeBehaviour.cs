@@ -28,7 +28,11 @@ public sealed class BoostTimeBehaviour : BoostPanel<ProfitBoost>, IAdBoostProfit
     protected override string CountdownFormat => "{0:D2}:{1:D2}";
 
     // The provider hides the offer right after, through AdRewarded.
-    public void AdRewardBoostProfit() => TheBoost.RunBoost(adFactor);
+    public void AdRewardBoostProfit()
+    {
+        if (AdOffer.TrySpend())
+            TheBoost.RunBoost(adFactor);
+    }
 
     protected override void SetButtonActions(Popup popup) => popup.SetButtonAction(AdButtonIndex, AdOffer.Show);
 }

@@ -39,7 +39,8 @@ public sealed class FeverTimeBehaviour : BoostPanel<FeverTime>, IAdBoostFever
     public void AdRewardBoostFever()
     {
         AdOffer.Release();
-        TheBoost.RunBoost(adFactor);
+        if (AdOffer.TrySpend())
+            TheBoost.RunBoost(adFactor);
         Offer?.Hide();
     }
 
@@ -51,7 +52,8 @@ public sealed class FeverTimeBehaviour : BoostPanel<FeverTime>, IAdBoostFever
 
     private void FeverAction()
     {
-        TheBoost.RunBoost(freeFactor);
+        if (AdOffer.TrySpend())
+            TheBoost.RunBoost(freeFactor);
         EndOffer();
     }
 }

@@ -45,7 +45,7 @@ public sealed partial class Farm
         _adOffer.Request();
         _popup.SetButtonLabel(0, "<sprite=0> +" + _levelUpReward.View(false));
         _popup.SetButtonLabel(AdButtonIndex, "<sprite=1> +" + _adLevelUpReward.View(false));
-        _popup.SetButtonAction(0, () => AddMoney(_levelUpReward));
+        _popup.SetButtonAction(0, () => TakeReward(_levelUpReward));
         _popup.SetButtonAction(AdButtonIndex, _adOffer.Show);
         _popup.Show();
         _adOffer.ShowLoadingBarUntilLoaded();
@@ -59,7 +59,7 @@ public sealed partial class Farm
     }
 
     /// <summary>The level-up ad was watched: the reward times the ad factor.</summary>
-    public void AdRewardPlayerLevelUp() => AddMoney(_adLevelUpReward);
+    public void AdRewardPlayerLevelUp() => TakeReward(_adLevelUpReward);
 
     public void AdLoaded() => _adOffer.Loaded();
 
@@ -79,10 +79,12 @@ public sealed partial class Farm
         _adOffer.Release();
     }
 
-    private void AddMoney(ECurrency money)
+    // One of the two rewards, once per level reached.
+    private void TakeReward(ECurrency money)
     {
         // The purse multiplies what it is given in place; the offer keeps its own figure.
-        Purse.AddCurrency(money.Clone());
+        if (_adOffer.TrySpend())
+            Purse.AddCurrency(money.Clone());
         _popup?.Hide();
     }
 }

@@ -24,7 +24,7 @@ public sealed class PassiveIncomeBehaviour : Component, IAdPassiveIncome
     /// <summary>Scaled seconds between the return and the offer, so the farm is seen before the popup.</summary>
     public const float ShowDelaySeconds = 0.5f;
 
-    /// <summary>The farm whose purse the offer pays into; set by the scene.</summary>
+    /// <summary>The farm whose offline-income cap the offer's words name; set by the scene.</summary>
     public FarmController? farm;
 
     private RewardedAdOffer _adOffer = null!;
@@ -36,10 +36,8 @@ public sealed class PassiveIncomeBehaviour : Component, IAdPassiveIncome
 
     private FarmController Farm => farm ?? throw new InvalidOperationException($"{this} has no farm set.");
 
-    private FarmCurrency Purse => Farm.FarmCurrency;
-
-    /// <summary>The ad was watched: twice the amount, recomputed for the time away.</summary>
-    public void AdRewardPassiveIncome() => Purse.AddCurrency(_passiveIncome.CalculateAdIncome());
+    /// <summary>The ad was watched: the ad amount of the offer, unless the offer was already taken.</summary>
+    public void AdRewardPassiveIncome() => _passiveIncome.EarnIncome(adIncome: true);
 
     public void AdLoaded() => _adOffer.Loaded();
 
@@ -90,7 +88,7 @@ public sealed class PassiveIncomeBehaviour : Component, IAdPassiveIncome
         _popup.MessageText = AwayMessage(_passiveIncome.TimeAway, TimeSpan.FromSeconds(Farm.Config.passiveIncomeMaxSeconds));
         _popup.SetButtonLabel(0, "<sprite=0> +" + income.View(false));
         _popup.SetButtonLabel(AdButtonIndex, "<sprite=1> +" + adIncome.View(false));
-        _popup.SetButtonAction(0, () => TakePlainAmount(income));
+        _popup.SetButtonAction(0, TakePlainAmount);
         _popup.SetButtonAction(AdButtonIndex, WatchAd);
         _popup.Show();
         _adOffer.ShowLoadingBarUntilLoaded();
@@ -118,9 +116,10 @@ public sealed class PassiveIncomeBehaviour : Component, IAdPassiveIncome
         };
     }
 
-    private void TakePlainAmount(ECurrency income)
+    private void TakePlainAmount()
     {
-        AddMoney(income);
+        _passiveIncome.EarnIncome(adIncome: false);
+        _adOffer.Release();
         _popup?.Hide();
     }
 
@@ -130,12 +129,5 @@ public sealed class PassiveIncomeBehaviour : Component, IAdPassiveIncome
         if (_popup?.GetButton(AdButtonIndex) is { } adButton)
             adButton.IsInteractable = false;
         _adOffer.Show();
-    }
-
-    private void AddMoney(ECurrency money)
-    {
-        // The purse multiplies what it is given in place; the offer keeps its own figure.
-        Purse.AddCurrency(money.Clone());
-        _adOffer.Release();
     }
 }

@@ -31,6 +31,9 @@ public sealed class RewardedAdOffer
     // Whether this offer's last request still holds its subscription.
     private bool _requested;
 
+    // Whether the offer made by the last request has paid; nothing is owed before the first.
+    private bool _spent = true;
+
     /// <summary>
     /// An offer whose ad button <paramref name="switchAdButton"/> makes take taps or not and whose loading
     /// bar <paramref name="switchLoadingBar"/> turns on or off, both finding their object afresh each time
@@ -57,7 +60,8 @@ public sealed class RewardedAdOffer
     }
 
     /// <summary>
-    /// Asks the provider for the ad, which also subscribes the owner's callbacks. An offer opened again
+    /// Makes a fresh offer, owed one payment (<see cref="TrySpend"/>), and asks the provider for the
+    /// ad, which also subscribes the owner's callbacks. An offer opened again
     /// without being spent (its popup closed another way) gives up its earlier subscription first, so
     /// the owner does not hear every callback once per opening.
     /// </summary>
@@ -67,6 +71,19 @@ public sealed class RewardedAdOffer
             _provider.AdBehaviourUnsubscribeFromAdProvider();
         _provider.RequestAd(_adUnitId);
         _requested = true;
+        _spent = false;
+    }
+
+    /// <summary>
+    /// Takes the one payment of the offer last made: true the first time, false afterwards, so a
+    /// second tap, or a reward arriving after the plain choice was taken, pays nothing.
+    /// </summary>
+    public bool TrySpend()
+    {
+        if (_spent)
+            return false;
+        _spent = true;
+        return true;
     }
 
     /// <summary>The loading bar stands in for the button until the ad loads; call once the offer shows.</summary>

@@ -31,7 +31,7 @@ public sealed class WorkerMovement : Component
     private float _movementSpeed;
     private float _speedFromLevels = 1f;
     private float _speedModifier = 1f;
-    private DateTime _speedUpEndDate;
+    private DateTime _speedUpStart;
     private Vector2 _target;
     private float _timeToPassFullDistance;
     private UnloadResources? _unloadComponent;
@@ -70,7 +70,15 @@ public sealed class WorkerMovement : Component
     private UnloadResources UnloadComponent =>
         _unloadComponent ??= GetComponent<UnloadResources>() ?? throw WorkerParts.Missing(this, nameof(UnloadResources));
 
-    private bool IsSpeedUpTimeOver => _speedUpEndDate < Services.Clock.Now;
+    // A clock set back to before the speed-up ends it: it never lasts longer than its time.
+    private bool IsSpeedUpTimeOver
+    {
+        get
+        {
+            DateTime now = Services.Clock.Now;
+            return now < _speedUpStart || (now - _speedUpStart).TotalSeconds > speedUpTime;
+        }
+    }
 
     private bool IsOnLoadPosition => AreSamePoint(_target, _loadPoint);
 
@@ -94,7 +102,7 @@ public sealed class WorkerMovement : Component
     public void SpeedUp()
     {
         _speedModifier = speedUpValue;
-        _speedUpEndDate = Services.Clock.Now.AddSeconds(speedUpTime);
+        _speedUpStart = Services.Clock.Now;
         SpeedUpStart?.Invoke();
     }
 

@@ -49,6 +49,7 @@ public class SoundToggleTests : IDisposable
         Assert.False(_bed.Settings.IsSoundOn);
         Assert.False(_bed.MusicIsPlaying);
 
+        _bed.Host.RunFrames(1);
         Assert.True(_bed.Toggle.Press());
         Assert.True(_bed.Settings.IsSoundOn);
         Assert.True(_bed.MusicIsPlaying);

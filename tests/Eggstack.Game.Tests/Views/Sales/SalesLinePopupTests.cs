@@ -87,6 +87,7 @@ public sealed class SalesLinePopupTests : IDisposable
         SalesLinePopup popup = Open();
 
         popup.UpgradeButton!.Press();
+        _scene.Host.RunFrames(1);
         popup.UpgradeButton.Press();
 
         Assert.Equal(3, _scene.Controller.Level.Current);

@@ -157,11 +157,8 @@ internal sealed class SalesViewScene : IDisposable
         Popups = scene.CreateObject("Popups").AddComponent<UiCanvas>().Owner.AddComponent<PopupManager>();
         Popups.RegisterTemplate(SalesLinePopupTemplate.Create());
 
-        var trigger = scene.CreateObject("Release trigger");
-        trigger.Transform.Position = new Vector3(1.5f, 0f, 0f);
-        var triggerCollider = trigger.AddComponent<BoxCollider2D>();
-        triggerCollider.IsTrigger = true;
-        triggerCollider.Size = new Vector2(0.5f, 2f);
-        trigger.AddComponent<TruckDetector>();
+        var releasePoint = scene.CreateObject("Release point");
+        releasePoint.Transform.Position = new Vector3(1.5f, 0f, 0f);
+        releasePoint.AddComponent<TruckDetector>();
     }
 }

@@ -23,7 +23,6 @@ public sealed class ProductionLineCountdownPresenter : StatePresenter, IAdProduc
     private AdProvider? _adProvider;
     private RewardedAdOffer? _adOffer;
     private AdvertLoadingBar? _loadingBar;
-    private DateTime _unlockDate;
 
     // The whole seconds the label shows; the text is rebuilt only when they change.
     private long _shownSeconds = long.MinValue;
@@ -36,7 +35,6 @@ public sealed class ProductionLineCountdownPresenter : StatePresenter, IAdProduc
         _loadingBar = GetComponentInChildren<AdvertLoadingBar>(includeInactive: true);
         _adOffer = new RewardedAdOffer(this, _adProvider, AdManager.FinishBuildAdId,
             on => AdButtonInteraction.SwitchButton(finishButton, on), SwitchLoadingBar);
-        _unlockDate = _state.GetUnlockDate();
         DrawTimer();
     }
 
@@ -73,9 +71,10 @@ public sealed class ProductionLineCountdownPresenter : StatePresenter, IAdProduc
 
     private void DrawTimer()
     {
-        // Not clamped: in the frame or two after the date, before the line finishes itself, the
-        // span is negative and its components say so.
-        TimeSpan left = _unlockDate - Services.Clock.Now;
+        // Read each frame: the line pulls its date in when the clock goes back. Not clamped: in the
+        // frame or two after the date, before the line finishes itself, the span is negative and its
+        // components say so.
+        TimeSpan left = _state.GetUnlockDate() - Services.Clock.Now;
         long seconds = left.Ticks / TimeSpan.TicksPerSecond;
         if (seconds == _shownSeconds)
             return;

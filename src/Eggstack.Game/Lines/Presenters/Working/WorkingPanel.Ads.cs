@@ -22,17 +22,18 @@ public abstract partial class WorkingPanel
 
     /// <summary>
     /// The reset ad was watched: the provider goes (this offer is spent) and the reset is performed,
-    /// which moves the line to its next tier and replaces this panel.
+    /// which moves the line to its next tier and replaces this panel. A second reward does nothing:
+    /// the line it would act on is already reset, and its button would buy a level instead.
     /// </summary>
     public void AdRewardProductionLineReset()
     {
+        if (_adOffer is not { } offer || !offer.TrySpend())
+            return;
+        offer.Release();
         if (_adProvider is { } provider)
-        {
-            _adOffer?.Release();
             Scene.Destroy(provider);
-            _adProvider = null;
-            _adOffer = null;
-        }
+        _adProvider = null;
+        _adOffer = null;
         LineState.ButtonAction();
     }
 
