@@ -2,6 +2,7 @@ using Eggstack.Desktop.CommandLine;
 using Eggstack.Desktop.Platform;
 using Eggstack.Engine.Platform;
 using Eggstack.Game.Save;
+using Eggstack.Game.Scene;
 using Eggstack.Game.Save.Generations;
 using Eggstack.Game.Save.Transfer;
 
@@ -16,7 +17,8 @@ internal static class SaveCommand
         if (options.ExportPath is null && options.ImportPath is null && !options.UndoImport)
             return null;
         var log = new DebugLog(new StderrLogSink(), keepEnabled: options.Verbose) { Enabled = options.Verbose };
-        var store = new SaveStore(dataDirectory, new SystemWallClock(), log);
+        var clock = new SystemWallClock();
+        var store = new SaveStore(dataDirectory, clock, log);
         try
         {
             if (options.ExportPath is { } exportPath)
@@ -26,7 +28,7 @@ internal static class SaveCommand
                 return 0;
             }
             SaveGeneration landed = options.ImportPath is { } importPath
-                ? FarmTransfer.Import(store, ReadImport(importPath))
+                ? FarmTransfer.Import(store, ReadImport(importPath), new SavedRecordRules(GameConfigs.LoadShipped(), clock.Now).Problem)
                 : FarmTransfer.UndoImport(store);
             Console.Out.WriteLine(options.UndoImport
                 ? $"eggstack: the farm from before the import is back ({SaveGeneration.FolderName(landed.Number)})."

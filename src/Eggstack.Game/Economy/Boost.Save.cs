@@ -11,18 +11,8 @@ public abstract partial class Boost
     /// <summary>Takes the saved record, if there is one; otherwise the boost starts fresh.</summary>
     public virtual void Load()
     {
-        if (SaveSystem.StoreOf(Scene).TryLoad(SaveKey, out BoostData record, FactorProblem))
+        if (SaveSystem.StoreOf(Scene).TryLoad(SaveKey, out BoostData record, stored => stored.FactorProblem(offeredFactors, Now)))
             TakeRecord(record);
-    }
-
-    // A running boost's factor becomes the game speed or an income factor at the first frame: zero
-    // freezes the farm, a negative one throws, a huge one outruns the trucks. An idle boost holds the
-    // factor of its last run, or 0 before its first.
-    private string? FactorProblem(BoostData record)
-    {
-        if (Array.IndexOf(offeredFactors, record.BoostValue) >= 0 || (record.BoostValue == 0 && record.EndOfBoostDate <= Now))
-            return null;
-        return $"BoostValue: {record.BoostValue} is not a factor this boost offers ({string.Join(", ", offeredFactors)})";
     }
 
     /// <summary>Takes the saved dates and factor; readiness is the boost kind's choice.</summary>

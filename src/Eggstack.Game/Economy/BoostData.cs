@@ -21,6 +21,19 @@ public struct BoostData : ICheckedSaveRecord
         BoostValue = boostValue;
     }
 
+    /// <summary>
+    /// Why the record's factor cannot be run by a boost that offers <paramref name="offeredFactors"/>, at
+    /// <paramref name="now"/>; null when it can. A running boost's factor becomes the game speed or an
+    /// income factor at the first frame: zero freezes the farm, a negative one throws, a huge one outruns
+    /// the trucks. An idle boost holds the factor of its last run, or 0 before its first.
+    /// </summary>
+    public readonly string? FactorProblem(int[] offeredFactors, DateTime now)
+    {
+        if (Array.IndexOf(offeredFactors, BoostValue) >= 0 || (BoostValue == 0 && EndOfBoostDate <= now))
+            return null;
+        return $"BoostValue: {BoostValue} is not a factor this boost offers ({string.Join(", ", offeredFactors)})";
+    }
+
     // Both dates are unset until the boost first rests or runs.
     public readonly string? Problem() =>
         RecordChecks.Date(nameof(BoostActivationDate), BoostActivationDate, unsetAllowed: true)

@@ -42,7 +42,7 @@ public sealed class FarmController : Component, ISceneService, IKestrowSave, IKe
     /// <summary>Reads the farm record if there is one; otherwise the defaults of the creation call stand.</summary>
     public void Load()
     {
-        if (!SaveSystem.StoreOf(Scene).TryLoad(SaveKey, out FarmData record, MultiplierProblem))
+        if (!SaveSystem.StoreOf(Scene).TryLoad(SaveKey, out FarmData record, stored => stored.MultiplierProblem(Config.MaxCurrencyMultiplier)))
             return;
 
         UsedUnitsID = record.usedUnitsID ?? [];
@@ -62,13 +62,6 @@ public sealed class FarmController : Component, ISceneService, IKestrowSave, IKe
             FarmCurrency.CurrencyMultiplier, [.. UsedUnitsID], [.. UnlockedUnitsID]);
         SaveSystem.StoreOf(Scene).Save(record, SaveKey);
     }
-
-    // Income is multiplied by it: far above anything play can reach, it only stands for damage, and
-    // near decimal's limit it overflows at the first income.
-    private string? MultiplierProblem(FarmData record) =>
-        record.currencyMultiplier > Config.MaxCurrencyMultiplier
-            ? $"currencyMultiplier: {record.currencyMultiplier} is above the most a farm can reach ({Config.MaxCurrencyMultiplier})"
-            : null;
 
     /// <summary>A worker manager took monster kind <paramref name="id"/> for its line.</summary>
     public void UnitUsed(string id)

@@ -27,6 +27,16 @@ public struct FarmData : ICheckedSaveRecord
         this.unlockedUnitsId = unlockedUnitsId;
     }
 
+    /// <summary>
+    /// Why the multiplier is unusable for a farm that can reach at most <paramref name="maxMultiplier"/>;
+    /// null when it is usable. Income is multiplied by it: far above anything play can reach, it only
+    /// stands for damage, and near decimal's limit it overflows at the first income.
+    /// </summary>
+    public readonly string? MultiplierProblem(decimal maxMultiplier) =>
+        currencyMultiplier > maxMultiplier
+            ? $"currencyMultiplier: {currencyMultiplier} is above the most a farm can reach ({maxMultiplier})"
+            : null;
+
     // A level outside the tables (a missing member reads as 0) would leave a farm that cannot level up
     // or show its progress; the game always writes its purse and requirement, so a record without them
     // is damaged, not a farm with nothing; a multiplier below 1 would shrink every income.

@@ -7,6 +7,9 @@ public sealed partial class SaveStore
 {
     private const string SetAsideMarker = ".unreadable-";
 
+    // An older-layout file whose record a landed generation has taken over.
+    private const string RetiredMarker = ".before-generations-";
+
     private static Stream CreateTemporaryFile(string path) =>
         new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 4096, FileOptions.None);
 
@@ -67,13 +70,15 @@ public sealed partial class SaveStore
         }
     }
 
-    private string UnusedSetAsidePath(string path)
+    private string UnusedSetAsidePath(string path) => UnusedAsidePath(path, SetAsideMarker);
+
+    private string UnusedAsidePath(string path, string marker)
     {
         var stamp = _clock.Now.ToString("yyyyMMdd'-'HHmmss", CultureInfo.InvariantCulture);
-        var target = path + SetAsideMarker + stamp;
-        // Never over an earlier set-aside file: each one may be the only copy of someone's farm.
+        var target = path + marker + stamp;
+        // Never over an earlier file set aside: each one may be the only copy of someone's farm.
         for (var n = 2; File.Exists(target); n++)
-            target = path + SetAsideMarker + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+            target = path + marker + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
         return target;
     }
 

@@ -9,6 +9,9 @@ public sealed partial class SaveStore
     // The generation being written while SaveGeneration runs; Save adds to it.
     private Dictionary<string, byte[]>? _writing;
 
+    // Keys whose older-layout file was read over the generation this session.
+    private readonly Dictionary<string, bool> _readsOlderLayout = new(StringComparer.Ordinal);
+
     private bool _sourceChosen;
     private SaveGeneration? _source;
 
@@ -55,6 +58,8 @@ public sealed partial class SaveStore
         var generation = Generations.Write(files, origin);
         _source = generation;
         _sourceChosen = true;
+        _readsOlderLayout.Clear();
+        RetireOlderLayoutFiles();
         return generation;
     }
 
@@ -85,15 +90,36 @@ public sealed partial class SaveStore
 
     /// <summary>
     /// The generation to read <paramref name="key"/> from; null to read the older layout's file instead,
-    /// which happens while there is no generation, and for a file put there after the generation landed
-    /// (by hand, or by a tool that writes the older layout): that file is the newer save of its record.
+    /// which happens while there is no generation, and for a file put there after the last generation
+    /// landed (by hand, or by a tool that writes the older layout): every landing moves the older
+    /// layout's files aside, so one that is there is the newer save of its record.
+    /// The choice is made once per key, so a later read (after that file was set aside, say) does not
+    /// bring the generation's record in beside the defaults its owner started from.
     /// </summary>
     private SaveGeneration? SourceFor(string key)
     {
         if (Source() is not { } generation)
             return null;
-        var path = PathOf(key);
-        return File.Exists(path) && File.GetLastWriteTimeUtc(path) >= generation.LandedUtc ? null : generation;
+        if (!_readsOlderLayout.TryGetValue(key, out var older))
+            _readsOlderLayout[key] = older = File.Exists(PathOf(key));
+        return older ? null : generation;
+    }
+
+    // The landed generation holds what these files held; left in place they would be read over it at
+    // the next start. Moved, never deleted: a player may still want them.
+    private void RetireOlderLayoutFiles()
+    {
+        foreach (var path in Directory.EnumerateFiles(SavesDirectory, "*" + Extension))
+        {
+            try
+            {
+                File.Move(path, UnusedAsidePath(path, RetiredMarker), overwrite: false);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _log.Error($"Save file {Path.GetFileName(path)} could not be moved aside after a save, so it will be read over the save at the next start: {e.Message}");
+            }
+        }
     }
 
     private SaveGeneration? Source()
@@ -118,5 +144,6 @@ public sealed partial class SaveStore
     {
         _source = null;
         _sourceChosen = true;
+        _readsOlderLayout.Clear();
     }
 }

@@ -42,9 +42,10 @@ public sealed partial class GameSceneBuilder
         fever.AddComponent<AdProvider>();
         var feverPanel = fever.AddComponent<FeverTimeBehaviour>();
         feverPanel.freeFactor = tuning.feverFreeFactor;
+        feverPanel.adFactor = tuning.feverAdFactor;
         feverPanel.boostRemainingTime = AddBoostCountdown(canvas, FeverCountdownName, 0, HudStyle.Action, null, out feverPanel.activeBoostButton);
         FeverTime feverTime = fever.GetComponent<FeverTime>()!;
-        feverTime.offeredFactors = [feverPanel.freeFactor, feverPanel.adFactor];
+        feverTime.offeredFactors = SavedRecordRules.FeverFactors(tuning);
         feverTime.boostButtons =
             [AddBoostButton(canvas, FeverButtonName, 0, HudStyle.Action, "Fever", feverPanel.ShowPopup, out UiRect bolt)];
         HudParts.Image(bolt.Owner, Palette.White).Sprite = BoostSprites.Bolt;
@@ -58,7 +59,7 @@ public sealed partial class GameSceneBuilder
         profitButton.AddComponent<BoostTimeButton>();
         HudParts.Label(coin, "<sprite=0>", 64f, HudStyle.LightText);
         ProfitBoost profitBoost = profit.GetComponent<ProfitBoost>()!;
-        profitBoost.offeredFactors = [profitPanel.adFactor];
+        profitBoost.offeredFactors = SavedRecordRules.ProfitFactors(tuning);
         profitBoost.boostButtons = [profitButton];
     }
 

@@ -33,6 +33,9 @@ public sealed class GameTuning : IConfigAsset
     /// <summary>Speed factor of the fever the player takes for free.</summary>
     public int feverFreeFactor;
 
+    /// <summary>Speed factor of the fever a rewarded ad gives.</summary>
+    public int feverAdFactor;
+
     /// <summary>Income factor of the profit boost a rewarded ad gives.</summary>
     public int profitAdFactor;
 
@@ -89,6 +92,7 @@ public sealed class GameTuning : IConfigAsset
         check.RequireAtLeast(profitDurationSeconds, 1, nameof(profitDurationSeconds));
         // A factor below 2 gives no boost at all.
         check.RequireAtLeast(feverFreeFactor, 2, nameof(feverFreeFactor));
+        check.RequireAtLeast(feverAdFactor, 2, nameof(feverAdFactor));
         check.RequireAtLeast(profitAdFactor, 2, nameof(profitAdFactor));
         check.RequireAtLeast(trucksPoolWarmup, 0, nameof(trucksPoolWarmup));
         check.RequireAtLeast(bubblesPoolWarmup, 0, nameof(bubblesPoolWarmup));

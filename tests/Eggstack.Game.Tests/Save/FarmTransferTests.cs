@@ -1,4 +1,6 @@
 using System.Text;
+using Eggstack.Engine.Hosting;
+using Eggstack.Game.Scene;
 using Eggstack.Game.Economy;
 using Eggstack.Game.Save.Generations;
 using Eggstack.Game.Save.Transfer;
@@ -9,8 +11,10 @@ namespace Eggstack.Game.Tests.Save;
 /// <summary>The whole farm out as one text and back in, checked before anything is written, and undone.</summary>
 public sealed class FarmTransferTests : IDisposable
 {
-    private const string Farm = """{"level":3}""";
+    private const string Farm = """{"level":3,"nextLevelRequirementsRemaining":{"PowerOfTen":0,"Value":1.0},"currency":{"PowerOfTen":0,"Value":1.0},"currencyMultiplier":1.0}""";
     private const string Tutorial = """{"tutorialStep":2,"steps":[1,1,0,0,0,0]}""";
+
+    private static readonly SavedRecordRules Rules = new(GameConfigs.LoadShipped(), HeadlessHost.DefaultStart);
 
     private readonly SaveTestBed _from = new();
     private readonly SaveTestBed _to = new();
@@ -18,7 +22,7 @@ public sealed class FarmTransferTests : IDisposable
     public FarmTransferTests()
     {
         LandRecords(_from, (FarmController.SaveKey, Farm), (TutorialManager.SaveKey, Tutorial));
-        LandRecords(_to, (FarmController.SaveKey, """{"level":7}"""));
+        LandRecords(_to, (FarmController.SaveKey, Farm.Replace("\"level\":3", "\"level\":7", StringComparison.Ordinal)));
     }
 
     public void Dispose()
@@ -32,7 +36,7 @@ public sealed class FarmTransferTests : IDisposable
     {
         string text = FarmTransfer.Export(_from.Store);
 
-        var imported = FarmTransfer.Import(_to.Store, text);
+        var imported = FarmTransfer.Import(_to.Store, text, Rules.Problem);
 
         Assert.Equal(2, imported.Number);
         Assert.Equal(_from.Store.CurrentRecordFiles(), imported.Files);
@@ -40,7 +44,7 @@ public sealed class FarmTransferTests : IDisposable
 
         // Plays on long enough for the rotation to pass the farm from before the import: it is kept.
         for (int i = 0; i < SaveGenerations.Kept + 1; i++)
-            _to.Store.WriteGeneration(() => _to.Store.Save(new FarmData { level = 3 }, FarmController.SaveKey));
+            _to.Store.WriteGeneration(() => _to.Store.Save(NextStart(_to).Load<FarmData>(FarmController.SaveKey), FarmController.SaveKey));
         var undone = FarmTransfer.UndoImport(NextStart(_to));
 
         Assert.Equal(SaveManifest.UndoneImportOrigin, undone.Origin);
@@ -52,9 +56,9 @@ public sealed class FarmTransferTests : IDisposable
     public void AFarmStillInTheOlderLayoutBecomesAGenerationBeforeTheImportSoTheUndoFindsIt()
     {
         using var older = new SaveTestBed();
-        older.WriteJson(FarmController.SaveKey, """{"level":5}""");
+        older.WriteJson(FarmController.SaveKey, Farm.Replace("\"level\":3", "\"level\":5", StringComparison.Ordinal));
 
-        FarmTransfer.Import(older.Store, FarmTransfer.Export(_from.Store));
+        FarmTransfer.Import(older.Store, FarmTransfer.Export(_from.Store), Rules.Problem);
         FarmTransfer.UndoImport(NextStart(older));
 
         Assert.Equal(5, NextStart(older).Load<FarmData>(FarmController.SaveKey).level);
@@ -70,6 +74,9 @@ public sealed class FarmTransferTests : IDisposable
         { "an unknown record", Export(1, """{"barn":{"level":1}}"""), "\"barn\"" },
         { "a record that does not decode", Export(1, """{"farm":{"level":"three"}}"""), "\"farm\"" },
         { "a record that fails its checks", Export(1, """{"tutorial":{"tutorialStep":9,"steps":[0,0,0,0,0,0]}}"""), "\"tutorial\"" },
+        { "a stack with no lines", Export(1, """{"productionLines":{"productionLines":[]}}"""), "productionLines count" },
+        { "a fever at a factor no offer gives", Export(1, """{"feverBoost":{"BoostActivationDate":"0001-01-01T00:00:00","EndOfBoostDate":"2030-01-01T00:00:00","IsReady":false,"BoostValue":-1}}"""), "BoostValue: -1" },
+        { "a multiplier near decimal's limit", Export(1, "{\"farm\":" + Farm.Replace("\"currencyMultiplier\":1.0", "\"currencyMultiplier\":79000000000000000000000000000.0", StringComparison.Ordinal) + "}"), "currencyMultiplier" },
         { "a record over the size limit", Export(1, "{\"player\":{\"id\":\"" + new string('x', (int)RecordFileCheck.MaxFileBytes) + "\"}}"), "larger than" },
     };
 
@@ -79,7 +86,7 @@ public sealed class FarmTransferTests : IDisposable
     {
         var before = Snapshot(_to);
 
-        var failure = Assert.Throws<FarmTransferException>(() => FarmTransfer.Import(_to.Store, text));
+        var failure = Assert.Throws<FarmTransferException>(() => FarmTransfer.Import(_to.Store, text, Rules.Problem));
 
         Assert.True(failure.Message.Contains(reason, StringComparison.Ordinal), $"{what}: {failure.Message}");
         Assert.Equal(before, Snapshot(_to));

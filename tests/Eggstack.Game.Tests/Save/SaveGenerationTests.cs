@@ -85,8 +85,9 @@ public sealed class SaveGenerationTests : IDisposable
     [Fact]
     public void WhenNoGenerationReadsWholeTheOlderFilesAreRead()
     {
-        _bed.Files.Store.Save(new TestBoostData { BoostValue = 5 }, "farm");
         SaveBoth(6);
+        // Put there by hand after the save: the save moved the older layout's files aside.
+        _bed.Files.Store.Save(new TestBoostData { BoostValue = 5 }, "farm");
         File.Delete(Path.Combine(Folder(1), "player.json"));
 
         StartWithNotices();
@@ -108,7 +109,7 @@ public sealed class SaveGenerationTests : IDisposable
     }
 
     [Fact]
-    public void TheOlderLayoutIsReadUntilAGenerationExistsAndIsNeverDeleted()
+    public void TheOlderLayoutIsReadUntilAGenerationExistsThenMovedAsideNeverDeleted()
     {
         _bed.Files.Store.Save(new TestBoostData { BoostValue = 5 }, "farm");
         byte[] older = File.ReadAllBytes(_bed.Files.PathOf("farm"));
@@ -118,11 +119,16 @@ public sealed class SaveGenerationTests : IDisposable
         Assert.Equal(5, Owners().Single(o => o.key == "farm").Value);
         Owners().Single(o => o.key == "farm").Value = 9;
         _bed.Pause();
+        // A clock set back, or a copy of the folder, can leave the save looking older than the older
+        // layout's files: which one is read must not depend on the files' times.
+        foreach (string file in Directory.GetFiles(Saves, "*", SearchOption.AllDirectories))
+            File.SetLastWriteTimeUtc(file, new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc));
 
         _bed.Start(Build);
         _bed.RunFrame();
         Assert.Equal(9, Owners().Single(o => o.key == "farm").Value);
-        Assert.Equal(older, File.ReadAllBytes(_bed.Files.PathOf("farm")));
+        Assert.False(File.Exists(_bed.Files.PathOf("farm")));
+        Assert.Equal(older, File.ReadAllBytes(Assert.Single(Directory.GetFiles(Saves, "farm.json.before-generations-*"))));
     }
 
     [Fact]

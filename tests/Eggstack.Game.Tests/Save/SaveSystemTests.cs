@@ -106,7 +106,7 @@ public sealed class SaveSystemTests : IDisposable
 
         Assert.Equal(9, _bed.Scene.FindObjectOfType<RecordingSavable>()!.Value);
         Assert.Equal(0, _bed.Scene.FindObjectOfType<BrokenLoader>()!.Saves);
-        Assert.Equal(before, File.ReadAllBytes(_bed.Files.PathOf("broken")));
+        Assert.Equal(before, _bed.NextStartStore().CurrentRecordFiles()["broken"]);
         Assert.Contains(_bed.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("a bug in the owner"));
     }
 

@@ -8,8 +8,7 @@ namespace Eggstack.Game.Save.Generations;
 /// <param name="Directory">The folder it lies in.</param>
 /// <param name="Origin">What wrote it (<see cref="SaveManifest.SavedOrigin"/>, an import, an undo).</param>
 /// <param name="Files">The bytes of each record file, by key.</param>
-/// <param name="LandedUtc">When its manifest reached the disk, by the file system's clock.</param>
-public sealed record SaveGeneration(long Number, string Directory, string Origin, IReadOnlyDictionary<string, byte[]> Files, DateTime LandedUtc)
+public sealed record SaveGeneration(long Number, string Directory, string Origin, IReadOnlyDictionary<string, byte[]> Files)
 {
     /// <summary>The folder name of generation <paramref name="number"/>, such as "g000042".</summary>
     public static string FolderName(long number) => "g" + number.ToString("D6", System.Globalization.CultureInfo.InvariantCulture);

@@ -104,7 +104,7 @@ public sealed partial class SaveGenerations
                 throw new InvalidDataException($"\"{entry.Key}\" is {problem}");
             files[entry.Key] = content;
         }
-        return new SaveGeneration(number, folder, manifest.Origin, files, File.GetLastWriteTimeUtc(manifestPath));
+        return new SaveGeneration(number, folder, manifest.Origin, files);
     }
 
     /// <summary>
@@ -135,7 +135,7 @@ public sealed partial class SaveGenerations
         }
 
         RemoveOld(number);
-        return new SaveGeneration(number, final, origin, files, File.GetLastWriteTimeUtc(Path.Combine(final, SaveManifest.FileName)));
+        return new SaveGeneration(number, final, origin, files);
     }
 
     private void RemoveOld(long newest)

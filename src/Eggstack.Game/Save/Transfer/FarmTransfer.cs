@@ -50,9 +50,13 @@ public static class FarmTransfer
         return Convert.ToBase64String(whole.ToArray());
     }
 
-    /// <summary>Checks <paramref name="text"/> whole and returns its record files by key, as they would be saved.</summary>
+    /// <summary>
+    /// Checks <paramref name="text"/> whole and returns its record files by key, as they would be saved.
+    /// Each record must decode, pass its own checks and those of <paramref name="recordProblem"/> (the
+    /// checks its owner makes with the designer values as it loads), given the key and the record.
+    /// </summary>
     /// <exception cref="FarmTransferException">Why the text cannot be imported.</exception>
-    public static IReadOnlyDictionary<string, byte[]> Check(SaveStore store, string text)
+    public static IReadOnlyDictionary<string, byte[]> Check(SaveStore store, string text, Func<string, object, string?> recordProblem)
     {
         if (Encoding.UTF8.GetByteCount(text) > MaxTextBytes)
             throw new FarmTransferException($"the file is larger than the {MaxTextBytes / (1024 * 1024)} MiB an exported farm may take");
@@ -79,7 +83,7 @@ public static class FarmTransfer
             string recordsText = records.GetRawText();
             if (!root.TryGetProperty("sha256", out var checksum) || checksum.GetString() != SaveManifest.Checksum(Encoding.UTF8.GetBytes(recordsText)))
                 throw new FarmTransferException("the file is damaged: its checksum does not match its records");
-            return CheckRecords(store, records);
+            return CheckRecords(store, records, recordProblem);
         }
         catch (JsonException e)
         {
@@ -92,9 +96,9 @@ public static class FarmTransfer
     /// before it is kept, even by the rotation of old saves, until an undo or the next import.
     /// </summary>
     /// <exception cref="FarmTransferException">Why the text cannot be imported; nothing was changed.</exception>
-    public static SaveGeneration Import(SaveStore store, string text)
+    public static SaveGeneration Import(SaveStore store, string text, Func<string, object, string?> recordProblem)
     {
-        var files = Check(store, text);
+        var files = Check(store, text, recordProblem);
         // A farm still in the older layout becomes a generation first, so it is the one an undo brings back.
         var before = store.CurrentGeneration ?? (store.CurrentRecordFiles() is { Count: > 0 } older ? store.Land(older, SaveManifest.SavedOrigin) : null);
         store.Generations.BeforeImport = before?.Number;
@@ -122,7 +126,7 @@ public static class FarmTransfer
         return restored;
     }
 
-    private static Dictionary<string, byte[]> CheckRecords(SaveStore store, JsonElement records)
+    private static Dictionary<string, byte[]> CheckRecords(SaveStore store, JsonElement records, Func<string, object, string?> recordProblem)
     {
         var files = new Dictionary<string, byte[]>(StringComparer.Ordinal);
         foreach (var record in records.EnumerateObject())
@@ -135,7 +139,8 @@ public static class FarmTransfer
                 throw new FarmTransferException($"the record \"{record.Name}\" is {RecordFileCheck.TooLarge(content.LongLength)}");
             try
             {
-                store.Decode(base64, type);
+                if (recordProblem(record.Name, store.Decode(base64, type)) is { } problem)
+                    throw new JsonException(problem);
             }
             catch (JsonException e)
             {

@@ -1,4 +1,5 @@
 using System.Text;
+using Eggstack.Engine.Platform;
 using Eggstack.Game.Economy;
 using Eggstack.Game.Lines;
 using Eggstack.Game.Numbers;
@@ -44,9 +45,9 @@ public sealed class PlayedFarmSaves
 
         game.Host.Quit();
         QuitAt = game.Host.Clock.Now;
-        SaveStore store = SaveSystem.StoreOf(game.Scene);
-        foreach (string file in Directory.GetFiles(store.SavesDirectory, "*.json"))
-            Json[Path.GetFileNameWithoutExtension(file)] = Encoding.UTF8.GetString(Convert.FromBase64String(File.ReadAllText(file)));
+        var nextStart = new SaveStore(game.Host.DataDirectory, game.Host.Clock, new DebugLog(new ListLogSink()));
+        foreach ((string key, byte[] file) in nextStart.CurrentRecordFiles())
+            Json[key] = Encoding.UTF8.GetString(Convert.FromBase64String(Encoding.ASCII.GetString(file)));
         Assert.Contains(ProductionLinesManager.SaveKey, Json.Keys);
     }
 
