@@ -37,7 +37,7 @@ internal static class SaveCommand
         }
         catch (FarmTransferException e)
         {
-            Console.Error.WriteLine($"eggstack: {Verb(options)} failed, nothing was changed: {e.Message}.");
+            Console.Error.WriteLine($"eggstack: {Verb(options)} failed, nothing was changed: {e.Message.TrimEnd('.')}.");
             return 1;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
