@@ -1,15 +1,14 @@
+using Eggstack.Engine.Time;
+
 namespace Eggstack.Sim.Run;
 
 /// <summary>
-/// How long the simulator's frames are. Results stay those of the window's small frames while a frame
-/// holds at most this much game time (the simulator's tests compare them); fever time's faster game
-/// shortens the real frame to match.
+/// How long the simulator's frames are: the longest that plays as the window's small frames do (the
+/// simulator's tests compare them), one physics step of game time, since a worker's arrival is seen
+/// by the frame after the step that brought it there. Fever time's faster game shortens the real frame to match.
 /// </summary>
 public static class FrameLength
 {
-    /// <summary>Game seconds of one frame: two physics steps.</summary>
-    public const float GameSeconds = 0.04f;
-
-    /// <summary>The real seconds of a frame at <paramref name="timeScale"/>.</summary>
-    public static float RealSeconds(float timeScale) => timeScale > 1f ? GameSeconds / timeScale : GameSeconds;
+    /// <summary>Game seconds of one frame.</summary>
+    public const float GameSeconds = GameTime.DefaultFixedDeltaTime;
 }

@@ -8,6 +8,7 @@ namespace Eggstack.Sim.Run;
 /// <param name="ConfigDirectory">A designer's copy of the configuration, or null for the shipped one.</param>
 /// <param name="SavesDirectory">Saves to start from (copied, never written), or null for a new farm.</param>
 /// <param name="AdsWatched">Whether offered ads are watched.</param>
+/// <param name="FrameGameSeconds">The longest frame, in game seconds.</param>
 public sealed record RunSettings(
     string Policy,
     double Seconds,
@@ -15,4 +16,5 @@ public sealed record RunSettings(
     string OutDirectory,
     string? ConfigDirectory = null,
     string? SavesDirectory = null,
-    bool AdsWatched = true);
+    bool AdsWatched = true,
+    float FrameGameSeconds = FrameLength.GameSeconds);

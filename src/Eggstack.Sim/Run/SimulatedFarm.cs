@@ -71,14 +71,18 @@ public sealed class SimulatedFarm : IDisposable
         _pilot.Answer(Host.Clock.Now, Ads.CurrentPlayback is not null);
     }
 
-    /// <summary>Runs frames until <paramref name="seconds"/> more real seconds have passed.</summary>
+    /// <summary>
+    /// Runs <paramref name="seconds"/> more real seconds in frames as long as the game's speed now allows,
+    /// evened out over what is left, so fever time starting or ending on the way shortens the frames from there.
+    /// </summary>
     public void Advance(double seconds)
     {
-        double end = Seconds + seconds - 1e-9;
-        while (Seconds < end)
+        double end = Seconds + seconds;
+        while (end - Seconds > 1e-7)
         {
-            float frame = Math.Min(_frameSeconds / Math.Max(1f, Host.Time.TimeScale), (float)(end - Seconds + 1e-9));
-            Host.RunFrames(1, frame);
+            double longest = _frameSeconds / Math.Max(1f, Host.Time.TimeScale);
+            double left = end - Seconds;
+            Host.RunFrames(1, (float)(left / Math.Ceiling(left / longest - 1e-6)));
         }
     }
 

@@ -30,7 +30,7 @@ public static class SimulationRun
         IPolicy policy = PolicyCatalog.Create(settings.Policy);
         string saves = PrepareSaves(settings);
         var clock = Stopwatch.StartNew();
-        using var farm = new SimulatedFarm(configs, saves, settings.Seed, settings.AdsWatched);
+        using var farm = new SimulatedFarm(configs, saves, settings.Seed, settings.AdsWatched, settings.FrameGameSeconds);
         FarmView view = farm.View;
         double start = farm.Seconds;
         double Now() => farm.Seconds - start;

@@ -39,7 +39,8 @@ public sealed partial class FarmActions
         if (line.WorkerManager.CanSpendLove && line.GetComponent<FarmContainerBehaviour>()?.PlasmaBall is { IsCasting: false } ball
             && ball.IsActiveAndEnabled)
             actions.Add(new FarmAction(FarmActionKind.SpawnWorker, line.Order, Free, false, ball.Press));
-        if (line.BonusSpawnerManager is { } bubbles)
+        // Only what is on screen can be tapped; a love bubble's bolts fly to the ball, which takes them only in view.
+        if (line.IsInView && line.BonusSpawnerManager is { } bubbles)
         {
             foreach (WorkerBonus bubble in bubbles.ShownBubbles)
                 actions.Add(new FarmAction(FarmActionKind.TapBubble, line.Order, Free, false, () => TapBubble(bubble)));
