@@ -16,8 +16,9 @@ namespace Eggstack.Sim.Run;
 /// objects within what its lines can need, no error logged, and never stuck: with no income and nothing
 /// affordable that would bring some for longer than <see cref="LongestDeadEndSeconds"/>.
 /// </summary>
-internal sealed class InvariantChecker(SimulatedFarm farm)
+public sealed class InvariantChecker(SimulatedFarm farm)
 {
+    /// <summary>The longest a farm may go with no income and nothing affordable that would bring some.</summary>
     public const double LongestDeadEndSeconds = 60;
 
     // Far above what a farm uses (a full line keeps about 15 eggs, 15 pops, a few bubbles and bolts in

@@ -61,7 +61,11 @@ public static class SimulationRun
                 samples.Add(Sample(view, second, events));
             report?.Invoke(second, clock.Elapsed.TotalSeconds, view.Farm.FarmLevel.Current);
         }
-        return new RunResult(settings, samples, events, milestones, Math.Min(Now(), total), clock.Elapsed.TotalSeconds, failure);
+        double played = Math.Min(Now(), total);
+        // Quitting saves everything, so the run's saves hold the farm as it ended, to start another run from.
+        if (failure is null)
+            farm.Host.Quit();
+        return new RunResult(settings, samples, events, milestones, played, clock.Elapsed.TotalSeconds, failure);
     }
 
     // What the policy picked, in its order, until a popup covers the farm.
