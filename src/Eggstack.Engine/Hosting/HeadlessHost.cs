@@ -59,7 +59,8 @@ public sealed class HeadlessHost : GameHost, IDisposable
 
     /// <summary>
     /// Whether each frame is drawn onto <see cref="Graphics"/> (on by default). A run that only wants
-    /// the rules, as fast as they go, turns it off; visibility is still worked out every frame.
+    /// the rules, as fast as they go, turns it off: no draw list is kept either, though visibility is
+    /// still worked out every frame.
     /// </summary>
     public bool Draws { get; init; } = true;
 
@@ -184,6 +185,9 @@ public sealed class HeadlessHost : GameHost, IDisposable
     {
         if (ClockFollowsFrames)
             Clock.Advance(TimeSpan.FromSeconds(Math.Clamp(dt, 0f, MaxFrameDelta)));
+        // Each frame, since a scene loaded since the last one starts with its own.
+        if (!Draws && ActiveScene is { } scene)
+            scene.Rendering.KeepsDrawList = false;
         if (AdNetwork is { } network)
         {
             network.Pump();

@@ -74,6 +74,7 @@ public class HeadlessHostTests
         host.RunFrames(1, dt: 5f);
 
         Assert.Empty(host.Graphics.Calls);
+        Assert.False(host.ActiveScene!.Rendering.KeepsDrawList);
         Assert.Equal(0.15 + host.MaxFrameDelta, (host.Clock.Now - before).TotalSeconds, precision: 5);
     }
 
