@@ -29,11 +29,13 @@ public static class SimulationRun
         GameConfigs configs = settings.ConfigDirectory is null ? GameConfigs.LoadShipped() : GameConfigs.Load(new ConfigLoader(settings.ConfigDirectory));
         IPolicy policy = PolicyCatalog.Create(settings.Policy);
         string saves = PrepareSaves(settings);
-        var clock = Stopwatch.StartNew();
         using var farm = new SimulatedFarm(configs, saves, settings.Seed, settings.AdsWatched, settings.FrameGameSeconds);
+        // The speed is the play's: building the scene is the same for a minute's run as for a day's.
+        var clock = Stopwatch.StartNew();
         FarmView view = farm.View;
         double start = farm.Seconds;
-        double Now() => farm.Seconds - start;
+        // To the millisecond: the frames' float seconds add up to a hair off the whole second.
+        double Now() => Math.Round(farm.Seconds - start, 3);
         var events = new List<EventRow>();
         view.Farm.Purchased += purchase =>
             events.Add(new EventRow(Now(), purchase.Kind.ToString(), purchase.Target, purchase.Price.ToDouble()));
