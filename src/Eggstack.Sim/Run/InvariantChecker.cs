@@ -3,7 +3,6 @@ using Eggstack.Engine.Scene;
 using Eggstack.Game.Economy.Actions;
 using Eggstack.Game.Lines;
 using Eggstack.Game.Sales;
-using Eggstack.Game.Shell;
 using Eggstack.Game.Views.Sales;
 using Eggstack.Game.Workers.Bonuses;
 using Eggstack.Game.Workers.Plasma;

@@ -1,5 +1,5 @@
 using Eggstack.Sim.CommandLine;
-using Eggstack.Sim.Tests.Support;
+using Eggstack.Sim.Tests.Output;
 
 namespace Eggstack.Sim.Tests.CommandLine;
 
@@ -20,7 +20,7 @@ public sealed class SimOptionsParserTests : IDisposable
     [Fact]
     public void CompareTakesEveryFolderUpToTheNextOption()
     {
-        string a = Directory.CreateDirectory(_folder.Sub("a")).FullName, b = Directory.CreateDirectory(_folder.Sub("b")).FullName;
+        string a = Directory.CreateDirectory(_folder.File("a")).FullName, b = Directory.CreateDirectory(_folder.File("b")).FullName;
 
         SimOptions options = SimOptionsParser.Parse(["--compare", a, b, "--out", "both"]);
 

@@ -1,6 +1,6 @@
 using Eggstack.Sim.Output;
 using Eggstack.Sim.Run;
-using Eggstack.Sim.Tests.Support;
+using Eggstack.Sim.Tests.Output;
 
 namespace Eggstack.Sim.Tests.Run;
 
@@ -23,7 +23,7 @@ public sealed class PolicyRunTests : IDisposable
     [MemberData(nameof(MilestonesByPolicy))]
     public void EachPolicyPlaysTenMinutesWithinTheRulesAndReachesItsMilestones(string policy, string[] milestones)
     {
-        RunResult run = SimulationRun.Execute(new RunSettings(policy, TenMinutes, Seed: 5, _folder.Sub(policy)));
+        RunResult run = SimulationRun.Execute(new RunSettings(policy, TenMinutes, Seed: 5, _folder.File(policy)));
 
         Assert.Null(run.Failure);
         Assert.Equal(TenMinutes, run.SimulatedSeconds, precision: 3);
@@ -35,7 +35,7 @@ public sealed class PolicyRunTests : IDisposable
     [Fact]
     public void TheIdlePlayerOnlyBuysTheFirstLineAndTakesFarmLevels()
     {
-        RunResult run = SimulationRun.Execute(new RunSettings("idle", TenMinutes, Seed: 5, _folder.Sub("idle")));
+        RunResult run = SimulationRun.Execute(new RunSettings("idle", TenMinutes, Seed: 5, _folder.File("idle")));
 
         Assert.Equal(["BuyLine", "LevelUpFarm"], run.Events.Select(row => row.Kind).Distinct().Order());
         Assert.Equal(1, run.Samples[^1].Lines);
@@ -44,7 +44,7 @@ public sealed class PolicyRunTests : IDisposable
     [Fact]
     public void ARunWritesItsFilesAndKeepsItsSavesInItsOwnFolder()
     {
-        string folder = _folder.Sub("payback");
+        string folder = _folder.File("payback");
         RunResult run = SimulationRun.Execute(new RunSettings("payback", 120, Seed: 5, folder));
 
         RunOutput.Write(run);

@@ -1,5 +1,5 @@
 using Eggstack.Sim.Run;
-using Eggstack.Sim.Tests.Support;
+using Eggstack.Sim.Tests.Output;
 
 namespace Eggstack.Sim.Tests.Run;
 
@@ -15,7 +15,7 @@ public sealed class RepeatabilityTests : IDisposable
     {
         var runs = new[] { "a", "b", "c" }
             .AsParallel()
-            .Select(name => SimulationRun.Execute(new RunSettings("tapper", FiveMinutes, Seed: 11, _folder.Sub(name))))
+            .Select(name => SimulationRun.Execute(new RunSettings("tapper", FiveMinutes, Seed: 11, _folder.File(name))))
             .ToList();
 
         Assert.All(runs, run => Assert.Null(run.Failure));
@@ -47,7 +47,7 @@ public sealed class RepeatabilityTests : IDisposable
     }
 
     private RunResult Play(float frameSeconds, string name) =>
-        SimulationRun.Execute(new RunSettings("payback", 600, Seed: 5, _folder.Sub(name + frameSeconds), AdsWatched: false, FrameGameSeconds: frameSeconds));
+        SimulationRun.Execute(new RunSettings("payback", 600, Seed: 5, _folder.File(name + frameSeconds), AdsWatched: false, FrameGameSeconds: frameSeconds));
 
     public void Dispose() => _folder.Dispose();
 }

@@ -1,6 +1,6 @@
 using Eggstack.Game.Config;
 using Eggstack.Sim.Run;
-using Eggstack.Sim.Tests.Support;
+using Eggstack.Sim.Tests.Output;
 
 namespace Eggstack.Sim.Tests.Run;
 
@@ -16,7 +16,7 @@ public sealed class RulesOfPlayTests : IDisposable
         string farm = Path.Combine(config, "farm.json");
         File.WriteAllText(farm, File.ReadAllText(farm).Replace("\"initialFarmCurrency\": \"1000\"", "\"initialFarmCurrency\": \"0\""));
 
-        RunResult run = SimulationRun.Execute(new RunSettings("payback", 600, Seed: 9, _folder.Sub("run"), config));
+        RunResult run = SimulationRun.Execute(new RunSettings("payback", 600, Seed: 9, _folder.File("run"), config));
 
         Assert.NotNull(run.Failure);
         Assert.Contains("dead end", run.Failure);
@@ -28,12 +28,12 @@ public sealed class RulesOfPlayTests : IDisposable
     [Fact]
     public void TheDesignersSavesAreCopiedAndNeverWritten()
     {
-        string saves = _folder.Sub("designer");
-        SimulationRun.Execute(new RunSettings("payback", 120, Seed: 5, _folder.Sub("first")));
-        Directory.Move(Path.Combine(_folder.Sub("first"), SimulationRun.SavesFolder), saves);
+        string saves = _folder.File("designer");
+        SimulationRun.Execute(new RunSettings("payback", 120, Seed: 5, _folder.File("first")));
+        Directory.Move(Path.Combine(_folder.File("first"), SimulationRun.SavesFolder), saves);
         var before = Directory.GetFiles(saves).ToDictionary(file => file, File.ReadAllBytes);
 
-        RunResult resumed = SimulationRun.Execute(new RunSettings("payback", 60, Seed: 5, _folder.Sub("second"), SavesDirectory: saves));
+        RunResult resumed = SimulationRun.Execute(new RunSettings("payback", 60, Seed: 5, _folder.File("second"), SavesDirectory: saves));
 
         Assert.Null(resumed.Failure);
         Assert.True(resumed.Samples[0].Lines >= 1, "the run starts from the saved farm");
@@ -43,7 +43,7 @@ public sealed class RulesOfPlayTests : IDisposable
 
     private string CopyOfShippedConfig()
     {
-        string copy = _folder.Sub("config");
+        string copy = _folder.File("config");
         Directory.CreateDirectory(copy);
         foreach (string file in Directory.GetFiles(ConfigLoader.FindDirectory(AppContext.BaseDirectory)))
             File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));

@@ -1,7 +1,7 @@
 using Eggstack.Game.Lines;
 using Eggstack.Game.Tests.Scene;
 using Eggstack.Sim.Run;
-using Eggstack.Sim.Tests.Support;
+using Eggstack.Sim.Tests.Output;
 
 namespace Eggstack.Sim.Tests.Run;
 
@@ -16,7 +16,7 @@ public sealed class SimulatorAgainstGameTests : IDisposable
     [Fact]
     public void BuyingTheFirstLineAndItsWorkerByTapsEarnsWhatTheIdleRunEarns()
     {
-        RunResult simulated = SimulationRun.Execute(new RunSettings("idle", Seconds, Seed: 5, _folder.Sub("idle"), AdsWatched: false));
+        RunResult simulated = SimulationRun.Execute(new RunSettings("idle", Seconds, Seed: 5, _folder.File("idle"), AdsWatched: false));
 
         using var game = new GameBed(seed: 5);
         game.Host.RunFrames(1);
