@@ -1,5 +1,4 @@
 using Eggstack.Engine.Scene;
-using Eggstack.Game.Economy.Actions;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Save;
 using Eggstack.Game.Workers.Manager;
@@ -22,9 +21,6 @@ public sealed class FarmController : Component, ISceneService, IKestrowSave, IKe
 
     /// <summary>Raised with <see cref="UnlockedUnitsID"/> when a kind joins it, and after loading.</summary>
     public event Action<List<string>>? UnlockedUnitsChanged;
-
-    /// <summary>Raised after every purchase: a line bought, a level taken (of a line, the sales line or the farm), a line reset.</summary>
-    public event Action<FarmPurchase>? Purchased;
 
     public FarmCurrency FarmCurrency { get; private set; } = null!;
 
@@ -73,10 +69,6 @@ public sealed class FarmController : Component, ISceneService, IKestrowSave, IKe
         record.currencyMultiplier > Config.MaxCurrencyMultiplier
             ? $"currencyMultiplier: {record.currencyMultiplier} is above the most a farm can reach ({Config.MaxCurrencyMultiplier})"
             : null;
-
-    /// <summary>Tells the listeners of <see cref="Purchased"/>; <paramref name="price"/> is what was paid.</summary>
-    internal void ReportPurchase(FarmActionKind kind, int target, ECurrency price) =>
-        Purchased?.Invoke(new FarmPurchase(kind, target, price));
 
     /// <summary>A worker manager took monster kind <paramref name="id"/> for its line.</summary>
     public void UnitUsed(string id)

@@ -65,7 +65,7 @@ public sealed partial class ProductionLineController : Component
         Level.Reset();
         WorkerManager.Reset();
         Farm.FarmCurrency.IncreaseMultiplier();
-        Farm.ReportPurchase(FarmActionKind.ResetLine, _order, new ECurrency(0m, 0));
+        FarmActions.Report(Farm, FarmActionKind.ResetLine, _order, new ECurrency(0m, 0));
         return true;
     }
 

@@ -62,7 +62,7 @@ public sealed class ProductionLineLevel : ILevel
             return;
         Current++;
         LeveledUp?.Invoke(Current);
-        _farm.ReportPurchase(FarmActionKind.LevelLine, _order, price);
+        FarmActions.Report(_farm, FarmActionKind.LevelLine, _order, price);
     }
 
     /// <summary>Back to level 1 for a prestige reset; raises nothing.</summary>

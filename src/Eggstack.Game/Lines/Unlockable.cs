@@ -1,6 +1,5 @@
 using Eggstack.Engine.Time;
 using Eggstack.Game.Economy;
-using Eggstack.Game.Economy.Actions;
 using Eggstack.Game.Numbers;
 
 namespace Eggstack.Game.Lines;
@@ -12,14 +11,12 @@ namespace Eggstack.Game.Lines;
 public sealed class Unlockable
 {
     private readonly FarmController _farm;
-    private readonly int _order;
 
     /// <summary>Price, unlock level and build time come from <paramref name="config"/> for <paramref name="order"/>.</summary>
     public Unlockable(FarmController farmController, ILevel level, int order, ProductionLineConfig config)
     {
         ArgumentNullException.ThrowIfNull(level);
         _farm = farmController;
-        _order = order;
         UnlockedAtLevel = config.LevelToUnlockPerOrder(order);
         UnlockCost = config.PricePerOrder(order);
         UnlockTimeInSeconds = config.TimeToUnlockInSecondsPerOrder(order);
@@ -65,7 +62,6 @@ public sealed class Unlockable
         var now = Clock.Now;
         StartBuildingDate = now;
         UnlockDate = now.AddSeconds(UnlockTimeInSeconds);
-        _farm.ReportPurchase(FarmActionKind.BuyLine, _order, UnlockCost.Clone());
         return true;
     }
 

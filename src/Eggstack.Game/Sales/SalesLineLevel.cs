@@ -50,6 +50,6 @@ public sealed class SalesLineLevel : ILevel
 
         Current++;
         LeveledUp?.Invoke(Current);
-        _farm.ReportPurchase(FarmActionKind.LevelSalesLine, -1, price);
+        FarmActions.Report(_farm, FarmActionKind.LevelSalesLine, -1, price);
     }
 }

@@ -13,17 +13,19 @@ namespace Eggstack.Sim.Run;
 /// </summary>
 public sealed class FarmView
 {
-    private readonly FarmActions _actions;
     private readonly bool _adsWatched;
 
     internal FarmView(SceneGraph scene, bool adsWatched)
     {
-        _actions = scene.Registry.Find<FarmActions>() ?? throw new InvalidOperationException("The scene has no farm actions.");
+        FarmActions = scene.Registry.Find<FarmActions>() ?? throw new InvalidOperationException("The scene has no farm actions.");
         Farm = scene.Registry.Find<FarmController>() ?? throw new InvalidOperationException("The scene has no farm.");
         Lines = scene.Registry.Find<ProductionLinesManager>() ?? throw new InvalidOperationException("The scene has no lines.");
         Sales = scene.Registry.Find<SalesLineController>() ?? throw new InvalidOperationException("The scene has no sales line.");
         _adsWatched = adsWatched;
     }
+
+    /// <summary>The game's own list of what can be done, and its purchases as they happen.</summary>
+    public FarmActions FarmActions { get; }
 
     public FarmController Farm { get; }
 
@@ -34,7 +36,7 @@ public sealed class FarmView
     public double Coins => Farm.FarmCurrency.Currency.ToDouble();
 
     /// <summary>Coins per second the trucks earned over the last minute.</summary>
-    public double IncomePerSecond => _actions.IncomePerSecond().ToDouble();
+    public double IncomePerSecond => FarmActions.IncomePerSecond().ToDouble();
 
     /// <summary>Lines bought (built or building).</summary>
     public int LinesBought => Lines.productionLines.Count(line => line.Unlockable.IsBought);
@@ -42,7 +44,7 @@ public sealed class FarmView
     /// <summary>What can be done now.</summary>
     public IReadOnlyList<FarmAction> Actions()
     {
-        IReadOnlyList<FarmAction> all = _actions.Available();
+        IReadOnlyList<FarmAction> all = FarmActions.Available();
         return _adsWatched ? all : [.. all.Where(action => !action.NeedsAd)];
     }
 

@@ -37,7 +37,7 @@ public static class SimulationRun
         // To the millisecond: the frames' float seconds add up to a hair off the whole second.
         double Now() => Math.Round(farm.Seconds - start, 3);
         var events = new List<EventRow>();
-        view.Farm.Purchased += purchase =>
+        view.FarmActions.Purchased += purchase =>
             events.Add(new EventRow(Now(), purchase.Kind.ToString(), purchase.Target, purchase.Price.ToDouble()));
         var samples = new List<SampleRow> { Sample(view, 0, events) };
         var milestones = new Milestones();

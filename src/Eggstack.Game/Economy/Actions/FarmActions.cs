@@ -24,6 +24,9 @@ public sealed partial class FarmActions : Component, ISceneService
     private FeverTimeBehaviour? _fever;
     private BoostTimeBehaviour? _profit;
 
+    /// <summary>Raised after every purchase: a line bought, a level taken (of a line, the sales line or the farm), a line reset.</summary>
+    public event Action<FarmPurchase>? Purchased;
+
     /// <summary>The farm's coins per second from truck sales, averaged over the meter's window.</summary>
     public ECurrency IncomePerSecond() =>
         Scene.Registry.Find<SalesLineController>()?.GetComponent<IncomeMeter>()?.CoinsPerSecond() ?? Free.Clone();
@@ -48,6 +51,10 @@ public sealed partial class FarmActions : Component, ISceneService
         AddMushroom(actions);
         return actions;
     }
+
+    /// <summary>Tells the listeners of the farm's <see cref="Purchased"/>; <paramref name="price"/> is what was paid.</summary>
+    internal static void Report(FarmController farm, FarmActionKind kind, int target, ECurrency price) =>
+        farm.GetComponent<FarmActions>()?.Purchased?.Invoke(new FarmPurchase(kind, target, price));
 
     protected override void OnCreated()
     {

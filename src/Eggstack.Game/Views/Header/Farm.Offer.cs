@@ -35,7 +35,7 @@ public sealed partial class Farm
         Level.LevelUp();
         if (Level.Current == before)
             return;
-        _farmController.ReportPurchase(FarmActionKind.LevelUpFarm, Level.Current, new ECurrency(0m, 0));
+        FarmActions.Report(_farmController, FarmActionKind.LevelUpFarm, Level.Current, new ECurrency(0m, 0));
 
         _levelUpReward = Level.LevelUpReward();
         _adLevelUpReward = _levelUpReward.Clone();

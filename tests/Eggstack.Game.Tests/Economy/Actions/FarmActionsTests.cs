@@ -15,7 +15,7 @@ public sealed class FarmActionsTests : IDisposable
     public FarmActionsTests()
     {
         _game.Host.RunFrames(1);
-        _game.Farm.Purchased += _purchases.Add;
+        Actions.Purchased += _purchases.Add;
     }
 
     private FarmActions Actions => _game.Scene.Registry.Find<FarmActions>()!;

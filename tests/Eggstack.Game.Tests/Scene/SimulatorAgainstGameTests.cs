@@ -1,22 +1,22 @@
 using Eggstack.Game.Lines;
-using Eggstack.Game.Tests.Scene;
 using Eggstack.Sim.Run;
-using Eggstack.Sim.Tests.Output;
 
-namespace Eggstack.Sim.Tests.Run;
+namespace Eggstack.Game.Tests.Scene;
 
-// The simulator plays the game itself: the same farm played by taps on the headless game scene ends
-// with the coins the simulator's run ends with.
+/// <summary>
+/// The balance simulator plays the game itself: the same new farm played by taps on the game scene
+/// ends with the coins the simulator's run ends with.
+/// </summary>
 public sealed class SimulatorAgainstGameTests : IDisposable
 {
     private const int Seconds = 200;
 
-    private readonly TempFolder _folder = new();
+    private readonly string _runFolder = Directory.CreateTempSubdirectory("eggstack-sim-run").FullName;
 
     [Fact]
     public void BuyingTheFirstLineAndItsWorkerByTapsEarnsWhatTheIdleRunEarns()
     {
-        RunResult simulated = SimulationRun.Execute(new RunSettings("idle", Seconds, Seed: 5, _folder.File("idle"), AdsWatched: false));
+        RunResult simulated = SimulationRun.Execute(new RunSettings("idle", Seconds, Seed: 5, _runFolder, AdsWatched: false));
 
         using var game = new GameBed(seed: 5);
         game.Host.RunFrames(1);
@@ -31,5 +31,5 @@ public sealed class SimulatorAgainstGameTests : IDisposable
         Assert.Equal(simulated.Samples[^1].Coins, (double)game.Purse.Currency.Value * Math.Pow(10, game.Purse.Currency.PowerOfTen));
     }
 
-    public void Dispose() => _folder.Dispose();
+    public void Dispose() => Directory.Delete(_runFolder, recursive: true);
 }
