@@ -9,7 +9,8 @@ namespace Eggstack.Engine.Hosting;
 /// <summary>
 /// A host for tests and simulations: a manual wall clock, a seeded random source, a fresh temporary
 /// data directory (deleted on dispose), a log kept in memory and a recording graphics backend that
-/// holds the calls of the last rendered frame. Every frame it runs is ticked and then rendered.
+/// holds the calls of the last rendered frame. Every frame it runs is ticked and then rendered,
+/// unless <see cref="Draws"/> is off; the wall clock moves with the frames when <see cref="ClockFollowsFrames"/> is on.
 /// </summary>
 public sealed class HeadlessHost : GameHost, IDisposable
 {
@@ -55,6 +56,19 @@ public sealed class HeadlessHost : GameHost, IDisposable
 
     /// <summary>What the last frame drew.</summary>
     public RecordingGraphicsBackend Graphics { get; }
+
+    /// <summary>
+    /// Whether each frame is drawn onto <see cref="Graphics"/> (on by default). A run that only wants
+    /// the rules, as fast as they go, turns it off: no draw list is kept either, though visibility is
+    /// still worked out every frame.
+    /// </summary>
+    public bool Draws { get; init; } = true;
+
+    /// <summary>
+    /// Whether the wall clock moves by each frame's real seconds (after the frame clamp) before the frame
+    /// runs, as a real clock would (off by default: it then moves only when told to).
+    /// </summary>
+    public bool ClockFollowsFrames { get; init; }
 
     /// <summary>Frames run by this host so far.</summary>
     public long FramesRun => Time.FrameCount;
@@ -169,6 +183,11 @@ public sealed class HeadlessHost : GameHost, IDisposable
 
     private void RunFrame(float dt)
     {
+        if (ClockFollowsFrames)
+            Clock.Advance(TimeSpan.FromSeconds(Math.Clamp(dt, 0f, MaxFrameDelta)));
+        // Each frame, since a scene loaded since the last one starts with its own.
+        if (!Draws && ActiveScene is { } scene)
+            scene.Rendering.KeepsDrawList = false;
         if (AdNetwork is { } network)
         {
             network.Pump();
@@ -178,6 +197,8 @@ public sealed class HeadlessHost : GameHost, IDisposable
         Tick(dt, _pointer);
         // The wheel turns once; the button and position stay until changed.
         _pointer = _pointer with { WheelDelta = 0f };
+        if (!Draws)
+            return;
         Graphics.Reset();
         Render(Graphics);
     }

@@ -86,10 +86,15 @@ public sealed partial class SceneRendering
         _changes.Clear();
     }
 
-    private void BuildDrawList()
+    private void ClearDrawList()
     {
         _drawList.Clear();
         _passes.Clear();
+    }
+
+    private void BuildDrawList()
+    {
+        ClearDrawList();
         for (int c = 0; c < _cameras.Count; c++)
         {
             _cameraItems.Clear();

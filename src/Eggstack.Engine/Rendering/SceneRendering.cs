@@ -55,6 +55,12 @@ public sealed partial class SceneRendering
         return null;
     }
 
+    /// <summary>
+    /// Whether each frame's check also sorts the visible renderers into the draw list (on by default).
+    /// A host that never draws turns it off; visibility and its notices are worked out all the same.
+    /// </summary>
+    public bool KeepsDrawList { get; set; } = true;
+
     /// <summary>The last draw list: per camera in drawing order, its visible renderers bottom to top.</summary>
     public IReadOnlyList<DrawItem> DrawList => _drawList;
 
@@ -76,7 +82,10 @@ public sealed partial class SceneRendering
         WalkScene();
         FindVisibilityChanges();
         RaiseVisibilityChanges();
-        BuildDrawList();
+        if (KeepsDrawList)
+            BuildDrawList();
+        else
+            ClearDrawList();
     }
 
     /// <summary>

@@ -2,6 +2,8 @@ using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Scene;
 using Eggstack.Engine.Time;
 using Eggstack.Game.Economy;
+using Eggstack.Game.Economy.Actions;
+using Eggstack.Game.Numbers;
 using Eggstack.Game.Workers.Bonuses;
 using Eggstack.Game.Workers.Manager;
 using Eggstack.Game.Workers.Resources;
@@ -63,6 +65,7 @@ public sealed partial class ProductionLineController : Component
         Level.Reset();
         WorkerManager.Reset();
         Farm.FarmCurrency.IncreaseMultiplier();
+        FarmActions.Report(Farm, FarmActionKind.ResetLine, _order, new ECurrency(0m, 0));
         return true;
     }
 

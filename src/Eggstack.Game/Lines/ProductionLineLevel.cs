@@ -1,4 +1,5 @@
 using Eggstack.Game.Economy;
+using Eggstack.Game.Economy.Actions;
 using Eggstack.Game.Numbers;
 
 namespace Eggstack.Game.Lines;
@@ -56,10 +57,12 @@ public sealed class ProductionLineLevel : ILevel
     /// <summary>Pays for and takes the next level; does nothing at the cap or when the purse cannot pay.</summary>
     public void LevelUp()
     {
-        if (!CanLevelUp || !_farm.FarmCurrency.Pay(LevelUpCost()))
+        ECurrency price = LevelUpCost();
+        if (!CanLevelUp || !_farm.FarmCurrency.Pay(price))
             return;
         Current++;
         LeveledUp?.Invoke(Current);
+        FarmActions.Report(_farm, FarmActionKind.LevelLine, _order, price);
     }
 
     /// <summary>Back to level 1 for a prestige reset; raises nothing.</summary>

@@ -1,4 +1,5 @@
 using Eggstack.Game.Economy;
+using Eggstack.Game.Economy.Actions;
 using Eggstack.Game.Lines;
 using Eggstack.Game.Numbers;
 
@@ -41,12 +42,14 @@ public sealed class SalesLineLevel : ILevel
     /// <summary>Pays for and takes the next level; does nothing when the purse cannot pay.</summary>
     public void LevelUp()
     {
-        if (!CanAffordLevelUp || !_farm.FarmCurrency.Pay(NextLevelCost()))
+        ECurrency price = NextLevelCost();
+        if (!CanAffordLevelUp || !_farm.FarmCurrency.Pay(price))
         {
             return;
         }
 
         Current++;
         LeveledUp?.Invoke(Current);
+        FarmActions.Report(_farm, FarmActionKind.LevelSalesLine, -1, price);
     }
 }

@@ -22,6 +22,9 @@ public sealed class SalesLineProfit
         salesLevel.LeveledUp += OnLeveledUp;
     }
 
+    /// <summary>Raised after each sale with the coins credited, the farm's multipliers applied.</summary>
+    public event Action<ECurrency>? Sold;
+
     /// <summary>Coins for one egg at the current level, before the farm's multipliers. A sale never changes it.</summary>
     public ECurrency EggProfit { get; private set; }
 
@@ -42,6 +45,7 @@ public sealed class SalesLineProfit
             ECurrency sale = EggProfit.Clone();
             sale.Multiply(eggs);
             _farm.FarmCurrency.AddCurrency(sale);
+            Sold?.Invoke(sale);
         }
 
         vehicle.TruckUnload -= ResourcesSoldHandler;

@@ -2,6 +2,7 @@ using Eggstack.Engine.Scene;
 using Eggstack.Engine.Ui;
 using Eggstack.Game.Ads;
 using Eggstack.Game.Economy;
+using Eggstack.Game.Economy.Actions;
 using Eggstack.Game.Scene.Art;
 using Eggstack.Game.Scene.Hud;
 using Eggstack.Game.Views.Boosts;
@@ -21,6 +22,7 @@ public sealed partial class GameSceneBuilder
         controller.config = _configs.Farm;
         controller.workerConfig = _configs.WorkerManager;
         farm.AddComponent<AdProvider>();
+        farm.AddComponent<FarmActions>();
         UiCanvas canvas = HudBuilder.Build(scene, farm).Canvas;
         AddSoundToggle(canvas);
         return canvas;

@@ -47,6 +47,7 @@ public sealed partial class GameSceneBuilder
         SceneObject salesLine = scene.CreateObject("Sales Line");
         salesLine.Transform.LocalPosition = _layout.SalesBuildingBase;
         var controller = salesLine.AddComponent<SalesLineController>();
+        salesLine.AddComponent<IncomeMeter>();
         controller.config = _configs.SalesLine;
         controller.trucksContainer = trucks;
         controller.spawnPoint = _layout.TruckSpawnPoint;

@@ -63,6 +63,22 @@ public class HeadlessHostTests
     }
 
     [Fact]
+    public void WithoutDrawingAndWithTheClockFollowingFramesNothingIsDrawnAndTheClockMovesByEachClampedFrame()
+    {
+        using var host = new HeadlessHost { Draws = false, ClockFollowsFrames = true };
+        host.LoadScene(_ => { });
+        var before = host.Clock.Now;
+
+        host.RunFrames(3, dt: 0.05f);
+        // A stall is clamped to the host's longest frame, on the clock as in the game.
+        host.RunFrames(1, dt: 5f);
+
+        Assert.Empty(host.Graphics.Calls);
+        Assert.False(host.ActiveScene!.Rendering.KeepsDrawList);
+        Assert.Equal(0.15 + host.MaxFrameDelta, (host.Clock.Now - before).TotalSeconds, precision: 5);
+    }
+
+    [Fact]
     public void AnAttachedAdNetworkIsTheGamesAdServiceAndASecondOneIsRefused()
     {
         using var host = new HeadlessHost();

@@ -73,6 +73,19 @@ public sealed class SceneRenderingTests : IDisposable
     }
 
     [Fact]
+    public void WithoutADrawListVisibilityAndItsNoticesStayTheSame()
+    {
+        Shape("shown", Vector2.Zero);
+        Shape("away", new Vector2(0f, 20f));
+        _scene.Rendering.KeepsDrawList = false;
+
+        _host.RunFrames(1);
+
+        Assert.Equal(["shown visible"], _log);
+        Assert.Empty(_scene.Rendering.DrawList);
+    }
+
+    [Fact]
     public void CameraShowsOnlyTheRenderLayersInItsMask()
     {
         SceneObject hidden = Shape("hidden", Vector2.Zero);

@@ -1,4 +1,5 @@
 using Eggstack.Game.Economy;
+using Eggstack.Game.Economy.Actions;
 using Eggstack.Game.Lines.Presenters;
 using Eggstack.Game.Numbers;
 
@@ -26,6 +27,7 @@ public sealed class Unlocked : ProductionLineState
     {
         if (!Controller.Unlockable.BuyProductionLine())
             return false;
+        FarmActions.Report(Farm, FarmActionKind.BuyLine, Controller.Order, ProductionLinePriceToBuy().Clone());
         CheckForStateChange();
         return true;
     }

@@ -1,5 +1,6 @@
 using Eggstack.Engine.Ui;
 using Eggstack.Game.Ads;
+using Eggstack.Game.Economy.Actions;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Views.Widgets;
 
@@ -34,6 +35,7 @@ public sealed partial class Farm
         Level.LevelUp();
         if (Level.Current == before)
             return;
+        FarmActions.Report(_farmController, FarmActionKind.LevelUpFarm, Level.Current, new ECurrency(0m, 0));
 
         _levelUpReward = Level.LevelUpReward();
         _adLevelUpReward = _levelUpReward.Clone();

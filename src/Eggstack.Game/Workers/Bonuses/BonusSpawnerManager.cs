@@ -28,6 +28,9 @@ public sealed class BonusSpawnerManager : Component
     /// <summary>The workers' bubble places, in the order the workers were added.</summary>
     public IReadOnlyList<ISpawnWorkerBonus> BonusSpawners => _bonusSpawnerList;
 
+    /// <summary>The bubbles shown on the line now, waiting for a tap.</summary>
+    public IReadOnlyCollection<WorkerBonus> ShownBubbles => _clickHandlers.Keys;
+
     /// <summary>Bubbles may be shown: the line works normally and is not maxed.</summary>
     public bool CanSpawn => _controller is { } controller && controller.CanSpawnBonuses;
 

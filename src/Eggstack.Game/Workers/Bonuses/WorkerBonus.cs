@@ -36,13 +36,16 @@ public sealed class WorkerBonus : Component
             _renderer.Sprite = bonus is LoveBonus ? loveSprite : moneySprite;
     }
 
-    protected override void OnCreated() => _renderer = GetComponent<WorkerBonusRenderer>();
-
-    protected override void OnTapped(TapInfo tap)
+    /// <summary>What a tap on the bubble does: everyone listening hears it, then it pays.</summary>
+    public void Pop()
     {
         // Taken first: the handlers send the bubble back to its pool before it pays.
         var bonus = Bonus;
         BonusClicked?.Invoke();
         bonus?.Clicked();
     }
+
+    protected override void OnCreated() => _renderer = GetComponent<WorkerBonusRenderer>();
+
+    protected override void OnTapped(TapInfo tap) => Pop();
 }

@@ -91,6 +91,9 @@ public abstract partial class WorkerManager : Component, IAddLove
 
     public bool IsMaxed => IsLoveMeterMaxed && AreWorkersMaxed && AreAllWorkersUpgraded;
 
+    /// <summary>A love point would buy something now: a new worker, or an upgrade once every slot is filled.</summary>
+    public bool CanSpendLove => IsLoveAvailable && (AreWorkersAvailable || (CanUpgradeWorker && !AreAllWorkersUpgraded));
+
     /// <summary>The line's order: its position in the stack, from 0.</summary>
     public int Order => _order;
 

@@ -97,11 +97,19 @@ public sealed class PlasmaBallBehaviour : Component
 
     protected override void OnLeftView() => SetInView(false);
 
+    /// <summary>What a tap on the ball does: false, doing nothing, while it strikes.</summary>
+    public bool Press()
+    {
+        if (_isCasting)
+            return false;
+        PlasmaClicked?.Invoke();
+        return true;
+    }
+
     protected override void OnTapped(TapInfo tap)
     {
         Services.Log.Info($"Plasma ball tapped (striking: {_isCasting})");
-        if (!_isCasting)
-            PlasmaClicked?.Invoke();
+        Press();
     }
 
     protected override void OnTriggerEntered(Collider2D other)
