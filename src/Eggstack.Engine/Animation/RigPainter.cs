@@ -1,3 +1,4 @@
+using System.Numerics;
 using Eggstack.Engine.Physics;
 using Eggstack.Engine.Rendering;
 
@@ -6,12 +7,15 @@ namespace Eggstack.Engine.Animation;
 /// <summary>
 /// Draws a pose's attachments in draw order onto a canvas in rig space, each through its part's
 /// matrix, colour and the skin's colour swaps. One painter can draw any number of poses; it
-/// allocates nothing per draw.
+/// allocates nothing per draw, and per measure only the first time it meets an attachment.
 /// </summary>
 public sealed class RigPainter
 {
     private readonly RigPartCanvas _canvas = new();
     private readonly RigBoundsCanvas _bounds = new();
+
+    // Attachments draw the same picture every time, so each is measured once per skin.
+    private readonly Dictionary<(IRigAttachment Attachment, RigSkin? Skin), Bounds2D?> _partBounds = [];
 
     /// <summary>Draws <paramref name="pose"/> as of its last <see cref="RigPose.Rebuild"/>.</summary>
     public void Draw(RigPose pose, IRigCanvas target)
@@ -39,10 +43,42 @@ public sealed class RigPainter
     /// The rectangle in rig space around everything <paramref name="pose"/> draws as of its last
     /// rebuild, or null when it draws nothing.
     /// </summary>
+    /// <remarks>
+    /// Each attachment is measured once per skin, in its own part's space, and its rectangle carried
+    /// through the part's matrix: measuring runs for every moving rig in view each frame, and drawing a
+    /// whole rig to measure it cost more than the rest of the frame. Under a rotation the rectangle of a
+    /// part's rectangle can be a little larger than the painted shape, never smaller.
+    /// </remarks>
     public Bounds2D? Measure(RigPose pose)
     {
+        ArgumentNullException.ThrowIfNull(pose);
+        Bounds2D? total = null;
+        foreach (int part in pose.Data.DrawOrder)
+        {
+            IRigAttachment? attachment = pose.GetVisibleAttachment(part);
+            if (attachment is null || pose.GetDrawColour(part).A == 0)
+                continue;
+            if (PartSpaceBounds(attachment, pose.Skin) is not { } local)
+                continue;
+            Bounds2D placed = local.Transform(pose.GetMatrix(part));
+            total = total is { } sum ? sum.Union(placed) : placed;
+        }
+        return total;
+    }
+
+    private Bounds2D? PartSpaceBounds(IRigAttachment attachment, RigSkin? skin)
+    {
+        if (_partBounds.TryGetValue((attachment, skin), out Bounds2D? known))
+            return known;
         _bounds.Clear();
-        Draw(pose, _bounds);
-        return _bounds.IsEmpty ? null : _bounds.Bounds;
+        _canvas.Target = _bounds;
+        _canvas.Skin = skin;
+        _canvas.Transform = Matrix3x2.Identity;
+        _canvas.Tint = Rgba.White;
+        attachment.Draw(_canvas);
+        _canvas.Target = null;
+        Bounds2D? measured = _bounds.IsEmpty ? null : _bounds.Bounds;
+        _partBounds[(attachment, skin)] = measured;
+        return measured;
     }
 }

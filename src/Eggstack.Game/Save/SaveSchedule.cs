@@ -5,8 +5,15 @@ namespace Eggstack.Game.Save;
 /// services by a program that wants another interval than <see cref="DefaultAutosaveSeconds"/>.
 /// </summary>
 /// <param name="AutosaveSeconds">Seconds of play between two saves of everything; above zero.</param>
-public sealed record SaveSchedule(double AutosaveSeconds)
+/// <param name="OnlyAtQuit">
+/// Save only when the program quits: no autosave, no saves on request or at a pause. For a simulation
+/// of play, where no crash can lose anything and every save would cost time.
+/// </param>
+public sealed record SaveSchedule(double AutosaveSeconds, bool OnlyAtQuit = false)
 {
+    /// <summary>The schedule of a simulation: one save, at the end.</summary>
+    public static SaveSchedule AtQuit { get; } = new(DefaultAutosaveSeconds, OnlyAtQuit: true);
+
     /// <summary>At most half a minute of play is lost to a crash.</summary>
     public const double DefaultAutosaveSeconds = 30;
 

@@ -20,6 +20,8 @@ namespace Eggstack.Game.Save;
 /// </remarks>
 public sealed class SaveSystem : Component, ISceneService
 {
+    private static readonly SaveSchedule DefaultSchedule = new(SaveSchedule.DefaultAutosaveSeconds);
+
     // Loaders that failed on a file that may well be good: saving them would write their defaults over it.
     private readonly HashSet<IKestrowSave> _notLoaded = new(ReferenceEqualityComparer.Instance);
 
@@ -131,14 +133,15 @@ public sealed class SaveSystem : Component, ISceneService
     protected override void OnFrame()
     {
         if (_restoredNoticeDue) ShowRestoredNotice();
+        if (Schedule.OnlyAtQuit) return;
         double sinceLastSave = Time.UnscaledTime - _lastSaveAt;
-        if (sinceLastSave >= AutosaveSeconds || (_saveRequested && sinceLastSave >= MinSecondsBetweenRequestedSaves))
+        if (sinceLastSave >= Schedule.AutosaveSeconds || (_saveRequested && sinceLastSave >= MinSecondsBetweenRequestedSaves))
             SaveAll();
     }
 
     protected override void OnAppPaused(bool paused)
     {
-        if (paused) SaveAll();
+        if (paused && !Schedule.OnlyAtQuit) SaveAll();
     }
 
     protected override void OnAppQuitting() => SaveAll();
@@ -147,8 +150,7 @@ public sealed class SaveSystem : Component, ISceneService
         scene.Registry.Find<SaveSystem>()
         ?? throw new InvalidOperationException($"The scene has no {nameof(SaveSystem)}; the scene builder adds one.");
 
-    private double AutosaveSeconds =>
-        Services.TryGet<SaveSchedule>(out var schedule) ? schedule.AutosaveSeconds : SaveSchedule.DefaultAutosaveSeconds;
+    private SaveSchedule Schedule => Services.TryGet<SaveSchedule>(out var schedule) ? schedule : DefaultSchedule;
 
     private void SaveEach()
     {

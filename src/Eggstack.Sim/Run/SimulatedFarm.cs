@@ -4,6 +4,7 @@ using Eggstack.Engine.Hosting;
 using Eggstack.Engine.Platform;
 using Eggstack.Engine.Scene;
 using Eggstack.Engine.Ui;
+using Eggstack.Game.Save;
 using Eggstack.Game.Scene;
 
 namespace Eggstack.Sim.Run;
@@ -38,6 +39,8 @@ public sealed class SimulatedFarm : IDisposable
         Ads = new AdNetwork(configs.Ads.ToNetworkConfig(), Host.Clock, new SeededRandom(seed + 1));
         Ads.CallbackFailed += (_, error) => _adCallbackError ??= error;
         Host.AttachAdNetwork(Ads);
+        // The run's saves are its last state; saving while it plays would only cost time.
+        Host.Services.Register(SaveSchedule.AtQuit);
         GameScene.Register(Host, configs);
         Scene = Host.LoadScene(GameScene.BuildIndex);
         // The first frame loads the saves and starts every object; only then is there a farm to ask.

@@ -76,6 +76,22 @@ public sealed class SaveMomentTests : IDisposable
         Assert.NotEmpty(Directory.GetDirectories(saves, "g*"));
     }
 
+    [Fact]
+    public void ASimulationsScheduleSavesOnceAtTheQuitAndNotWhilePlaying()
+    {
+        _game.Host.Services.Register(SaveSchedule.AtQuit);
+        _game.Host.RunFrames(1);
+        BuyTheFirstLineAndHireItsFirstMonster();
+        _game.Host.Pause();
+        _game.Host.Resume();
+        _game.Host.RunSeconds((float)SaveSchedule.DefaultAutosaveSeconds + 1f);
+
+        string saves = Path.Combine(_game.Host.DataDirectory, SaveStore.SavesFolderName);
+        Assert.Empty(Directory.Exists(saves) ? Directory.GetDirectories(saves, "g*") : []);
+        _game.Host.Quit();
+        Assert.Single(Directory.GetDirectories(saves, "g*"));
+    }
+
     private void BuyTheFirstLineAndHireItsFirstMonster()
     {
         _game.TapPanelButton(First, "Buy");
