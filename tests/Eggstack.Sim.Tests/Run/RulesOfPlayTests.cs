@@ -1,4 +1,5 @@
 using Eggstack.Game.Config;
+using Eggstack.Game.Scene;
 using Eggstack.Sim.Run;
 using Eggstack.Sim.Tests.Output;
 
@@ -31,14 +32,38 @@ public sealed class RulesOfPlayTests : IDisposable
         string saves = _folder.File("designer");
         SimulationRun.Execute(new RunSettings("payback", 120, Seed: 5, _folder.File("first")));
         Directory.Move(Path.Combine(_folder.File("first"), SimulationRun.SavesFolder), saves);
-        var before = Directory.GetFiles(saves).ToDictionary(file => file, File.ReadAllBytes);
+        var before = Directory.GetFiles(saves, "*", SearchOption.AllDirectories).ToDictionary(file => file, File.ReadAllBytes);
+        Assert.NotEmpty(before);
 
         RunResult resumed = SimulationRun.Execute(new RunSettings("payback", 60, Seed: 5, _folder.File("second"), SavesDirectory: saves));
 
         Assert.Null(resumed.Failure);
         Assert.True(resumed.Samples[0].Lines >= 1, "the run starts from the saved farm");
         Assert.All(before, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
-        Assert.Equal(before.Count, Directory.GetFiles(saves).Length);
+        Assert.Equal(before.Count, Directory.GetFiles(saves, "*", SearchOption.AllDirectories).Length);
+    }
+
+    public static TheoryData<string, string> BrokenFarms => new()
+    {
+        { "an error in the log", "an error was logged" },
+        { "a pile of scene objects", "scene objects for" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenFarms))]
+    public void AFarmThatBreaksARuleStopsTheCheckNamingTheRule(string breakage, string rule)
+    {
+        using var farm = new SimulatedFarm(GameConfigs.LoadShipped(), _folder.File("farm"), seed: 5, adsWatched: false);
+        var check = new InvariantChecker(farm);
+        check.Check(1);
+
+        if (breakage == "an error in the log")
+            farm.Host.Services.Log.Error("a frame went wrong");
+        else
+            for (int i = 0; i < 10_000; i++)
+                farm.Scene.CreateObject("leak");
+
+        Assert.Contains(rule, Assert.Throws<RunFailure>(() => check.Check(2)).Message);
     }
 
     private string CopyOfShippedConfig()
