@@ -14,8 +14,12 @@ public sealed class RigPainter
     private readonly RigPartCanvas _canvas = new();
     private readonly RigBoundsCanvas _bounds = new();
 
-    // Attachments draw the same picture every time, so each is measured once per skin.
-    private readonly Dictionary<(IRigAttachment Attachment, RigSkin? Skin), Bounds2D?> _partBounds = [];
+    // Attachments draw the same picture every time, so each part's is measured once per rig and skin,
+    // and measured again only when the part shows another attachment.
+    private RigData? _measuredData;
+    private RigSkin? _measuredSkin;
+    private IRigAttachment?[] _measuredAttachments = [];
+    private Bounds2D?[] _measuredBounds = [];
 
     /// <summary>Draws <paramref name="pose"/> as of its last <see cref="RigPose.Rebuild"/>.</summary>
     public void Draw(RigPose pose, IRigCanvas target)
@@ -44,7 +48,7 @@ public sealed class RigPainter
     /// rebuild, or null when it draws nothing.
     /// </summary>
     /// <remarks>
-    /// Each attachment is measured once per skin, in its own part's space, and its rectangle carried
+    /// Each part's attachment is measured once, in the part's own space, and its rectangle carried
     /// through the part's matrix: measuring runs for every moving rig in view each frame, and drawing a
     /// whole rig to measure it cost more than the rest of the frame. Under a rotation the rectangle of a
     /// part's rectangle can be a little larger than the painted shape, never smaller.
@@ -58,7 +62,7 @@ public sealed class RigPainter
             IRigAttachment? attachment = pose.GetVisibleAttachment(part);
             if (attachment is null || pose.GetDrawColour(part).A == 0)
                 continue;
-            if (PartSpaceBounds(attachment, pose.Skin) is not { } local)
+            if (PartSpaceBounds(pose, part, attachment) is not { } local)
                 continue;
             Bounds2D placed = local.Transform(pose.GetMatrix(part));
             total = total is { } sum ? sum.Union(placed) : placed;
@@ -66,19 +70,25 @@ public sealed class RigPainter
         return total;
     }
 
-    private Bounds2D? PartSpaceBounds(IRigAttachment attachment, RigSkin? skin)
+    private Bounds2D? PartSpaceBounds(RigPose pose, int part, IRigAttachment attachment)
     {
-        if (_partBounds.TryGetValue((attachment, skin), out Bounds2D? known))
-            return known;
+        if (pose.Data != _measuredData || pose.Skin != _measuredSkin)
+        {
+            _measuredData = pose.Data;
+            _measuredSkin = pose.Skin;
+            _measuredAttachments = new IRigAttachment?[pose.Data.Parts.Count];
+            _measuredBounds = new Bounds2D?[pose.Data.Parts.Count];
+        }
+        if (_measuredAttachments[part] == attachment)
+            return _measuredBounds[part];
         _bounds.Clear();
         _canvas.Target = _bounds;
-        _canvas.Skin = skin;
+        _canvas.Skin = pose.Skin;
         _canvas.Transform = Matrix3x2.Identity;
         _canvas.Tint = Rgba.White;
         attachment.Draw(_canvas);
         _canvas.Target = null;
-        Bounds2D? measured = _bounds.IsEmpty ? null : _bounds.Bounds;
-        _partBounds[(attachment, skin)] = measured;
-        return measured;
+        _measuredAttachments[part] = attachment;
+        return _measuredBounds[part] = _bounds.IsEmpty ? null : _bounds.Bounds;
     }
 }

@@ -81,9 +81,13 @@ public sealed class RigPose
         for (int i = 0; i < _locals.Length; i++)
         {
             ref readonly RigPartState local = ref _locals[i];
-            Matrix3x2 own = Matrix3x2.CreateScale(local.Scale)
-                * Matrix3x2.CreateRotation(local.Rotation * DegreesToRadians)
-                * Matrix3x2.CreateTranslation(local.Position);
+            // Scale, then rotation, then translation, written out: the same numbers as multiplying the
+            // three matrices, without two products per part per frame.
+            Matrix3x2 turn = Matrix3x2.CreateRotation(local.Rotation * DegreesToRadians);
+            Matrix3x2 own = new(
+                local.Scale.X * turn.M11, local.Scale.X * turn.M12,
+                local.Scale.Y * turn.M21, local.Scale.Y * turn.M22,
+                local.Position.X, local.Position.Y);
             int parent = _parents[i];
             // Parents come before children, so the parent's matrix is already this rebuild's.
             _world[i] = own * (parent < 0 ? root : _world[parent]);

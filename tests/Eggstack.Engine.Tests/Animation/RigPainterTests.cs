@@ -90,6 +90,34 @@ public class RigPainterTests
         RigAssert.Near(new Vector2(1f, 3f), mirrored.Max);
     }
 
+    public static TheoryData<string> PoseChanges => ["royal skin", "hidden hat", "raised arm"];
+
+    // The painter keeps each part's measured size: a change of what the pose shows must still be seen.
+    [Theory]
+    [MemberData(nameof(PoseChanges))]
+    public void AMeasureAfterThePoseChangesIsWhatAFreshPainterMeasures(string change)
+    {
+        _painter.Measure(_pose);
+
+        switch (change)
+        {
+            case "royal skin":
+                _pose.SetSkin("royal");
+                break;
+            case "hidden hat":
+                new RigPlayer(_pose).Play("blink", loop: false);
+                break;
+            default:
+                var wave = new RigPlayer(_pose);
+                wave.Play("wave", loop: false);
+                wave.Advance(1f);
+                break;
+        }
+        _pose.Rebuild();
+
+        Assert.Equal(new RigPainter().Measure(_pose), _painter.Measure(_pose));
+    }
+
     [Fact]
     public void MeasuresNothingWhenNothingIsDrawn()
     {
