@@ -1,5 +1,6 @@
 using Eggstack.Engine.Scene;
 using Eggstack.Game.Numbers;
+using Eggstack.Game.Shell;
 
 namespace Eggstack.Game.Sales;
 
@@ -21,7 +22,7 @@ public sealed class IncomeMeter : Component
     public ECurrency CoinsPerSecond()
     {
         DateTime now = Services.Clock.Now;
-        DropBefore(now.AddSeconds(-WindowSeconds));
+        DropOlderThanTheWindow(now);
         var total = new ECurrency(0m, 0);
         foreach ((_, ECurrency coins) in _sales)
             total.Add(coins);
@@ -62,13 +63,15 @@ public sealed class IncomeMeter : Component
 
     private void OnSold(ECurrency coins)
     {
-        _sales.Enqueue((Services.Clock.Now, coins.Clone()));
+        DateTime now = Services.Clock.Now;
+        _sales.Enqueue((now, coins.Clone()));
         // A long run sells for hours; only the window is kept.
-        DropBefore(Services.Clock.Now.AddSeconds(-WindowSeconds));
+        DropOlderThanTheWindow(now);
     }
 
-    private void DropBefore(DateTime oldest)
+    private void DropOlderThanTheWindow(DateTime now)
     {
+        DateTime oldest = now.AddSecondsClamped(-WindowSeconds);
         while (_sales.TryPeek(out var sale) && sale.At < oldest)
             _sales.Dequeue();
     }

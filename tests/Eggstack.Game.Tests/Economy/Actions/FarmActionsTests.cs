@@ -103,6 +103,24 @@ public sealed class FarmActionsTests : IDisposable
         Assert.Equal((double)lastMinute / IncomeMeter.WindowSeconds, ToDouble(Actions.IncomePerSecond()), 6);
     }
 
+    [Fact]
+    public void TheIncomeIsMeasuredWithTheClockAtTheStartOfTheCalendar()
+    {
+        Perform(FarmActionKind.BuyLine, 0);
+        _game.Host.RunFrames(2);
+        Perform(FarmActionKind.SpawnWorker, 0);
+        _game.ClosePopups();
+        int sales = 0;
+        _game.SalesLine.Profit.Sold += _ => sales++;
+        _game.Host.Clock.Set(DateTime.MinValue.AddSeconds(10));
+
+        for (int second = 0; second < 40 && sales == 0; second++)
+            _game.Host.RunSeconds(1f);
+
+        Assert.True(sales > 0, "no truck sold");
+        Assert.True(Actions.IncomePerSecond().Value >= 0m);
+    }
+
     private static double ToDouble(EHighNotationNumbers number) => (double)number.Value * Math.Pow(10, number.PowerOfTen);
 
     private void Perform(FarmActionKind kind, int target) =>
