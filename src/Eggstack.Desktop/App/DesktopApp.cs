@@ -12,6 +12,7 @@ using Eggstack.Engine.Text;
 using Eggstack.Game.Ads;
 using Eggstack.Game.Config;
 using Eggstack.Game.Save;
+using Eggstack.Game.Shell.Keys;
 using Raylib_cs;
 
 namespace Eggstack.Desktop.App;
@@ -34,7 +35,7 @@ internal static class DesktopApp
     /// <summary>Runs until the window closes, the game quits or a screenshot is written; returns the exit code.</summary>
     /// <param name="options">The checked command line.</param>
     /// <param name="startGame">Loads the first scene into the host (see <see cref="DesktopGame"/>).</param>
-    public static int Run(DesktopOptions options, Action<GameHost, DesktopEvents> startGame)
+    public static int Run(DesktopOptions options, Action<GameHost> startGame)
     {
         AdsConfig adsConfig;
         try
@@ -102,10 +103,8 @@ internal static class DesktopApp
             using var audio = DesktopAudio.Open(host.Services);
             using var ads = new DesktopAds(adsConfig, host, clock, ~seed);
 
-            var events = new DesktopEvents();
-            events.BackPressed += () => BackButton.Press(host);
-            startGame(host, events);
-            return RunFrames(options, host, graphics, events, ads, audio, screenKeeper, serverButton);
+            startGame(host);
+            return RunFrames(options, host, graphics, ads, audio, screenKeeper, serverButton);
         }
         finally
         {
@@ -113,7 +112,7 @@ internal static class DesktopApp
         }
     }
 
-    private static int RunFrames(DesktopOptions options, GameHost host, RaylibGraphicsBackend graphics, DesktopEvents events, DesktopAds ads, DesktopAudio audio,
+    private static int RunFrames(DesktopOptions options, GameHost host, RaylibGraphicsBackend graphics, DesktopAds ads, DesktopAudio audio,
         ScreenKeeper screenKeeper, X11ButtonEvents? serverButton)
     {
         var driver = new FrameDriver(host, options.IsScreenshotRun ? ScreenshotFrameSeconds : null);
@@ -144,21 +143,20 @@ internal static class DesktopApp
 
             var input = RaylibInput.Read(serverButton);
             pointer = ads.TakeTaps(columnPointer.Map(input.Pointer, graphics.Column));
-            if (input.FullScreenToggled)
+            // The window's own key, read from the game's table of keys so its help tells the truth.
+            if (input.Keys.WasPressed(Hotkeys.FullScreen.Key))
                 Raylib.ToggleBorderlessWindowed();
-            // While an ad covers the game, the game is held and hears no keys, as it hears no taps.
-            if (input.BackPressed && !ads.IsShowing)
-                events.RaiseBackPressed();
 
             // Taps this frame are mapped through the window as it is now, not as it was last drawn.
             Vector2 screen = graphics.ScreenSize;
             if (screen.X > 0f && screen.Y > 0f)
                 host.ScreenSize = screen;
             long updateStart = Stopwatch.GetTimestamp();
+            // While an ad covers the game, the game is held and hears no keys, as it hears no taps.
             if (ads.IsShowing)
                 driver.Hold(pointer);
             else
-                driver.Step(new WindowState(Minimised: false, Raylib.IsWindowFocused()), Raylib.GetTime(), pointer);
+                driver.Step(new WindowState(Minimised: false, Raylib.IsWindowFocused()), Raylib.GetTime(), pointer, input.Keys);
 
             long drawStart = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();

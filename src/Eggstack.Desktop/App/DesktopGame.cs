@@ -9,10 +9,10 @@ namespace Eggstack.Desktop.App;
 internal static class DesktopGame
 {
     /// <summary>Starts at the loading scene, which loads the game scene behind its bar.</summary>
-    public static void Start(GameHost host, DesktopEvents events) => LoadingScene.Start(host);
+    public static void Start(GameHost host) => LoadingScene.Start(host);
 
     /// <summary>Shows the art gallery: a scene of its own, with no saves.</summary>
-    public static void StartGallery(GameHost host, DesktopEvents events) => host.LoadScene(ArtGallery.Build);
+    public static void StartGallery(GameHost host) => host.LoadScene(ArtGallery.Build);
 
     /// <summary>True once the loading screen has given way to the farm.</summary>
     public static bool IsPlaying(GameHost host) => host.ActiveScene?.BuildIndex == GameScene.BuildIndex;

@@ -1,4 +1,5 @@
 using Eggstack.Engine.Hosting;
+using Eggstack.Engine.Input;
 
 namespace Eggstack.Desktop.App;
 
@@ -34,7 +35,8 @@ internal sealed class FrameDriver
     /// <param name="window">The window now.</param>
     /// <param name="nowSeconds">A steadily running clock, in seconds.</param>
     /// <param name="pointer">The mouse this frame.</param>
-    public bool Step(WindowState window, double nowSeconds, PointerSnapshot pointer)
+    /// <param name="keys">The keyboard this frame; no key touched when not given.</param>
+    public bool Step(WindowState window, double nowSeconds, PointerSnapshot pointer, KeyboardFrame? keys = null)
     {
         if (window.Minimised)
         {
@@ -58,7 +60,7 @@ internal sealed class FrameDriver
             _host.ActiveScene?.Input.CancelPress();
         _wasFocused = window.Focused;
 
-        _host.Tick(_fixedFrameSeconds ?? _timer.Next(nowSeconds), pointer);
+        _host.Tick(_fixedFrameSeconds ?? _timer.Next(nowSeconds), pointer, keys ?? KeyboardFrame.None);
         return true;
     }
 

@@ -1,9 +1,9 @@
 using Eggstack.Engine.Hosting;
+using Eggstack.Engine.Input;
 
 namespace Eggstack.Desktop.Input;
 
 /// <summary>What the player did with mouse and keyboard since the last frame.</summary>
 /// <param name="Pointer">The mouse as the game's pointer, in window pixels.</param>
-/// <param name="BackPressed">Esc: the desktop's back button (closes the top popup).</param>
-/// <param name="FullScreenToggled">F11: switch between window and full screen.</param>
-internal readonly record struct DesktopFrameInput(PointerSnapshot Pointer, bool BackPressed, bool FullScreenToggled);
+/// <param name="Keys">The keyboard, for the game's hotkeys (Esc among them) and the window's full screen.</param>
+internal readonly record struct DesktopFrameInput(PointerSnapshot Pointer, KeyboardFrame Keys);

@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Eggstack.Desktop.Input;
 
 /// <summary>
-/// Reads raylib's input state once per frame, the mouse in window pixels (see <see cref="ColumnPointer"/>
+/// Reads raylib's input state once per frame, the mouse in window pixels and the keys as the engine names them (see <see cref="ColumnPointer"/>
 /// for the game's own coordinates).
 /// </summary>
 internal static class RaylibInput
@@ -21,8 +21,6 @@ internal static class RaylibInput
             Released: Raylib.IsMouseButtonReleased(MouseButton.Left));
         if (serverButton is not null)
             pointer = MissedClick.Restore(pointer, serverButton.Take(), Raylib.IsCursorOnScreen());
-        return new DesktopFrameInput(pointer,
-            BackPressed: Raylib.IsKeyPressed(KeyboardKey.Escape),
-            FullScreenToggled: Raylib.IsKeyPressed(KeyboardKey.F11));
+        return new DesktopFrameInput(pointer, RaylibKeys.Read());
     }
 }

@@ -1,3 +1,4 @@
+using Eggstack.Engine.Input;
 using Eggstack.Engine.Scene;
 using Eggstack.Engine.Time;
 
@@ -49,9 +50,14 @@ public sealed class FrameLoop
     /// <summary>Queues the quit notice for the start of the next frame. Safe from any thread.</summary>
     public void PostQuit() => Post(ApplicationNotice.Quitting);
 
+    /// <summary>Runs one frame of <paramref name="scene"/> with <paramref name="unscaledDeltaSeconds"/> of real time and no key touched.</summary>
+    public void RunFrame(SceneGraph scene, float unscaledDeltaSeconds, PointerSnapshot pointer) =>
+        RunFrame(scene, unscaledDeltaSeconds, pointer, KeyboardFrame.None);
+
     /// <summary>Runs one frame of <paramref name="scene"/> with <paramref name="unscaledDeltaSeconds"/> of real time.</summary>
-    public void RunFrame(SceneGraph scene, float unscaledDeltaSeconds, PointerSnapshot pointer)
+    public void RunFrame(SceneGraph scene, float unscaledDeltaSeconds, PointerSnapshot pointer, KeyboardFrame keys)
     {
+        ArgumentNullException.ThrowIfNull(keys);
         ArgumentNullException.ThrowIfNull(scene);
         if (Phase != FramePhase.Idle)
             throw new InvalidOperationException($"A frame is already running (in {Phase}); frames cannot nest.");
@@ -69,7 +75,7 @@ public sealed class FrameLoop
             scheduler.RunFirstFrames();
 
             Phase = FramePhase.Input;
-            scene.Input.Process(pointer);
+            scene.Input.Process(pointer, keys);
 
             Phase = FramePhase.PhysicsStep;
             RunFixedSteps(scene);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Eggstack.Engine.Input;
 using Eggstack.Engine.Platform;
 using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Scene;
@@ -8,7 +9,7 @@ namespace Eggstack.Engine.Hosting;
 
 /// <summary>
 /// Runs the game: owns the services, the game clock, the active scene and the frame loop. The
-/// desktop program calls <see cref="Tick"/> and <see cref="Render"/> once per window frame and
+/// desktop program calls <see cref="Tick(float, PointerSnapshot, KeyboardFrame)"/> and <see cref="Render"/> once per window frame and
 /// forwards pause and quit; tests use <see cref="HeadlessHost"/>.
 /// </summary>
 public class GameHost
@@ -55,7 +56,7 @@ public class GameHost
     /// <summary>The scene frames run on, once one is loaded.</summary>
     public SceneGraph? ActiveScene { get; private set; }
 
-    /// <summary>The longest frame, in real seconds, that <see cref="Tick"/> lets through (0.1 s by default).</summary>
+    /// <summary>The longest frame, in real seconds, that a tick lets through (0.1 s by default).</summary>
     public float MaxFrameDelta
     {
         get => _maxFrameDelta;
@@ -104,12 +105,15 @@ public class GameHost
     /// <summary>Replaces the active scene with the one registered at <paramref name="buildIndex"/>.</summary>
     public SceneGraph LoadScene(int buildIndex) => LoadSceneCore(Scenes.BuilderOf(buildIndex), buildIndex);
 
+    /// <summary>Runs one frame with <paramref name="unscaledDeltaSeconds"/> of real time, clamped to <see cref="MaxFrameDelta"/>, and no key touched.</summary>
+    public void Tick(float unscaledDeltaSeconds, PointerSnapshot pointer) => Tick(unscaledDeltaSeconds, pointer, KeyboardFrame.None);
+
     /// <summary>Runs one frame with <paramref name="unscaledDeltaSeconds"/> of real time, clamped to <see cref="MaxFrameDelta"/>.</summary>
-    public void Tick(float unscaledDeltaSeconds, PointerSnapshot pointer)
+    public void Tick(float unscaledDeltaSeconds, PointerSnapshot pointer, KeyboardFrame keys)
     {
         var scene = ActiveScene ?? throw new InvalidOperationException("No scene is loaded; call LoadScene first.");
         float delta = float.IsFinite(unscaledDeltaSeconds) ? Math.Clamp(unscaledDeltaSeconds, 0f, _maxFrameDelta) : 0f;
-        _loop.RunFrame(scene, delta, pointer);
+        _loop.RunFrame(scene, delta, pointer, keys);
 
         var ready = Scenes.AdvanceFrame();
         if (ready is not null)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Eggstack.Engine.Ads;
+using Eggstack.Engine.Input;
 using Eggstack.Engine.Platform;
 using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Time;
@@ -24,6 +25,9 @@ public sealed class HeadlessHost : GameHost, IDisposable
 
     private readonly bool _ownsDataDirectory;
     private PointerSnapshot _pointer;
+    private readonly HashSet<Key> _heldKeys = [];
+    private readonly HashSet<Key> _keysGoingDown = [];
+    private string _typed = "";
 
     /// <summary>
     /// A headless host seeded with <paramref name="seed"/>, its clock at <paramref name="start"/>
@@ -136,6 +140,32 @@ public sealed class HeadlessHost : GameHost, IDisposable
     public void SetPointer(Vector2 screenPosition, bool isDown, float wheelDelta = 0f) =>
         _pointer = new PointerSnapshot(screenPosition, isDown, wheelDelta);
 
+    /// <summary>Puts <paramref name="key"/> down: the next frame sees it pressed, and every frame after it held until <see cref="ReleaseKey"/>.</summary>
+    public void HoldKey(Key key)
+    {
+        if (_heldKeys.Add(key))
+            _keysGoingDown.Add(key);
+    }
+
+    /// <summary>Lets <paramref name="key"/> up; the next frame no longer sees it held.</summary>
+    public void ReleaseKey(Key key) => _heldKeys.Remove(key);
+
+    /// <summary>A press of <paramref name="key"/>: one frame with it going down, and it is up again after that frame.</summary>
+    public void PressKey(Key key)
+    {
+        HoldKey(key);
+        RunFrame(DefaultFrameDelta);
+        ReleaseKey(key);
+    }
+
+    /// <summary>Types <paramref name="text"/> and runs the one frame that sees it.</summary>
+    public void TypeText(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        _typed += text;
+        RunFrame(DefaultFrameDelta);
+    }
+
     /// <summary>A tap at a window pixel: one frame with the button down there, one with it released.</summary>
     public void TapScreen(Vector2 screenPosition)
     {
@@ -194,9 +224,12 @@ public sealed class HeadlessHost : GameHost, IDisposable
             if (!network.WaitForIdle(AdCallbackTimeout))
                 throw new TimeoutException($"The ad network's callbacks were still running after {AdCallbackTimeout.TotalSeconds} s (frame {FramesRun + 1}).");
         }
-        Tick(dt, _pointer);
-        // The wheel turns once; the button and position stay until changed.
+        Tick(dt, _pointer, new KeyboardFrame(_keysGoingDown, _heldKeys, _typed));
+        // The wheel turns once, a key goes down once and text is typed once; the button, the
+        // position and held keys stay until changed.
         _pointer = _pointer with { WheelDelta = 0f };
+        _keysGoingDown.Clear();
+        _typed = "";
         if (!Draws)
             return;
         Graphics.Reset();

@@ -25,6 +25,9 @@ public sealed class SceneInput
     /// <summary>This frame's pointer: position, press, release, tap, drag and wheel.</summary>
     public PointerFrame Pointer => _gestures.Current;
 
+    /// <summary>This frame's keyboard: the keys pressed and held, and what was typed.</summary>
+    public KeyboardFrame Keys { get; private set; } = KeyboardFrame.None;
+
     /// <summary>How far in pixels a press may move and still be a tap.</summary>
     public float TapSlop
     {
@@ -128,9 +131,10 @@ public sealed class SceneInput
         target.RaiseTapped(tap ?? TapAt(target));
     }
 
-    /// <summary>Reads this frame's pointer snapshot and routes a completed tap.</summary>
-    internal void Process(PointerSnapshot snapshot)
+    /// <summary>Reads this frame's keyboard and pointer snapshot and routes a completed tap.</summary>
+    internal void Process(PointerSnapshot snapshot, KeyboardFrame keys)
     {
+        Keys = keys;
         PointerFrame frame = _gestures.Update(snapshot);
         if (frame.Pressed)
             PressBeganOverInterface = IsOverInterface(frame.Position);

@@ -20,6 +20,7 @@ public sealed partial class GameSceneBuilder
         main.BackgroundColour = Palette.Grass;
         main.Owner.AddComponent<CameraPan>();
         main.Owner.AddComponent<ConstrainCamera>();
+        main.Owner.AddComponent<CameraGlide>().lineStep = _layout.lineSpacing;
 
         Camera2D secondary = AddFittedCamera(scene, "Secondary Camera", RenderLayers.SecondaryCameraTag, firstView);
         secondary.CullingMask = 1 << RenderLayers.SecondaryCamera;

@@ -1,10 +1,11 @@
 using Eggstack.Engine.Scene;
 using Eggstack.Game.Shell.Audio;
+using Eggstack.Game.Shell.Keys;
 using Eggstack.Game.Views.Workers;
 
 namespace Eggstack.Game.Scene;
 
-// Scene-wide services: the rigs' shared animation clock, sound and the sound setting.
+// Scene-wide services: the rigs' shared animation clock, sound, the sound setting and the keys.
 public sealed partial class GameSceneBuilder
 {
     private void AddShell(SceneGraph scene)
@@ -18,5 +19,6 @@ public sealed partial class GameSceneBuilder
         var mixer = new GameMixer();
         GameAudio.AddAudioManager(scene.CreateObject("Audio"), mixer);
         GameAudio.AddSettings(scene.CreateObject("Settings"), mixer);
+        scene.CreateObject("Hotkeys").AddComponent<HotkeyController>();
     }
 }

@@ -1,6 +1,7 @@
 using Eggstack.Engine.Ui;
 using Eggstack.Game.Distractions;
 using Eggstack.Game.Lines.Presenters.Working;
+using Eggstack.Game.Shell.Keys;
 using Eggstack.Game.Views.Boosts;
 using Eggstack.Game.Views.Header;
 using Eggstack.Game.Views.OfflineIncome;
@@ -28,6 +29,7 @@ public static class PopupRequests
         new(PassiveIncomeBehaviour.PopupName, nameof(PassiveIncomeBehaviour)),
         new(FeverTimeBehaviour.PopupName, nameof(FeverTimeBehaviour)),
         new(BoostTimeBehaviour.PopupName, nameof(BoostTimeBehaviour)),
+        new(HotkeyController.HelpPopupName, nameof(HotkeyController)),
     ];
 
     /// <summary>Throws, naming each missing popup and who asks for it, unless <paramref name="popups"/> has every requested template.</summary>

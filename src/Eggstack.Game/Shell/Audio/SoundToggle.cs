@@ -5,8 +5,8 @@ namespace Eggstack.Game.Shell.Audio;
 
 /// <summary>
 /// Keeps the sound toggle beside it in step with the <see cref="Settings"/>: the toggle shows the
-/// setting whenever it is shown, without flipping anything, and the player's flip of the toggle
-/// flips the setting.
+/// setting whenever it is shown and whenever something else flips it (a key), without flipping
+/// anything, and the player's flip of the toggle flips the setting.
 /// </summary>
 public sealed class SoundToggle : Component
 {
@@ -29,6 +29,12 @@ public sealed class SoundToggle : Component
 
     // A toggle shown from the scene's start may be enabled before the settings were loaded.
     protected override void OnFirstFrame() => ShowSetting();
+
+    protected override void OnFrame()
+    {
+        if (_settings is not null && _toggle is not null && _toggle.IsOn != _settings.IsSoundOn)
+            ShowSetting();
+    }
 
     protected override void OnDestroyed()
     {
