@@ -1,6 +1,7 @@
 using System.Globalization;
 using Eggstack.Engine.Ui;
 using Eggstack.Game.Ads;
+using Eggstack.Game.Economy.Batches;
 using Eggstack.Game.Lines.States;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Scene.Art.Monsters;
@@ -157,7 +158,9 @@ public abstract partial class WorkingPanel : StatePresenter, IWorkingLinePresent
         ShowFace(resetButton, canReset ? resetButtonAffordable : buttonUnavailable, atCap);
         if (OpenPopupView is not { } view)
             return;
-        ShowButton(view.ButtonUpgrade, affordable && !atCap, !atCap);
+        LevelBatch batch = PlannedBatch();
+        view.LabelUpgradeCost.ShowText("<sprite=0> " + batch.Price.View(false));
+        ShowButton(view.ButtonUpgrade, batch.IsAffordable && !atCap, !atCap);
         ShowButton(view.ButtonReset, _isAdLoaded && canReset, atCap);
         if (CanRequestAdvert && _adProvider is not { IsLoaded: true })
             SwitchLoadingBar(on: true);
