@@ -15,8 +15,8 @@ public static class ExactAmountText
 
     private const int ScientificDecimals = 5;
 
-    // The labels' own line break.
-    private const string LineBreak = "<br>";
+    /// <summary>What parts the two forms: the labels' own line break.</summary>
+    public const string LineBreak = "<br>";
 
     /// <summary>The whole amount with grouped digits, and below it the scientific form for large amounts.</summary>
     public static string Of(EHighNotationNumbers amount)

@@ -119,6 +119,6 @@ public sealed class SalesLine : Component
 
     private void ShowResourcesStored()
     {
-        resourcesStored.ShowText(_controller.Storage.ResourcesAmount.View(false));
+        resourcesStored.ShowAmount(_controller.Storage.ResourcesAmount.View(false), _controller.Storage.ResourcesAmount);
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Eggstack.Engine.Scene;
 using Eggstack.Engine.Ui;
 using Eggstack.Game.Economy.Batches;
+using Eggstack.Game.Numbers;
 using Eggstack.Game.Sales;
 using Eggstack.Game.Views.Widgets;
 
@@ -46,14 +47,17 @@ public sealed class SalesLinePopup : Component
     {
         ArgumentNullException.ThrowIfNull(salesLine);
         LevelLabel.ShowText(string.Format(CultureInfo.InvariantCulture, "Level {0}", salesLine.Level.Current));
-        ProfitLabel.ShowText(salesLine.CalculateSalesLineProfit().View(false));
-        ProfitPlusLabel.ShowText(Plus + salesLine.CalculateSalesLineProfitNextLevel(true).View(false));
+        ShowFigure(ProfitLabel, "", salesLine.CalculateSalesLineProfit());
+        ShowFigure(ProfitPlusLabel, Plus, salesLine.CalculateSalesLineProfitNextLevel(true));
         SpeedLabel.ShowText(salesLine.TruckSpeedForView() + "%");
         SpeedPlusLabel.ShowText(Plus + salesLine.TruckSpeedOnNextLevelForView());
-        CapacityLabel.ShowText(salesLine.VehicleManager.TruckCapacity.View(false));
-        CapacityPlusLabel.ShowText(Plus + salesLine.GetVehicleCapacityOnNextLevel(true).View(false));
+        ShowFigure(CapacityLabel, "", salesLine.VehicleManager.TruckCapacity);
+        ShowFigure(CapacityPlusLabel, Plus, salesLine.GetVehicleCapacityOnNextLevel(true));
         ShowBatch(salesLine.Level);
     }
+
+    private static void ShowFigure(UiLabel? label, string prefix, EHighNotationNumbers amount) =>
+        label.ShowAmount(prefix + amount.View(false), amount);
 
     /// <summary>The level-ups of <paramref name="level"/> the upgrade button takes now, of the chosen size.</summary>
     public LevelBatch PlannedBatch(SalesLineLevel level)
@@ -66,7 +70,7 @@ public sealed class SalesLinePopup : Component
     public void ShowBatch(SalesLineLevel level)
     {
         LevelBatch batch = PlannedBatch(level);
-        UpgradeCostLabel.ShowText(batch.Price.View(false));
+        ShowFigure(UpgradeCostLabel, "", batch.Price);
         if (UpgradeButton is not null)
             UpgradeButton.IsInteractable = batch.IsAffordable;
     }

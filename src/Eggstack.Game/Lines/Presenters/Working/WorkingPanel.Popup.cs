@@ -82,8 +82,8 @@ public abstract partial class WorkingPanel
         view.LabelFarmNumber.ShowText(state.GetOrder().ToString(CultureInfo.InvariantCulture));
         view.LabelCapacity.ShowText(WorkersText());
         view.LabelLevel.ShowText(string.Create(CultureInfo.InvariantCulture, $"Level {state.GetLevel()}"));
-        view.LabelProduction.ShowText(state.WorkerProductionActual().View(false));
-        view.LabelProductionPlus.ShowText(state.WorkerProductionIncreaseOnNextLevel().View(false));
+        view.LabelProduction.ShowAmount(state.WorkerProductionActual().View(false), state.WorkerProductionActual());
+        view.LabelProductionPlus.ShowAmount(state.WorkerProductionIncreaseOnNextLevel().View(false), state.WorkerProductionIncreaseOnNextLevel());
         view.LabelSpeed.ShowText(Percent(state.WorkerSpeedOnActualLevel()));
         view.LabelSpeedPlus.ShowText(Percent(state.WorkerSpeedIncreaseOnNextLevel()));
     }

@@ -136,7 +136,11 @@ public abstract partial class WorkingPanel : StatePresenter, IWorkingLinePresent
 
     protected void ShowFarmNumber() => farmNumberLabel.ShowText(LineState.GetOrder().ToString(CultureInfo.InvariantCulture));
 
-    protected void ShowProfit() => crystalProfitLabel.ShowText(LineState.GetProfitPerSecond().View(false) + PerSecond);
+    protected void ShowProfit()
+    {
+        EAmount profit = LineState.GetProfitPerSecond();
+        crystalProfitLabel.ShowAmount(profit.View(false) + PerSecond, profit);
+    }
 
     protected void ShowUnitCount() => unitCountLabel.ShowText(WorkersText());
 
@@ -159,7 +163,7 @@ public abstract partial class WorkingPanel : StatePresenter, IWorkingLinePresent
         if (OpenPopupView is not { } view)
             return;
         LevelBatch batch = PlannedBatch();
-        view.LabelUpgradeCost.ShowText("<sprite=0> " + batch.Price.View(false));
+        view.LabelUpgradeCost.ShowAmount("<sprite=0> " + batch.Price.View(false), batch.Price);
         ShowButton(view.ButtonUpgrade, batch.IsAffordable && !atCap, !atCap);
         ShowButton(view.ButtonReset, _isAdLoaded && canReset, atCap);
         if (CanRequestAdvert && _adProvider is not { IsLoaded: true })
