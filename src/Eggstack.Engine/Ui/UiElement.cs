@@ -34,6 +34,12 @@ public abstract class UiElement : Component
         }
     }
 
+    /// <summary>
+    /// True while the pointer rests on the element and nothing covers it there: it is the
+    /// <see cref="UiScreen.HoveredElement"/> of its scene. Only ray-cast targets can be hovered.
+    /// </summary>
+    public bool IsHovered => ReferenceEquals(UiScreen.For(Scene).HoveredElement, this);
+
     /// <summary>The upright rectangle around the element in canvas units, as laid out now.</summary>
     public UiRectangle CanvasRectangle => UiLayout.CanvasRectangleOf(Owner);
 

@@ -54,9 +54,13 @@ public sealed partial class UiScreen
     }
 
     /// <inheritdoc />
-    SceneObject? IWorldUiHitTester.HitTest(Vector2 screenPosition, Camera2D camera, out DrawKey rank)
+    SceneObject? IWorldUiHitTester.HitTest(Vector2 screenPosition, Camera2D camera, out DrawKey rank) =>
+        TopWorldElement(screenPosition, camera, out rank) is { } element ? TapTargetOf(element.Owner) : null;
+
+    // The top ray-cast target of the world canvases the camera shows under the point, and its canvas's rank.
+    private UiElement? TopWorldElement(Vector2 screenPosition, Camera2D camera, out DrawKey rank)
     {
-        SceneObject? target = null;
+        UiElement? target = null;
         rank = default;
         Vector3 world = camera.ScreenToWorld(screenPosition);
         Vector2 screen = _scene.ScreenSize;
@@ -74,7 +78,7 @@ public sealed partial class UiScreen
             CollectHits(canvas.Owner, UiLayout.Root(canvas, screen), canvas.WorldToCanvas(world), isRoot: true);
             if (_hits.Count == 0)
                 continue;
-            target = TapTargetOf(_hits[^1].Owner);
+            target = _hits[^1];
             rank = key;
         }
         return target;

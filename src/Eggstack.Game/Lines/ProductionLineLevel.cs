@@ -40,14 +40,24 @@ public sealed class ProductionLineLevel : ILevel
     /// <summary>The price of the next level, a new number the caller owns.</summary>
     public ECurrency LevelUpCost() => CurrentCost.Clone();
 
+    /// <summary>The price of the level-up from <paramref name="level"/> to the one above, a new number: what <see cref="LevelUp"/> pays there.</summary>
+    public ECurrency CostFrom(int level)
+    {
+        ECurrency cost = _config.LevelUpIncreaseCostPerOrder(_order).Clone();
+        cost.Multiply(level);
+        return cost;
+    }
+
+    /// <summary>Level-ups left before the cap; a saved level above the cap may still rise, one at a time.</summary>
+    public int LevelsToCap => Current < _maxLevel ? _maxLevel - Current : IsMaxed ? 0 : 1;
+
     private ECurrency CurrentCost
     {
         get
         {
             if (_cost is null || _costLevel != Current)
             {
-                _cost = _config.LevelUpIncreaseCostPerOrder(_order).Clone();
-                _cost.Multiply(Current);
+                _cost = CostFrom(Current);
                 _costLevel = Current;
             }
             return _cost;

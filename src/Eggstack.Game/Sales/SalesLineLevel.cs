@@ -1,5 +1,6 @@
 using Eggstack.Game.Economy;
 using Eggstack.Game.Economy.Actions;
+using Eggstack.Game.Economy.Batches;
 using Eggstack.Game.Lines;
 using Eggstack.Game.Numbers;
 
@@ -34,10 +35,16 @@ public sealed class SalesLineLevel : ILevel
     /// The purse can pay for the next level, and the farm owns a line: a new farm's coins are for its
     /// first line, and spent on selling first they could leave it with no line and no income, for good.
     /// </summary>
-    public bool CanAffordLevelUp => (_lines is null || _lines.HasBoughtLine) && _farm.FarmCurrency.CanAfford(NextLevelCost());
+    public bool CanAffordLevelUp => HasLineToSellFrom && _farm.FarmCurrency.CanAfford(NextLevelCost());
 
     /// <summary>A new number: the price of the level above the current one.</summary>
     public ECurrency NextLevelCost() => _config.LevelUpCost(Current + 1);
+
+    /// <summary>The level-ups a press for <paramref name="size"/> takes now, priced level by level; none before the farm owns a line.</summary>
+    public LevelBatch PlanLevelUps(LevelBatchSize size) =>
+        LevelBatch.Plan(size, Current, HasLineToSellFrom ? int.MaxValue : 0, level => _config.LevelUpCost(level + 1), _farm.FarmCurrency);
+
+    private bool HasLineToSellFrom => _lines is null || _lines.HasBoughtLine;
 
     /// <summary>Pays for and takes the next level; does nothing when the purse cannot pay.</summary>
     public void LevelUp()

@@ -56,6 +56,42 @@ public sealed class UiScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheHoveredElementIsTheTopTargetUnderThePointerAndFollowsIt()
+    {
+        UiImage panel = _ui.Centred("panel", new Vector2(400f, 400f));
+        UiImage icon = _ui.Centred("icon", new Vector2(50f, 50f), panel.Owner);
+        UiLabel caption = _ui.Image("caption", new Vector2(0.5f, 0.5f), new Vector2(100f, 100f), new Vector2(150f, 0f)).Owner.AddComponent<UiLabel>();
+        caption.GetComponent<UiImage>()!.RaycastTarget = false;
+
+        (Vector2 At, UiElement? Hovered)[] moves =
+        [
+            (new Vector2(540f, 960f), icon),
+            (new Vector2(640f, 960f), panel),
+            // A label lets the pointer through unless it is made a target.
+            (new Vector2(690f, 960f), panel),
+            (new Vector2(10f, 10f), null),
+            (new Vector2(-1f, 960f), null),
+            (new Vector2(540f, 1920f), null),
+        ];
+        foreach ((Vector2 at, UiElement? hovered) in moves)
+        {
+            _ui.Host.SetPointer(at, isDown: false);
+            _ui.Host.RunFrames(1);
+            Assert.Same(hovered, _ui.Screen.HoveredElement);
+            Assert.Equal(hovered == icon, icon.IsHovered);
+        }
+
+        caption.RaycastTarget = true;
+        _ui.Host.SetPointer(new Vector2(690f, 960f), isDown: false);
+        _ui.Host.RunFrames(1);
+        Assert.True(caption.IsHovered);
+
+        caption.Owner.SetActive(false);
+        _ui.Host.RunFrames(1);
+        Assert.Same(panel, _ui.Screen.HoveredElement);
+    }
+
+    [Fact]
     public void TapsFollowTurnedAndScaledElements()
     {
         UiImage bar = _ui.Centred("bar", new Vector2(400f, 40f));

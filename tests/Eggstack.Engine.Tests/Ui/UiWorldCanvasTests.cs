@@ -109,6 +109,30 @@ public sealed class UiWorldCanvasTests : IDisposable
         Assert.Equal(["collider tapped"], world.Log);
     }
 
+    // sorting layer of a collider over the button's place, or null for none; whether the button's face is hovered
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(0, true)]
+    [InlineData(2, false)]
+    public void ThePointerOverTheButtonHoversItsFaceUnlessTheWorldDrawsOverIt(int? colliderLayer, bool hovered)
+    {
+        if (colliderLayer is int layer)
+        {
+            SceneObject collider = _ui.Scene.CreateObject("collider");
+            collider.Transform.Position = new Vector3(2f, 1f, 0f);
+            collider.AddComponent<BoxCollider2D>().Size = new Vector2(4f, 4f);
+            collider.AddComponent<ShapeRenderer>().SortingLayer = layer;
+        }
+        _ui.Host.SetPointer(_ui.Scene.Input.WorldToScreen(new Vector2(2f, 1f)), isDown: false);
+        _ui.Host.RunFrames(1);
+        Assert.Equal(hovered, _face.IsHovered);
+
+        UiImage cover = _ui.Centred("backdrop", new Vector2(1080f, 1920f));
+        _ui.Host.RunFrames(1);
+        Assert.False(_face.IsHovered, "a screen canvas over the world takes the hover");
+        Assert.Equal(cover, _ui.Screen.HoveredElement);
+    }
+
     [Fact]
     public void AScreenCanvasOverTheButtonTakesTheTapFirst()
     {

@@ -1,4 +1,5 @@
 using Eggstack.Game.Economy;
+using Eggstack.Game.Economy.Batches;
 using Eggstack.Game.Lines.Presenters;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Workers.Manager;
@@ -33,6 +34,16 @@ public abstract class BoughtState : ProductionLineState
 
     /// <summary>At the level cap the reset takes the level button's place.</summary>
     public bool IsResetButtonActive => IsLevelMaxed;
+
+    /// <summary>
+    /// A press of the level button would take a level: the line is still in this state, below the cap,
+    /// and its workers are not maxed (then the press resets the line).
+    /// </summary>
+    public bool LevelButtonTakesALevel => ReferenceEquals(StateMachine.CurrentState, this) && !IsLevelMaxed && !WorkerManager.IsMaxed;
+
+    /// <summary>The level-ups a press for <paramref name="size"/> takes now, priced level by level; never past the cap.</summary>
+    public LevelBatch PlanLevelUps(LevelBatchSize size) =>
+        LevelBatch.Plan(size, Level.Current, Level.LevelsToCap, Level.CostFrom, Farm.FarmCurrency);
 
     protected WorkerManager WorkerManager => Controller.WorkerManager;
 

@@ -10,7 +10,8 @@ namespace Eggstack.Game.Scene.Hud;
 
 /// <summary>
 /// Builds the farm header: a rounded bar along the top of the canvas with the farm level badge on
-/// the left, the coins and the progress to the next level in the middle, and the income multiplier
+/// the left, the coins with the income per second under them and the progress to the next level in
+/// the middle, and the income multiplier
 /// over the level-up button on the right. The <see cref="Farm"/> component that fills it in goes on
 /// the farm object, beside the farm controller and its ad provider.
 /// </summary>
@@ -44,6 +45,7 @@ public static class HeaderBuilder
         Farm farm = farmObject.AddComponent<Farm>();
         farm.farmLevel = AddBadge(content);
         farm.totalMoney = AddCoins(content);
+        farm.incomePerSecond = AddIncome(farm.totalMoney);
         AddProgress(content, farm);
         farm.incomeMultiplier = AddMultiplier(content);
         farm.upgradeFarm = AddLevelUpButton(content, farm);
@@ -83,8 +85,15 @@ public static class HeaderBuilder
     {
         UiRect pill = HudParts.Place(content, "coins", new Vector2(0f, 1f), new Vector2(520f, 104f), new Vector2(245f, -24f));
         SceneObject face = HudParts.Panel(pill, HudStyle.Pill, 52f);
-        UiRect text = UiRect.CreateObject("amount", face).Stretch(insetLowerLeft: new Vector2(24f, 6f), insetUpperRight: new Vector2(24f, 6f));
-        return HudParts.Label(text, "<sprite=0> 0", 72f, HudStyle.Text, TextAlignment.Left);
+        UiRect text = UiRect.CreateObject("amount", face).Stretch(new Vector2(0f, 0.34f), Vector2.One, new Vector2(24f, 0f), new Vector2(24f, 2f));
+        return HudParts.Label(text, "<sprite=0> 0", 62f, HudStyle.Text, TextAlignment.Left);
+    }
+
+    // The farm's income per second, small under the coins.
+    private static UiLabel AddIncome(UiLabel coins)
+    {
+        UiRect text = UiRect.CreateObject("income", coins.Owner.Parent!).Stretch(Vector2.Zero, new Vector2(1f, 0.36f), new Vector2(96f, 2f), new Vector2(24f, 0f));
+        return HudParts.Label(text, "+0/s", 32f, Palette.Shade(HudStyle.Gain), TextAlignment.Left);
     }
 
     private static void AddProgress(SceneObject content, Farm farm)

@@ -9,7 +9,7 @@ namespace Eggstack.Game.Scene.Hud;
 /// <summary>
 /// Builds the game scene's interface: a canvas for the header and the panels, a canvas over it for
 /// the popups with the popup framework and the header's popups registered, and the farm header.
-/// Both canvases show the art's icons for the inline sprite tags.
+/// Both canvases show the art's icons for the inline sprite tags. Over them all, the amounts' tooltip.
 /// </summary>
 public static class HudBuilder
 {
@@ -42,6 +42,7 @@ public static class HudBuilder
         popups.ShowSound = SoundLibrary.PopupShow;
         popups.HideSound = SoundLibrary.PopupHide;
         HudPopups.Register(popups);
+        AmountTooltipBuilder.Build(scene);
 
         return new Hud(canvas, popupCanvas, popups, HeaderBuilder.Build(canvas, farmObject));
     }

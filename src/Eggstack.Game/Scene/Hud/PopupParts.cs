@@ -4,6 +4,7 @@ using Eggstack.Engine.Scene;
 using Eggstack.Engine.Text;
 using Eggstack.Engine.Ui;
 using Eggstack.Game.Ads;
+using Eggstack.Game.Economy.Batches;
 using Eggstack.Game.Scene.Art;
 using Eggstack.Game.Views.Widgets;
 
@@ -112,6 +113,31 @@ internal static class PopupParts
         // Out of reach, the button fades into the window, as the header's level-up button does.
         button.DisabledTint = HudStyle.Faded;
         return button;
+    }
+
+    /// <summary>Height a <see cref="BatchSelector"/> takes over the <see cref="WideButton"/>, gaps included.</summary>
+    public const float BatchSelectorRoom = 120f;
+
+    private static readonly (LevelBatchSize Size, string Caption)[] BatchOptions =
+        [(LevelBatchSize.One, "x1"), (LevelBatchSize.Ten, "x10"), (LevelBatchSize.Max, "Max")];
+
+    /// <summary>The ×1, ×10 and Max choice, three small buttons in a row just over the <see cref="WideButton"/>.</summary>
+    public static LevelBatchSelector BatchSelector(SceneObject face)
+    {
+        const float optionWidth = 170f;
+        const float gap = 20f;
+        UiRect row = HudParts.Place(face, "batch", new Vector2(0.5f, 0f), new Vector2(3 * optionWidth + 2 * gap, 90f), new Vector2(0f, 234f));
+        LevelBatchSelector selector = row.Owner.AddComponent<LevelBatchSelector>();
+        selector.ChosenLook = (HudStyle.Action, HudStyle.LightText);
+        selector.OtherLook = (HudStyle.Pill, HudStyle.Text);
+        for (int i = 0; i < BatchOptions.Length; i++)
+        {
+            (LevelBatchSize size, string caption) = BatchOptions[i];
+            UiRect rect = HudParts.Place(row.Owner, caption, Vector2.Zero, new Vector2(optionWidth, 90f), new Vector2(i * (optionWidth + gap), 0f));
+            UiButton button = HudParts.Button(rect, HudStyle.Pill, 30f, caption, 44f, out UiLabel label);
+            selector.AddOption(size, button, label.Owner.Parent!.GetComponent<UiImage>()!, label);
+        }
+        return selector;
     }
 
     /// <summary>Moves a <see cref="WideButton"/>'s caption to the left half of its face; returns the face, whose right half is left for the price.</summary>

@@ -14,7 +14,7 @@ namespace Eggstack.Game.Scene.Hud;
 /// (the line's workers over the places it has, speed and production, the last two with what the next
 /// level adds in a green tag), and along the bottom either the level-up button with the price or, at
 /// the level cap, the reset button paid with an ad, whose spinner stands in for its caption until the
-/// ad has loaded. The <see cref="ProductionLinePopup"/> on its root holds the parts; the line's panel
+/// ad has loaded; over the level-up button, the choice of one, ten or as many levels as the coins pay for. The <see cref="ProductionLinePopup"/> on its root holds the parts; the line's panel
 /// fills them, hands in the pictures and adds the buttons' actions. Only the close cross acts on its own.
 /// </summary>
 public static class ProductionLinePopupTemplate
@@ -35,7 +35,7 @@ public static class ProductionLinePopupTemplate
     public const string ResetCaption = "<sprite=1> Reset line";
 
     // Canvas units, from the window face's top down.
-    private static readonly Vector2 WindowSize = new(900f, 1290f);
+    private static readonly Vector2 WindowSize = new(900f, 1290f + PopupParts.BatchSelectorRoom);
     private const float FirstRowTop = 490f;
 
     /// <summary>The template, registered under <see cref="PopupName"/>.</summary>
@@ -62,6 +62,7 @@ public static class ProductionLinePopupTemplate
         view.LabelProductionPlus = PopupParts.GainTag(productionRow, upArrow: true);
 
         (view.ButtonUpgrade, view.LabelUpgradeCost) = AddUpgradeButton(face);
+        view.BatchSelector = PopupParts.BatchSelector(face);
         view.ButtonReset = AddResetButton(face);
         popup.Buttons.Add(view.ButtonUpgrade);
         popup.Buttons.Add(view.ButtonReset);

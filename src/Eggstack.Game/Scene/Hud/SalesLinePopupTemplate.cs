@@ -11,7 +11,8 @@ namespace Eggstack.Game.Scene.Hud;
 /// <summary>
 /// The "SalesLine" popup: a ribbon with the title, the level under it, three rows for a truck
 /// (profit per truck, speed, capacity), each with its icon, this level's figure and, in a green
-/// tag, what the next level adds, and the upgrade button with the price and a coin. A round
+/// tag, what the next level adds, the choice of one, ten or as many levels as the coins pay for, and
+/// the upgrade button with their price and a coin. A round
 /// close button sits on the window's corner. The <see cref="SalesLinePopup"/> on its root holds the labels.
 /// </summary>
 public static class SalesLinePopupTemplate
@@ -26,7 +27,7 @@ public static class SalesLinePopupTemplate
     public const string UpgradeButtonName = "upgrade";
 
     // Canvas units, from the window face's top down.
-    private static readonly Vector2 WindowSize = new(900f, 1010f);
+    private static readonly Vector2 WindowSize = new(900f, 1010f + PopupParts.BatchSelectorRoom);
     private const float FirstRowTop = 200f;
 
     /// <summary>The template, registered under <see cref="SalesLine.PopupName"/>.</summary>
@@ -47,6 +48,7 @@ public static class SalesLinePopupTemplate
         (view.CapacityLabel, view.CapacityPlusLabel) = AddRow(face, 2, "Truck capacity", InterfaceIcons.EggIcon);
 
         (view.UpgradeButton, view.UpgradeCostLabel) = AddUpgradeButton(face);
+        view.BatchSelector = PopupParts.BatchSelector(face);
         popup.Buttons.Add(view.UpgradeButton);
     }
 

@@ -4,6 +4,7 @@ using Eggstack.Engine.Ui;
 using Eggstack.Game.Ads;
 using Eggstack.Game.Views.Widgets;
 using Eggstack.Game.Economy;
+using Eggstack.Game.Economy.Actions;
 using Eggstack.Game.Numbers;
 
 namespace Eggstack.Game.Views.Header;
@@ -13,13 +14,16 @@ namespace Eggstack.Game.Views.Header;
 /// multiplier and the level-up button, which opens the level-up offer (<c>Farm.Offer.cs</c>). It
 /// sits on the farm object beside <see cref="FarmController"/> and that object's
 /// <see cref="AdProvider"/>. Drawn once before the first frame, then only through the purse's and
-/// the level's events; nothing is polled.
+/// the level's events; only the income under the coins is read a few times a second.
 /// </summary>
 public sealed partial class Farm : Component, IAdPlayerLevelUp
 {
     private const string CoinSprite = "<sprite=0> ";
 
     public UiLabel? totalMoney;
+
+    /// <summary>Under the coins: what the trucks earned per second of late, redrawn a few times a second.</summary>
+    public UiLabel? incomePerSecond;
     public UiLabel? farmLevel;
     public UiLabel? nextLevelRequirements;
     public UiLabel? incomeMultiplier;
@@ -33,8 +37,13 @@ public sealed partial class Farm : Component, IAdPlayerLevelUp
     /// <summary>The bar's decoration; the header never touches it.</summary>
     public UiImage? progressBarEffect;
 
+    // Often enough that the figure is seen to move as sales come in.
+    private const double IncomeRedrawSeconds = 0.5;
+
     private RewardedAdOffer _adOffer = null!;
     private FarmController _farmController = null!;
+    private FarmActions? _actions;
+    private double _incomeShownAt = double.NegativeInfinity;
 
     // The purse and the level are read through the controller each time: loading replaces them.
     private FarmCurrency Purse => _farmController.FarmCurrency;
@@ -48,6 +57,16 @@ public sealed partial class Farm : Component, IAdPlayerLevelUp
         AdProvider adProvider = GetComponent<AdProvider>()
             ?? throw new InvalidOperationException($"{this} needs an {nameof(AdProvider)} on the same object.");
         _adOffer = RewardedAdOffer.InPopup(this, adProvider, AdManager.LevelUpAdId, () => _popup, AdButtonIndex);
+        _actions = GetComponent<FarmActions>();
+    }
+
+    protected override void OnFrame()
+    {
+        if (incomePerSecond is null || _actions is null || Time.UnscaledTime - _incomeShownAt < IncomeRedrawSeconds)
+            return;
+        _incomeShownAt = Time.UnscaledTime;
+        ECurrency income = _actions.IncomePerSecond();
+        incomePerSecond.ShowAmount("+" + income.View(false) + "/s", income);
     }
 
     protected override void OnFirstFrame()
@@ -62,7 +81,7 @@ public sealed partial class Farm : Component, IAdPlayerLevelUp
 
     private void UpdateCurrency(ECurrency currency)
     {
-        SetText(totalMoney, CoinSprite + currency.View(false));
+        totalMoney.ShowAmount(CoinSprite + currency.View(false), currency);
         UpdateProgressBar();
         UpdateLevelUpButton();
     }
@@ -70,7 +89,6 @@ public sealed partial class Farm : Component, IAdPlayerLevelUp
     private void UpdateLevel()
     {
         SetText(farmLevel, "level<br>" + Level.Current.ToString(CultureInfo.InvariantCulture));
-        SetText(nextLevelRequirements, CollectText());
         UpdateProgressBar();
         UpdateLevelUpButton();
     }
@@ -84,8 +102,13 @@ public sealed partial class Farm : Component, IAdPlayerLevelUp
         UpdateRemainingMoney();
     }
 
-    private void UpdateRemainingMoney() =>
-        SetText(nextLevelRequirements, Level.AreNextLevelRequirementsMet() ? "Click level up button" : CollectText());
+    private void UpdateRemainingMoney()
+    {
+        if (Level.AreNextLevelRequirementsMet())
+            nextLevelRequirements.ShowText("Click level up button");
+        else
+            nextLevelRequirements.ShowAmount(CollectText(), Level.NextLevelRequirementRemaining);
+    }
 
     private void UpdateLevelUpButton()
     {

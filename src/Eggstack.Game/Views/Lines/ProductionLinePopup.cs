@@ -1,13 +1,15 @@
 using Eggstack.Engine.Scene;
 using Eggstack.Engine.Ui;
+using Eggstack.Game.Views.Widgets;
 
 namespace Eggstack.Game.Views.Lines;
 
 /// <summary>
 /// The parts of the "ProductionLine" popup, a line's detail window, on its root: the line's
 /// stars and monsters, its number and level, a worker's capacity, speed and production with what
-/// the next level adds, the level's price, and the level-up and reset buttons. The popup's
-/// template wires them; the line's panel fills them each time it opens the popup.
+/// the next level adds, the choice of how many levels a press takes with their price, and the
+/// level-up and reset buttons. The popup's template wires them; the line's panel fills them each
+/// time it opens the popup.
 /// </summary>
 public sealed class ProductionLinePopup : Component
 {
@@ -33,8 +35,11 @@ public sealed class ProductionLinePopup : Component
 
     public UiLabel? LabelProductionPlus { get; internal set; }
 
-    /// <summary>The price of the next level.</summary>
+    /// <summary>The price of the level-ups the upgrade button takes.</summary>
     public UiLabel? LabelUpgradeCost { get; internal set; }
+
+    /// <summary>How many level-ups the upgrade button takes.</summary>
+    public LevelBatchSelector? BatchSelector { get; internal set; }
 
     public UiButton? ButtonUpgrade { get; internal set; }
 

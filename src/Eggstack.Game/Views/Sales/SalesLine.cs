@@ -57,12 +57,13 @@ public sealed class SalesLine : Component
             ?? throw new InvalidOperationException($"The \"{PopupName}\" popup has no {nameof(SalesLinePopup)} on its root.");
         (_popup, _popupView) = (popup, view);
         view.Refresh(_controller);
-        // The only action: a press takes one level, however often the popup was opened.
-        view.UpgradeButton?.SetClickAction(UpgradeSalesLine);
+        // The only action: a press takes the chosen levels once, however often the popup was opened.
+        view.UpgradeButton?.SetClickAction(() => UpgradeChosenLevels(view));
+        view.BatchSelector?.Changed += () => view.ShowBatch(_controller.Level);
         popup.Show();
     }
 
-    /// <summary>Pays for and takes the next level (the popup's upgrade button calls it); nothing when the purse cannot pay.</summary>
+    /// <summary>Pays for and takes the next level (the popup's upgrade button calls it once per level it takes); nothing when the purse cannot pay.</summary>
     public void UpgradeSalesLine() => _controller.Level.LevelUp();
 
     protected override void OnCreated()
@@ -87,6 +88,13 @@ public sealed class SalesLine : Component
 
     private void OnCurrencyChanged(ECurrency currency) => ShowAffordability();
 
+    // The chosen levels one by one, each as a single press takes it.
+    private void UpgradeChosenLevels(SalesLinePopup view)
+    {
+        SalesLineLevel level = _controller.Level;
+        view.PlannedBatch(level).TakeOneByOne(() => level.Current, () => ReferenceEquals(level, _controller.Level), UpgradeSalesLine);
+    }
+
     private void OnLeveledUp(int level)
     {
         ShowLevel(level);
@@ -101,7 +109,7 @@ public sealed class SalesLine : Component
         bool canAfford = _controller.Level.CanAffordLevelUp;
         if (upgradeSalesLineButton is not null)
             upgradeSalesLineButton.Sprite = canAfford ? buttonAffordable : buttonNotAffordable;
-        OpenPopup?.ShowAffordability(canAfford);
+        OpenPopup?.ShowBatch(_controller.Level);
     }
 
     private void ShowLevel(int level)
@@ -111,6 +119,6 @@ public sealed class SalesLine : Component
 
     private void ShowResourcesStored()
     {
-        resourcesStored.ShowText(_controller.Storage.ResourcesAmount.View(false));
+        resourcesStored.ShowAmount(_controller.Storage.ResourcesAmount.View(false), _controller.Storage.ResourcesAmount);
     }
 }

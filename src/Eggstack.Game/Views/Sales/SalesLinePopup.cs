@@ -1,6 +1,8 @@
 using System.Globalization;
 using Eggstack.Engine.Scene;
 using Eggstack.Engine.Ui;
+using Eggstack.Game.Economy.Batches;
+using Eggstack.Game.Numbers;
 using Eggstack.Game.Sales;
 using Eggstack.Game.Views.Widgets;
 
@@ -8,8 +10,8 @@ namespace Eggstack.Game.Views.Sales;
 
 /// <summary>
 /// The labels and the upgrade button of the "SalesLine" popup, on its root: the level, and for a
-/// truck its profit, speed and capacity at this level with what the next level adds, and the price
-/// of the next level. The popup's template wires them; others only read them.
+/// truck its profit, speed and capacity at this level with what the next level adds, the choice of
+/// how many levels a press takes, and their price. The popup's template wires them; others only read them.
 /// </summary>
 public sealed class SalesLinePopup : Component
 {
@@ -32,8 +34,11 @@ public sealed class SalesLinePopup : Component
 
     public UiLabel? CapacityPlusLabel { get; internal set; }
 
-    /// <summary>The price of the next level.</summary>
+    /// <summary>The price of the level-ups the upgrade button takes.</summary>
     public UiLabel? UpgradeCostLabel { get; internal set; }
+
+    /// <summary>How many level-ups the upgrade button takes.</summary>
+    public LevelBatchSelector? BatchSelector { get; internal set; }
 
     public UiButton? UpgradeButton { get; internal set; }
 
@@ -42,20 +47,31 @@ public sealed class SalesLinePopup : Component
     {
         ArgumentNullException.ThrowIfNull(salesLine);
         LevelLabel.ShowText(string.Format(CultureInfo.InvariantCulture, "Level {0}", salesLine.Level.Current));
-        ProfitLabel.ShowText(salesLine.CalculateSalesLineProfit().View(false));
-        ProfitPlusLabel.ShowText(Plus + salesLine.CalculateSalesLineProfitNextLevel(true).View(false));
+        ShowFigure(ProfitLabel, "", salesLine.CalculateSalesLineProfit());
+        ShowFigure(ProfitPlusLabel, Plus, salesLine.CalculateSalesLineProfitNextLevel(true));
         SpeedLabel.ShowText(salesLine.TruckSpeedForView() + "%");
         SpeedPlusLabel.ShowText(Plus + salesLine.TruckSpeedOnNextLevelForView());
-        CapacityLabel.ShowText(salesLine.VehicleManager.TruckCapacity.View(false));
-        CapacityPlusLabel.ShowText(Plus + salesLine.GetVehicleCapacityOnNextLevel(true).View(false));
-        UpgradeCostLabel.ShowText(salesLine.Level.NextLevelCost().View(false));
-        ShowAffordability(salesLine.Level.CanAffordLevelUp);
+        ShowFigure(CapacityLabel, "", salesLine.VehicleManager.TruckCapacity);
+        ShowFigure(CapacityPlusLabel, Plus, salesLine.GetVehicleCapacityOnNextLevel(true));
+        ShowBatch(salesLine.Level);
     }
 
-    /// <summary>The upgrade button can be pressed exactly while the next level is affordable.</summary>
-    public void ShowAffordability(bool canAfford)
+    private static void ShowFigure(UiLabel? label, string prefix, EHighNotationNumbers amount) =>
+        label.ShowAmount(prefix + amount.View(false), amount);
+
+    /// <summary>The level-ups of <paramref name="level"/> the upgrade button takes now, of the chosen size.</summary>
+    public LevelBatch PlannedBatch(SalesLineLevel level)
     {
+        ArgumentNullException.ThrowIfNull(level);
+        return level.PlanLevelUps(BatchSelector?.Size ?? LevelBatchSize.One);
+    }
+
+    /// <summary>The chosen level-ups' price; the upgrade button can be pressed exactly while the purse pays for all of them.</summary>
+    public void ShowBatch(SalesLineLevel level)
+    {
+        LevelBatch batch = PlannedBatch(level);
+        ShowFigure(UpgradeCostLabel, "", batch.Price);
         if (UpgradeButton is not null)
-            UpgradeButton.IsInteractable = canAfford;
+            UpgradeButton.IsInteractable = batch.IsAffordable;
     }
 }

@@ -47,7 +47,7 @@ public sealed class LinePopupsTests : IDisposable
             .Select(p => p.GetValue(view) as Component ?? throw new Xunit.Sdk.XunitException($"{p.Name} is not wired"))
             .ToArray();
 
-        Assert.Equal(12, parts.Length);
+        Assert.Equal(13, parts.Length);
         Assert.Equal(parts.Length, parts.Select(p => p.Owner).Distinct().Count());
         Assert.All(parts, p => Assert.True(IsUnder(p.Owner, popup.Owner), $"{p.Owner.Name} is not in the popup"));
         Assert.Equal([view.ButtonUpgrade!, view.ButtonReset!], popup.Buttons);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Eggstack.Engine.Ui;
+using Eggstack.Game.Economy.Batches;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Scene.Hud;
 using Eggstack.Game.Tests.Scene;
@@ -94,6 +95,28 @@ public sealed class SalesLinePopupTests : IDisposable
         Assert.Equal(1000m - 120m - 150m, Plain.Of(_scene.Farm.FarmCurrency.Currency));
         Assert.Equal(["Level 3", "14", "+5", "102%", "+1", "14", "+5", "180"], PopupFigures.Of(popup));
         Assert.Equal("Level<br>3", _scene.LevelLabel.Text);
+    }
+
+    [Theory]
+    // The second to the fourth level cost 120 + 150 + 180.
+    [InlineData(LevelBatchSize.Ten, 1_000_000, 11)]
+    [InlineData(LevelBatchSize.Max, 450, 4)]
+    [InlineData(LevelBatchSize.Max, 449, 3)]
+    public void APressTakesTheChosenLevelsAndPaysWhatThePopupSaid(LevelBatchSize size, int coins, int levelAfter)
+    {
+        _scene.Start(coins);
+        SalesLinePopup popup = Open();
+        popup.BatchSelector!.Choose(size);
+        ECurrency price = popup.PlannedBatch(_scene.Controller.Level).Price;
+        Assert.Equal(price.View(false), popup.UpgradeCostLabel!.Text);
+
+        popup.UpgradeButton!.Press();
+
+        Assert.Equal(levelAfter, _scene.Controller.Level.Current);
+        Assert.Equal(coins - Plain.Of(price), Plain.Of(_scene.Farm.FarmCurrency.Currency));
+        Assert.Equal(size, popup.BatchSelector.Size);
+        popup.Owner.GetComponent<Popup>()!.Hide();
+        Assert.Equal(LevelBatchSize.One, Open().BatchSelector!.Size);
     }
 
     [Fact]

@@ -29,6 +29,7 @@ public sealed class ProductionLineMaxed : StatePresenter
         if (unitIcon is not null)
             unitIcon.Sprite = MonsterPortraits.Find(_monsterWorkerSo.monsterPremiumIcon);
         farmNumberLabel.ShowText(_state.GetOrder().ToString(CultureInfo.InvariantCulture));
-        crystalProfitLabel.ShowText(_state.GetProfitPerSecond().View(false) + "<voffset=-0.1em><size=80%>/s</voffset>");
+        var profit = _state.GetProfitPerSecond();
+        crystalProfitLabel.ShowAmount(profit.View(false) + "<voffset=-0.1em><size=80%>/s</voffset>", profit);
     }
 }

@@ -26,7 +26,8 @@ public sealed class ProductionLineUnlockedPresenter : StatePresenter, IBuyableLi
     {
         _state = Expect<Unlocked>(state);
         labelTime.ShowText(SpanText.Of(TimeSpan.FromSeconds(_state.GetUnlockTimeInSeconds())));
-        labelButtonBuy.ShowText("<sprite=0> " + _state.ProductionLinePriceToBuy().View(false));
+        var price = _state.ProductionLinePriceToBuy();
+        labelButtonBuy.ShowAmount("<sprite=0> " + price.View(false), price);
         ShowButtonState();
     }
 

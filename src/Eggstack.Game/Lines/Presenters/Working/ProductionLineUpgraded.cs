@@ -84,5 +84,9 @@ public sealed class ProductionLineUpgraded : WorkingPanel
             HidePopup();
     }
 
-    private void ShowPrice() => levelUpPriceLabel.ShowText("<sprite=0> " + LineState.LevelUpCost.View(false));
+    private void ShowPrice()
+    {
+        var price = LineState.LevelUpCost;
+        levelUpPriceLabel.ShowAmount("<sprite=0> " + price.View(false), price);
+    }
 }

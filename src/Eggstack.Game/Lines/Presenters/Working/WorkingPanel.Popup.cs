@@ -1,6 +1,8 @@
 using System.Globalization;
 using Eggstack.Engine.Ui;
 using Eggstack.Game.Ads;
+using Eggstack.Game.Economy.Batches;
+using Eggstack.Game.Lines.States;
 using Eggstack.Game.Views.Lines;
 using Eggstack.Game.Views.Widgets;
 
@@ -35,15 +37,19 @@ public abstract partial class WorkingPanel
         {
             _popupView.ImageStars?.Sprite = stars;
             FillPopup(_popupView);
-            _popupView.ButtonUpgrade?.SetClickAction(UpgradeFromPopup);
+            _popupView.ButtonUpgrade?.SetClickAction(UpgradeBatchFromPopup);
+            _popupView.BatchSelector?.Changed += SetButtonState;
             _popupView.ButtonReset?.SetClickAction(ShowResetAd);
         }
         SetButtonState();
         _popup.Show();
     }
 
-    /// <summary>What the popup's upgrade button does.</summary>
+    /// <summary>One level-up from the popup: what the upgrade button does once per level of its batch.</summary>
     protected abstract void UpgradeFromPopup();
+
+    /// <summary>The level-ups the open popup's upgrade button takes now (one without a popup).</summary>
+    protected LevelBatch PlannedBatch() => LineState.PlanLevelUps(OpenPopupView?.BatchSelector?.Size ?? LevelBatchSize.One);
 
     /// <summary>After a level-up: the open popup shows the new level's figures and buttons.</summary>
     protected void RefreshPopup()
@@ -62,6 +68,13 @@ public abstract partial class WorkingPanel
 
     private void ShowResetAd() => _adOffer?.Show();
 
+    // The chosen levels one by one, each as a single press would take it, until one is not allowed.
+    private void UpgradeBatchFromPopup()
+    {
+        BoughtState state = LineState;
+        PlannedBatch().TakeOneByOne(state.GetLevel, () => state.LevelButtonTakesALevel, UpgradeFromPopup);
+    }
+
     private void FillPopup(ProductionLinePopup view)
     {
         var state = LineState;
@@ -69,9 +82,8 @@ public abstract partial class WorkingPanel
         view.LabelFarmNumber.ShowText(state.GetOrder().ToString(CultureInfo.InvariantCulture));
         view.LabelCapacity.ShowText(WorkersText());
         view.LabelLevel.ShowText(string.Create(CultureInfo.InvariantCulture, $"Level {state.GetLevel()}"));
-        view.LabelProduction.ShowText(state.WorkerProductionActual().View(false));
-        view.LabelUpgradeCost.ShowText("<sprite=0> " + state.LevelUpCost.View(false));
-        view.LabelProductionPlus.ShowText(state.WorkerProductionIncreaseOnNextLevel().View(false));
+        view.LabelProduction.ShowAmount(state.WorkerProductionActual().View(false), state.WorkerProductionActual());
+        view.LabelProductionPlus.ShowAmount(state.WorkerProductionIncreaseOnNextLevel().View(false), state.WorkerProductionIncreaseOnNextLevel());
         view.LabelSpeed.ShowText(Percent(state.WorkerSpeedOnActualLevel()));
         view.LabelSpeedPlus.ShowText(Percent(state.WorkerSpeedIncreaseOnNextLevel()));
     }

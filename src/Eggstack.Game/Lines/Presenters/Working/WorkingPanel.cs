@@ -1,6 +1,7 @@
 using System.Globalization;
 using Eggstack.Engine.Ui;
 using Eggstack.Game.Ads;
+using Eggstack.Game.Economy.Batches;
 using Eggstack.Game.Lines.States;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Scene.Art.Monsters;
@@ -135,7 +136,11 @@ public abstract partial class WorkingPanel : StatePresenter, IWorkingLinePresent
 
     protected void ShowFarmNumber() => farmNumberLabel.ShowText(LineState.GetOrder().ToString(CultureInfo.InvariantCulture));
 
-    protected void ShowProfit() => crystalProfitLabel.ShowText(LineState.GetProfitPerSecond().View(false) + PerSecond);
+    protected void ShowProfit()
+    {
+        EAmount profit = LineState.GetProfitPerSecond();
+        crystalProfitLabel.ShowAmount(profit.View(false) + PerSecond, profit);
+    }
 
     protected void ShowUnitCount() => unitCountLabel.ShowText(WorkersText());
 
@@ -157,7 +162,9 @@ public abstract partial class WorkingPanel : StatePresenter, IWorkingLinePresent
         ShowFace(resetButton, canReset ? resetButtonAffordable : buttonUnavailable, atCap);
         if (OpenPopupView is not { } view)
             return;
-        ShowButton(view.ButtonUpgrade, affordable && !atCap, !atCap);
+        LevelBatch batch = PlannedBatch();
+        view.LabelUpgradeCost.ShowAmount("<sprite=0> " + batch.Price.View(false), batch.Price);
+        ShowButton(view.ButtonUpgrade, batch.IsAffordable && !atCap, !atCap);
         ShowButton(view.ButtonReset, _isAdLoaded && canReset, atCap);
         if (CanRequestAdvert && _adProvider is not { IsLoaded: true })
             SwitchLoadingBar(on: true);

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Eggstack.Engine.Scene;
+using Eggstack.Engine.Ui;
+using Eggstack.Game.Numbers;
+
+namespace Eggstack.Game.Views.Widgets;
+
+/// <summary>
+/// The card that writes out in full the amount the pointer rests on (a label with a
+/// <see cref="ShownAmount"/>), beside the pointer and inside the window, on a canvas over everything
+/// else. The hover is the one a tap would find, so under an open popup only the popup's own amounts
+/// show theirs. It catches no pointer itself; with the pointer gone from the label the card goes too.
+/// </summary>
+public sealed class AmountTooltip : Component
+{
+    /// <summary>Canvas units between the pointer and the card, and between the card and the window's edges.</summary>
+    public const float Gap = 24f;
+
+    // A bold digit is about this share of the font size wide.
+    private const float DigitWidth = 0.64f;
+    private const float LineHeight = 1.3f;
+    private const float Padding = 36f;
+
+    /// <summary>The card, anchored at the canvas's lower left corner by its own.</summary>
+    public UiRect? card;
+
+    /// <summary>The card's text.</summary>
+    public UiLabel? label;
+
+    /// <summary>The amount the card shows now, or null while it is hidden.</summary>
+    public EHighNotationNumbers? Shown { get; private set; }
+
+    // After every frame's changes, so the card follows this frame's layout and pointer.
+    protected override void OnAfterFrame()
+    {
+        if (card is null || label is null || GetComponent<UiCanvas>() is not { } canvas)
+            return;
+        Shown = UiScreen.For(Scene).HoveredElement?.GetComponent<ShownAmount>()?.Amount;
+        if (Shown is null)
+        {
+            card.Owner.SetActive(false);
+            return;
+        }
+        string text = ExactAmountText.Of(Shown);
+        label.Text = text;
+        Vector2 room = canvas.Size - new Vector2(2f * Gap);
+        card.Size = Vector2.Min(SizeOf(text, label.FontSize), room);
+        card.Offset = Beside(canvas.ScreenToCanvas(Scene.Input.Pointer.Position), card.Size, canvas.Size);
+        card.Owner.SetActive(true);
+    }
+
+    private static Vector2 SizeOf(string text, float fontSize)
+    {
+        string[] lines = text.Split(ExactAmountText.LineBreak);
+        int longest = lines.Max(line => line.Length);
+        return new Vector2(longest * fontSize * DigitWidth, lines.Length * fontSize * LineHeight) + new Vector2(2f * Padding);
+    }
+
+    // Above the pointer and to its right where there is room, else below it or to its left; never past an edge.
+    private static Vector2 Beside(Vector2 pointer, Vector2 size, Vector2 canvasSize)
+    {
+        float x = pointer.X + Gap + size.X <= canvasSize.X - Gap ? pointer.X + Gap : pointer.X - Gap - size.X;
+        float y = pointer.Y + Gap + size.Y <= canvasSize.Y - Gap ? pointer.Y + Gap : pointer.Y - Gap - size.Y;
+        return new Vector2(Math.Clamp(x, Gap, canvasSize.X - Gap - size.X), Math.Clamp(y, Gap, canvasSize.Y - Gap - size.Y));
+    }
+}
