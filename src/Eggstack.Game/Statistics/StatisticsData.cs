@@ -27,26 +27,22 @@ public struct StatisticsData : ICheckedSaveRecord
     public DateTime farmStarted;
 
     // A newer game may mean something else by the same members: such a record is set aside whole
-    // rather than read by guesswork. Counts only grow, so a negative one is damage.
+    // rather than read by guesswork. Counts only grow, so a negative one is damage; the big numbers
+    // cannot be negative (they read as zero), and the game always writes them.
     public readonly string? Problem()
     {
         if (version is < 1 or > CurrentVersion)
             return $"version: {version} is not a version this game reads (1 to {CurrentVersion})";
         if (playedSeconds < 0)
             return $"playedSeconds: {playedSeconds} is negative";
-        return NumberProblem(nameof(coinsEarned), coinsEarned)
-            ?? NumberProblem(nameof(bestMinuteCoins), bestMinuteCoins)
-            ?? NumberProblem(nameof(eggsSold), eggsSold)
+        return Missing(nameof(coinsEarned), coinsEarned)
+            ?? Missing(nameof(bestMinuteCoins), bestMinuteCoins)
+            ?? Missing(nameof(eggsSold), eggsSold)
             ?? RecordChecks.InRange(nameof(trucksSent), trucksSent, 0, int.MaxValue)
             ?? RecordChecks.InRange(nameof(linesBought), linesBought, 0, int.MaxValue)
             ?? RecordChecks.InRange(nameof(lineResets), lineResets, 0, int.MaxValue)
             ?? RecordChecks.Date(nameof(farmStarted), farmStarted, unsetAllowed: false);
     }
 
-    private static string? NumberProblem(string member, EHighNotationNumbers? number) => number switch
-    {
-        null => $"{member}: missing",
-        { Value: < 0 } => $"{member}: {number.View(false)} is negative",
-        _ => null,
-    };
+    private static string? Missing(string member, EHighNotationNumbers? number) => number is null ? $"{member}: missing" : null;
 }
