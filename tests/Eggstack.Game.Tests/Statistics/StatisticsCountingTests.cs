@@ -65,7 +65,7 @@ public sealed class StatisticsCountingTests : IDisposable
         _bed.Host.RunSeconds(10f);
         Assert.Equal(10, Figures.PlayedSeconds - start, 1);
 
-        // Fever runs the farm four times as fast; the player's evening is no longer for it.
+        // Fever runs the farm four times as fast, not the player's clock.
         _bed.Scene.Time.TimeScale = 4f;
         _bed.Host.RunSeconds(10f);
         _bed.Scene.Time.TimeScale = 1f;
