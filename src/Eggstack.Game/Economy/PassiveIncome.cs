@@ -22,6 +22,7 @@ public sealed class PassiveIncome : Component, ISceneService
     private ECurrency _passiveIncome = new(0, 0);
     private PlayerManager? _playerManager;
     private TimeSpan _timePassedSinceLastPlayed;
+    private int _countedSeconds;
     private bool _wasTaken;
 
     public delegate void PassiveIncomeHandler(ECurrency income, ECurrency adIncome);
@@ -31,6 +32,9 @@ public sealed class PassiveIncome : Component, ISceneService
 
     /// <summary>The time away measured for the last offer, uncapped (negative when the clock was set back).</summary>
     public TimeSpan TimeAway => _timePassedSinceLastPlayed;
+
+    /// <summary>The seconds of <see cref="TimeAway"/> the last offer was counted for: at most the cap.</summary>
+    public int CountedSeconds => _countedSeconds;
 
     /// <summary>
     /// A rewarded ad is being shown: the resume that ends it is not a return to the game. Safe from any
@@ -97,8 +101,8 @@ public sealed class PassiveIncome : Component, ISceneService
 
     private ECurrency CalculatePassiveIncome(TimeSpan timePassedSinceLastPlayed)
     {
-        ECurrency income = IncomeFor(LinesManager.NumberOfUnlockedProductionLines, timePassedSinceLastPlayed, Farm.Config.passiveIncomeMaxSeconds, out int seconds);
-        Services.Log.Info($"S: {seconds} M: {income.View(false)}");
+        ECurrency income = IncomeFor(LinesManager.NumberOfUnlockedProductionLines, timePassedSinceLastPlayed, Farm.Config.passiveIncomeMaxSeconds, out _countedSeconds);
+        Services.Log.Info($"S: {_countedSeconds} M: {income.View(false)}");
         return income;
     }
 

@@ -48,6 +48,9 @@ public sealed class SalesLineController : Component, ISceneService, IKestrowSave
 
     private bool CanSendVehicle => Storage.HaveResources && !VehicleManager.IsSendingTrucks;
 
+    /// <summary>Raised when a truck leaves with its load.</summary>
+    public event Action? TruckSent;
+
     /// <summary>
     /// Sends one truck when eggs are stored and no truck is before the release point: it takes a full
     /// capacity, or everything stored when that is less. Otherwise does nothing.
@@ -64,6 +67,7 @@ public sealed class SalesLineController : Component, ISceneService, IKestrowSave
         vehicle.TruckUnload += Profit.ResourcesSoldHandler;
         VehicleManager.IsSendingTrucks = true;
         LeadTruck = vehicle;
+        TruckSent?.Invoke();
     }
 
     /// <summary>The truck sent last, until it passes the release point; null while none is before it.</summary>

@@ -25,6 +25,9 @@ public sealed class SalesLineProfit
     /// <summary>Raised after each sale with the coins credited, the farm's multipliers applied.</summary>
     public event Action<ECurrency>? Sold;
 
+    /// <summary>Raised after each sale with the eggs the truck carried and the coins credited for them.</summary>
+    public event Action<EAmount, ECurrency>? LoadSold;
+
     /// <summary>Coins for one egg at the current level, before the farm's multipliers. A sale never changes it.</summary>
     public ECurrency EggProfit { get; private set; }
 
@@ -46,6 +49,7 @@ public sealed class SalesLineProfit
             sale.Multiply(eggs);
             _farm.FarmCurrency.AddCurrency(sale);
             Sold?.Invoke(sale);
+            LoadSold?.Invoke(eggs, sale);
         }
 
         vehicle.TruckUnload -= ResourcesSoldHandler;

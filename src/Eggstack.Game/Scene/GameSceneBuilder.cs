@@ -46,6 +46,7 @@ public sealed partial class GameSceneBuilder
         scene.CreateObject("Ad Manager").AddComponent<AdManager>().config = _configs.Ads;
         AddShell(scene);
         UiCanvas canvas = AddFarm(scene);
+        AddStatistics(scene, canvas);
         AddPlayer(scene);
         AddBoosts(scene, canvas);
         AddCameras(scene, AddScenery(scene));

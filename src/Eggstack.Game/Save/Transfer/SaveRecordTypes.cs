@@ -3,6 +3,7 @@ using Eggstack.Game.Lines;
 using Eggstack.Game.Sales;
 using Eggstack.Game.Shell.Audio;
 using Eggstack.Game.Shell.Tutorial;
+using Eggstack.Game.Statistics;
 
 namespace Eggstack.Game.Save.Transfer;
 
@@ -19,5 +20,6 @@ public static class SaveRecordTypes
         [ProfitBoost.Key] = typeof(BoostData),
         [TutorialManager.SaveKey] = typeof(TutorialData),
         [Settings.SaveKey] = typeof(SettingsData),
+        [StatisticsKeeper.SaveKey] = typeof(StatisticsData),
     };
 }

@@ -7,7 +7,7 @@ public static class HudPopups
 {
     /// <summary>
     /// Registers "LevelUp", "Notyfication", "SalesLine", "ProductionLine", "MonsterUnlocked",
-    /// "GoldenMushroom", "PassiveIncome", "FeverTime", "Boost" and "Help" with <paramref name="popups"/>, and
+    /// "GoldenMushroom", "PassiveIncome", "FeverTime", "Boost", "Help" and "Statistics" with <paramref name="popups"/>, and
     /// stops the build if any name the game opens has no template.
     /// </summary>
     public static void Register(PopupManager popups)
@@ -23,6 +23,7 @@ public static class HudPopups
         popups.RegisterTemplate(FeverTimePopupTemplate.Create());
         popups.RegisterTemplate(BoostPopupTemplate.Create());
         popups.RegisterTemplate(HelpPopupTemplate.Create());
+        popups.RegisterTemplate(StatisticsPopupTemplate.Create());
         PopupRequests.CheckRegistered(popups, PopupRequests.All);
     }
 }

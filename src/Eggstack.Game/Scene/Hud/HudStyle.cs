@@ -18,6 +18,9 @@ internal static class HudStyle
     public static readonly Rgba Plain = Palette.Leaf;
     public static readonly Rgba Advert = Palette.Blue;
 
+    /// <summary>The softer ink of a figure's name beside or above the figure.</summary>
+    public static readonly Rgba Caption = Palette.Shade(Bar).Lerp(Text, 0.6f);
+
     /// <summary>The green of what the next level adds, and of the button that buys it.</summary>
     public static readonly Rgba Gain = new(0x5C, 0xB8, 0x3C);
     public static readonly Rgba Backdrop = new(0x2A, 0x1A, 0x30, 0x96);

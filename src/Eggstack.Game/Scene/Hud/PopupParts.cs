@@ -82,7 +82,7 @@ internal static class PopupParts
         HudParts.Image(HudParts.Fill(disc.Owner, "picture", 14f).Owner, Rgba.White).Sprite = icon;
 
         UiRect captionRect = HudParts.Place(row, "caption", new Vector2(0f, 1f), new Vector2(400f, 52f), new Vector2(160f, -14f));
-        HudParts.Label(captionRect, caption, 38f, Palette.Shade(HudStyle.Bar).Lerp(HudStyle.Text, 0.6f), TextAlignment.Left);
+        HudParts.Label(captionRect, caption, 38f, HudStyle.Caption, TextAlignment.Left);
         UiRect valueRect = HudParts.Place(row, "value", Vector2.Zero, new Vector2(400f, 76f), new Vector2(160f, 12f));
         return HudParts.Label(valueRect, "0", 64f, HudStyle.Text, TextAlignment.Left);
     }

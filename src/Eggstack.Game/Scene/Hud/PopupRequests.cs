@@ -6,6 +6,7 @@ using Eggstack.Game.Views.Boosts;
 using Eggstack.Game.Views.Header;
 using Eggstack.Game.Views.OfflineIncome;
 using Eggstack.Game.Views.Sales;
+using Eggstack.Game.Views.Statistics;
 using Eggstack.Game.Views.Widgets;
 
 namespace Eggstack.Game.Scene.Hud;
@@ -30,6 +31,7 @@ public static class PopupRequests
         new(FeverTimeBehaviour.PopupName, nameof(FeverTimeBehaviour)),
         new(BoostTimeBehaviour.PopupName, nameof(BoostTimeBehaviour)),
         new(HotkeyController.HelpPopupName, nameof(HotkeyController)),
+        new(StatisticsButton.PopupName, nameof(StatisticsButton)),
     ];
 
     /// <summary>Throws, naming each missing popup and who asks for it, unless <paramref name="popups"/> has every requested template.</summary>

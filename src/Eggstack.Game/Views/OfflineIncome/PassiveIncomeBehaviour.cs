@@ -1,3 +1,4 @@
+using System.Globalization;
 using Eggstack.Engine.Scene;
 using Eggstack.Engine.Time;
 using Eggstack.Engine.Ui;
@@ -85,7 +86,7 @@ public sealed class PassiveIncomeBehaviour : Component, IAdPassiveIncome
         if (_popup is null)
             yield break;
         _adOffer.Request();
-        _popup.MessageText = AwayMessage(_passiveIncome.TimeAway, TimeSpan.FromSeconds(Farm.Config.passiveIncomeMaxSeconds));
+        _popup.MessageText = AwayMessage(_passiveIncome.TimeAway, _passiveIncome.CountedSeconds, TimeSpan.FromSeconds(Farm.Config.passiveIncomeMaxSeconds));
         _popup.SetButtonLabel(0, "<sprite=0> +" + income.View(false));
         _popup.SetButtonLabel(AdButtonIndex, "<sprite=1> +" + adIncome.View(false));
         _popup.SetButtonAction(0, TakePlainAmount);
@@ -95,25 +96,17 @@ public sealed class PassiveIncomeBehaviour : Component, IAdPassiveIncome
     }
 
     /// <summary>
-    /// The popup's words: how long the player was away, in whole minutes, hours and days, and, past
-    /// <paramref name="paidAtMost"/>, that only that much was earned, so the amount does not look short.
+    /// The popup's words: how long the player was away and, when that was longer than the
+    /// <paramref name="cap"/> the income stops at, how much of it the cap held back; <paramref name="countedSeconds"/>
+    /// are the seconds the income was counted for.
     /// </summary>
-    public static string AwayMessage(TimeSpan away, TimeSpan paidAtMost)
+    public static string AwayMessage(TimeSpan away, int countedSeconds, TimeSpan cap)
     {
-        string earned = away > paidAtMost ? $"Your farm kept earning for {Duration(paidAtMost)}!" : "Your farm kept earning!";
-        return $"Away for {Duration(away)}<br>{earned}";
-    }
-
-    private static string Duration(TimeSpan span)
-    {
-        int minutes = Math.Max(0, (int)span.TotalMinutes);
-        return minutes switch
-        {
-            < 60 => $"{minutes} min",
-            < 24 * 60 when minutes % 60 == 0 => $"{minutes / 60} h",
-            < 24 * 60 => $"{minutes / 60} h {minutes % 60:00} min",
-            _ => $"{minutes / (24 * 60)} d {minutes / 60 % 24} h",
-        };
+        TimeSpan heldBack = away - TimeSpan.FromSeconds(countedSeconds);
+        string earned = heldBack >= TimeSpan.FromSeconds(1)
+            ? $"The {cap.TotalHours.ToString("0.#", CultureInfo.InvariantCulture)}-hour limit held back {DurationText.Of(heldBack)}"
+            : "Your farm kept earning!";
+        return $"Away for {DurationText.Of(away)}<br>{earned}";
     }
 
     private void TakePlainAmount()

@@ -1,4 +1,5 @@
 using Eggstack.Engine.Ui;
+using Eggstack.Game.Economy;
 using Eggstack.Game.Numbers;
 using Eggstack.Game.Tests.Scene;
 using Eggstack.Game.Views.Header;
@@ -128,18 +129,40 @@ public sealed class PassiveIncomeOfferTests : IDisposable
 
     public static TheoryData<TimeSpan, string> Absences => new()
     {
+        { TimeSpan.Zero, "Away for 0 s<br>Your farm kept earning!" },
+        { TimeSpan.FromSeconds(59), "Away for 59 s<br>Your farm kept earning!" },
         { TimeSpan.FromMinutes(4.9), "Away for 4 min<br>Your farm kept earning!" },
+        { TimeSpan.FromHours(1), "Away for 1 h<br>Your farm kept earning!" },
         { new TimeSpan(1, 5, 0), "Away for 1 h 05 min<br>Your farm kept earning!" },
+        // The cap itself pays every second: nothing is held back.
         { TimeSpan.FromHours(6), "Away for 6 h<br>Your farm kept earning!" },
-        // Past the cap the words say why the amount stops at six hours.
-        { new TimeSpan(6, 0, 1), "Away for 6 h<br>Your farm kept earning for 6 h!" },
-        { new TimeSpan(2, 3, 40, 0), "Away for 2 d 3 h<br>Your farm kept earning for 6 h!" },
+        { new TimeSpan(6, 0, 1), "Away for 6 h<br>The 6-hour limit held back 1 s" },
+        { new TimeSpan(8, 5, 30), "Away for 8 h 05 min<br>The 6-hour limit held back 2 h 05 min" },
+        { TimeSpan.FromHours(30), "Away for 1 d 6 h<br>The 6-hour limit held back 1 d" },
+        { new TimeSpan(2, 3, 40, 0), "Away for 2 d 3 h<br>The 6-hour limit held back 1 d 21 h" },
+        // A clock set back: no time away, nothing held back.
+        { TimeSpan.FromHours(-2), "Away for 0 s<br>Your farm kept earning!" },
     };
 
+    // The seconds come from the income's own count, so the words and the amount cannot disagree.
     [Theory]
     [MemberData(nameof(Absences))]
-    public void TheWordsSayHowLongThePlayerWasAwayAndWhenTheCapCutTheEarnings(TimeSpan away, string words) =>
-        Assert.Equal(words, PassiveIncomeBehaviour.AwayMessage(away, TimeSpan.FromHours(6)));
+    public void TheWordsSayHowLongThePlayerWasAwayAndWhatTheCapHeldBack(TimeSpan away, string words)
+    {
+        TimeSpan cap = TimeSpan.FromHours(6);
+        PassiveIncome.IncomeFor(2, away, (int)cap.TotalSeconds, out int counted);
+        Assert.Equal(words, PassiveIncomeBehaviour.AwayMessage(away, counted, cap));
+    }
+
+    [Fact]
+    public void TheOfferAfterEightHoursAwaySaysWhatTheCapHeldBack()
+    {
+        _bed.Restart(new TimeSpan(8, 5, 30));
+        _bed.Host.RunSeconds(1f);
+
+        Popup offer = Assert.IsType<Popup>(Offer);
+        Assert.Equal("Away for 8 h 05 min<br>The 6-hour limit held back 2 h 05 min", offer.MessageText);
+    }
 
     private Popup RestartAnHourLater()
     {
