@@ -23,6 +23,8 @@ public sealed class SoundToggle : Component
             return;
         }
         _toggle.Changed += OnToggleChanged;
+        // The settings popup and the hotkey switch the sound too.
+        _settings.Changed += ShowSetting;
     }
 
     protected override void OnEnabled() => ShowSetting();
@@ -34,6 +36,8 @@ public sealed class SoundToggle : Component
     {
         if (_toggle is not null)
             _toggle.Changed -= OnToggleChanged;
+        if (_settings is not null)
+            _settings.Changed -= ShowSetting;
     }
 
     private void ShowSetting()
