@@ -7,7 +7,7 @@ public static class HudPopups
 {
     /// <summary>
     /// Registers "LevelUp", "Notyfication", "SalesLine", "ProductionLine", "MonsterUnlocked",
-    /// "GoldenMushroom", "PassiveIncome", "FeverTime" and "Boost" with <paramref name="popups"/>, and
+    /// "GoldenMushroom", "PassiveIncome", "FeverTime", "Boost", "Settings" and "Confirm" with <paramref name="popups"/>, and
     /// stops the build if any name the game opens has no template.
     /// </summary>
     public static void Register(PopupManager popups)
@@ -22,6 +22,8 @@ public static class HudPopups
         popups.RegisterTemplate(PassiveIncomePopupTemplate.Create());
         popups.RegisterTemplate(FeverTimePopupTemplate.Create());
         popups.RegisterTemplate(BoostPopupTemplate.Create());
+        popups.RegisterTemplate(SettingsPopupTemplate.Create());
+        popups.RegisterTemplate(ConfirmPopupTemplate.Create());
         PopupRequests.CheckRegistered(popups, PopupRequests.All);
     }
 }

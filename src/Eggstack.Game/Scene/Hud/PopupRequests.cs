@@ -5,6 +5,7 @@ using Eggstack.Game.Views.Boosts;
 using Eggstack.Game.Views.Header;
 using Eggstack.Game.Views.OfflineIncome;
 using Eggstack.Game.Views.Sales;
+using Eggstack.Game.Views.Settings;
 using Eggstack.Game.Views.Widgets;
 
 namespace Eggstack.Game.Scene.Hud;
@@ -28,6 +29,8 @@ public static class PopupRequests
         new(PassiveIncomeBehaviour.PopupName, nameof(PassiveIncomeBehaviour)),
         new(FeverTimeBehaviour.PopupName, nameof(FeverTimeBehaviour)),
         new(BoostTimeBehaviour.PopupName, nameof(BoostTimeBehaviour)),
+        new(SettingsPopup.PopupName, "the header's gear"),
+        new(SettingsPopup.ConfirmPopupName, nameof(SettingsPopup)),
     ];
 
     /// <summary>Throws, naming each missing popup and who asks for it, unless <paramref name="popups"/> has every requested template.</summary>
