@@ -16,8 +16,8 @@ public sealed partial class GameSceneBuilder
 
     // Canvas units. A round button hanging just under the level badge, over the end of the road left
     // of the sales building's door, where no truck drives; the settings gear shares that stretch.
-    private const float SoundToggleSize = 100f;
-    private static readonly Vector2 SoundToggleOffset = new(20f, -(HeaderBuilder.Height + 18f));
+    private const float SoundToggleSize = 96f;
+    private static readonly Vector2 SoundToggleOffset = new(16f, -(HeaderBuilder.Height + 18f));
 
     /// <summary>Names of the boosts' buttons on the interface canvas, shown while each boost is ready.</summary>
     public const string FeverButtonName = "Fever Button";

@@ -13,7 +13,7 @@ public sealed partial class GameSceneBuilder
     public const string SettingsButtonName = "Settings Button";
 
     // Canvas units: right of the speaker, ending short of the back of a truck waiting at the sales building's door.
-    private static readonly Vector2 SettingsButtonOffset = SoundToggleOffset + new Vector2(SoundToggleSize + 10f, 0f);
+    private static readonly Vector2 SettingsButtonOffset = SoundToggleOffset + new Vector2(SoundToggleSize + 8f, 0f);
 
     private static void AddSettingsButton(UiCanvas canvas)
     {

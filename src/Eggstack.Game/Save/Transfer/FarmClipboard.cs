@@ -16,6 +16,8 @@ public sealed class FarmClipboard : Component, ISceneService
     /// <summary>The designer values a pasted farm's records are checked against, as their owners check them when loading.</summary>
     public GameConfigs? configs;
 
+    private const string NoClipboard = "there is no clipboard to use";
+
     private string? _checkedPaste;
 
     /// <summary>The data folder, where the saves live.</summary>
@@ -94,8 +96,6 @@ public sealed class FarmClipboard : Component, ISceneService
         Services.Scenes.LoadAsync(Scene.BuildIndex);
         return null;
     }
-
-    private const string NoClipboard = "there is no clipboard to use";
 
     private bool TrySetText(string text)
     {

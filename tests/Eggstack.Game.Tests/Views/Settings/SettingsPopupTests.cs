@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text;
 using Eggstack.Engine.Audio;
 using Eggstack.Engine.Platform;
@@ -33,6 +34,18 @@ public sealed class SettingsPopupTests : IDisposable
     private GameSettings Settings => _game.Scene.FindObjectOfType<GameSettings>()!;
 
     private SaveStore Store => SaveSystem.StoreOf(_game.Host.ActiveScene!);
+
+    [Fact]
+    public void TheGearHangsBesideTheSpeakerShortOfATruckWaitingAtTheDoor()
+    {
+        (Vector2 gear, Vector2 gearSize) = ScreenRectangleOf(GameSceneBuilder.SettingsButtonName);
+        (Vector2 speaker, Vector2 speakerSize) = ScreenRectangleOf(GameSceneBuilder.SoundToggleName);
+        GameLayout layout = _game.Layout;
+        Vector3 truckBack = new(layout.truckSpawnX - layout.truckLength / 2f, layout.roadY, 0f);
+
+        Assert.True(gear.X >= speaker.X + speakerSize.X, "the gear overlaps the speaker");
+        Assert.True(gear.X + gearSize.X < _game.Scene.Rendering.MainCamera!.WorldToScreen(truckBack).X, "the gear covers a waiting truck");
+    }
 
     [Fact]
     public void WithoutASoundDeviceBothSoundSwitchesSaySoAndCannotBeTurnedOn()
@@ -162,6 +175,9 @@ public sealed class SettingsPopupTests : IDisposable
         // The kept farm is the one played up to the paste, not the last autosave's.
         Assert.True(FarmIn(store.Generations.Read(kept).Files).currency!.IsEqual(played));
     }
+
+    private (Vector2 TopLeft, Vector2 Size) ScreenRectangleOf(string name) =>
+        _game.Scene.FindObjectsOfType<UiRect>().Single(rect => rect.Owner.Name == name).ScreenRectangle;
 
     private SettingsPopup OpenSettings()
     {
