@@ -25,7 +25,7 @@ public sealed partial class GameSceneBuilder
         farm.AddComponent<FarmActions>();
         UiCanvas canvas = HudBuilder.Build(scene, farm).Canvas;
         AddSoundToggle(canvas);
-        AddSettingsButton(canvas);
+        AddSettings(scene, canvas);
         return canvas;
     }
 

@@ -1,11 +1,10 @@
 using Eggstack.Engine.Scene;
-using Eggstack.Game.Save.Transfer;
 using Eggstack.Game.Shell.Audio;
 using Eggstack.Game.Views.Workers;
 
 namespace Eggstack.Game.Scene;
 
-// Scene-wide services: the rigs' shared animation clock, sound, the settings and the farm's clipboard.
+// Scene-wide services: the rigs' shared animation clock, sound and the sound setting.
 public sealed partial class GameSceneBuilder
 {
     private void AddShell(SceneGraph scene)
@@ -18,9 +17,6 @@ public sealed partial class GameSceneBuilder
         // The manager is kept across loads, so it sits on a root of its own.
         var mixer = new GameMixer();
         GameAudio.AddAudioManager(scene.CreateObject("Audio"), mixer);
-        SceneObject settings = scene.CreateObject("Settings");
-        GameAudio.AddSettings(settings, mixer);
-        // The settings popup copies the farm to the clipboard and pastes one from it through this.
-        settings.AddComponent<FarmClipboard>().configs = _configs;
+        GameAudio.AddSettings(scene.CreateObject("Settings"), mixer);
     }
 }

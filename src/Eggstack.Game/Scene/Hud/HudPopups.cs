@@ -14,6 +14,8 @@ public static class HudPopups
     {
         ArgumentNullException.ThrowIfNull(popups);
         popups.RegisterTemplate(LevelUpPopupTemplate.Create());
+        popups.RegisterTemplate(SettingsPopupTemplate.Create());
+        popups.RegisterTemplate(ConfirmPopupTemplate.Create());
         popups.RegisterTemplate(NoticePopupTemplate.Create());
         popups.RegisterTemplate(SalesLinePopupTemplate.Create());
         popups.RegisterTemplate(ProductionLinePopupTemplate.Create());
@@ -22,8 +24,6 @@ public static class HudPopups
         popups.RegisterTemplate(PassiveIncomePopupTemplate.Create());
         popups.RegisterTemplate(FeverTimePopupTemplate.Create());
         popups.RegisterTemplate(BoostPopupTemplate.Create());
-        popups.RegisterTemplate(SettingsPopupTemplate.Create());
-        popups.RegisterTemplate(ConfirmPopupTemplate.Create());
         PopupRequests.CheckRegistered(popups, PopupRequests.All);
     }
 }

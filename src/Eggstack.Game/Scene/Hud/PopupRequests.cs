@@ -21,6 +21,8 @@ public static class PopupRequests
     public static IReadOnlyList<PopupRequest> All { get; } =
     [
         new(Farm.LevelUpPopupName, nameof(Farm)),
+        new(SettingsPopup.PopupName, "the header's gear"),
+        new(SettingsPopup.ConfirmPopupName, nameof(SettingsPopup)),
         new(ButtonBehaviour.NoticePopupName, nameof(ButtonBehaviour)),
         new(SalesLine.PopupName, nameof(SalesLine)),
         new(WorkingPanel.DetailPopupName, nameof(WorkingPanel)),
@@ -29,8 +31,6 @@ public static class PopupRequests
         new(PassiveIncomeBehaviour.PopupName, nameof(PassiveIncomeBehaviour)),
         new(FeverTimeBehaviour.PopupName, nameof(FeverTimeBehaviour)),
         new(BoostTimeBehaviour.PopupName, nameof(BoostTimeBehaviour)),
-        new(SettingsPopup.PopupName, "the header's gear"),
-        new(SettingsPopup.ConfirmPopupName, nameof(SettingsPopup)),
     ];
 
     /// <summary>Throws, naming each missing popup and who asks for it, unless <paramref name="popups"/> has every requested template.</summary>
