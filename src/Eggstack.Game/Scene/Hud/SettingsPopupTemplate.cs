@@ -116,8 +116,8 @@ public static class SettingsPopupTemplate
         return labels;
     }
 
-    /// <summary>"K  10³": the suffix, then its power of ten with the exponent raised.</summary>
-    internal static string KeyText(string suffix, int powerOfTen) =>
+    // "K  10³": the suffix, then its power of ten with the exponent raised.
+    private static string KeyText(string suffix, int powerOfTen) =>
         string.Create(CultureInfo.InvariantCulture, $"{suffix}  10<voffset=0.45em><size=62%>{powerOfTen}</size></voffset>");
 
     // The caption, then a white row with the path on the left and the copy button on the right.
