@@ -100,6 +100,7 @@ internal static class DesktopApp
             if (options.AutosaveSeconds is { } autosave)
                 host.Services.Register(new SaveSchedule(autosave));
             host.Services.Register<ITextMeasurer>(new DelegateTextMeasurer(graphics.MeasureText));
+            host.Services.Register<IClipboard>(new RaylibClipboard());
             using var audio = DesktopAudio.Open(host.Services);
             using var ads = new DesktopAds(adsConfig, host, clock, ~seed);
 

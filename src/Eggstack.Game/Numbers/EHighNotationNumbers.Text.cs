@@ -11,6 +11,9 @@ public abstract partial class EHighNotationNumbers
     private static readonly string[] _suffixes =
         ["K", "M", "B", "T", "Q", "a", "b", "c", "d", "e", "f", "g", "h", "i", "j", "k"];
 
+    /// <summary>Each suffix the display text uses with the power of ten it stands for, smallest first ("K" is 10^3).</summary>
+    public static IEnumerable<(string Suffix, int PowerOfTen)> Suffixes => _suffixes.Select((suffix, i) => (suffix, (i + 1) * 3));
+
     private static readonly Regex _whiteSpace = new(@"\s+", RegexOptions.Compiled);
 
     /// <summary>

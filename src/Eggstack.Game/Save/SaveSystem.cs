@@ -119,9 +119,18 @@ public sealed class SaveSystem : Component, ISceneService
     /// </summary>
     public void ClearSaves()
     {
+        StopSaving();
+        Store.DeleteAll();
+    }
+
+    /// <summary>
+    /// Stops saving (at pause, quit, autosave and on request) for the rest of this scene, leaving the
+    /// files as they are: for when the files hold a farm that is about to replace the one in memory.
+    /// </summary>
+    public void StopSaving()
+    {
         _disableSave = true;
         _saveRequested = false;
-        Store.DeleteAll();
     }
 
     protected override void OnEnabled()

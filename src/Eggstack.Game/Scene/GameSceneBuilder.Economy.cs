@@ -25,6 +25,7 @@ public sealed partial class GameSceneBuilder
         farm.AddComponent<FarmActions>();
         UiCanvas canvas = HudBuilder.Build(scene, farm).Canvas;
         AddSoundToggle(canvas);
+        AddSettings(scene, canvas);
         return canvas;
     }
 

@@ -15,9 +15,9 @@ public sealed partial class GameSceneBuilder
     public const string SoundToggleName = "Sound Toggle";
 
     // Canvas units. A round button hanging just under the level badge, over the end of the road left
-    // of the sales building's door, where no truck drives.
-    private const float SoundToggleSize = 110f;
-    private static readonly Vector2 SoundToggleOffset = new(30f, -(HeaderBuilder.Height + 18f));
+    // of the sales building's door, where no truck drives; the settings gear shares that stretch.
+    private const float SoundToggleSize = 96f;
+    private static readonly Vector2 SoundToggleOffset = new(16f, -(HeaderBuilder.Height + 18f));
 
     /// <summary>Names of the boosts' buttons on the interface canvas, shown while each boost is ready.</summary>
     public const string FeverButtonName = "Fever Button";
@@ -83,19 +83,25 @@ public sealed partial class GameSceneBuilder
     /// <summary>The speaker button that switches music and sound effects on and off (the settings record keeps it).</summary>
     private static void AddSoundToggle(UiCanvas canvas)
     {
-        UiRect rect = HudParts.Place(canvas.Owner, SoundToggleName, new Vector2(0f, 1f), new Vector2(SoundToggleSize), SoundToggleOffset);
-        float corner = SoundToggleSize / 2f;
-        // The outline ring catches the taps on the whole button.
-        HudParts.Image(rect.Owner, Palette.Shade(Palette.Cream), corner).RaycastTarget = true;
-        UiRect face = HudParts.Fill(rect.Owner, "face", HudStyle.Outline);
-        HudParts.Image(face.Owner, Palette.Cream, corner - HudStyle.Outline);
-
+        (UiRect rect, UiRect face) = AddRoundButton(canvas, SoundToggleName, SoundToggleOffset);
         var toggle = rect.Owner.AddComponent<UiToggle>();
         toggle.ClickSound = SoundLibrary.Click;
         toggle.OnMark = Icon(face, "on", SoundToggleIcons.On);
         toggle.OffMark = Icon(face, "off", SoundToggleIcons.Off);
         // Shows the setting once it is loaded, and flips it when the player taps.
         rect.Owner.AddComponent<SoundToggle>();
+    }
+
+    /// <summary>A round cream button hanging under the header's left end, <paramref name="offset"/> from the canvas's top left; returns it and its face.</summary>
+    private static (UiRect Rect, UiRect Face) AddRoundButton(UiCanvas canvas, string name, Vector2 offset)
+    {
+        UiRect rect = HudParts.Place(canvas.Owner, name, new Vector2(0f, 1f), new Vector2(SoundToggleSize), offset);
+        float corner = SoundToggleSize / 2f;
+        // The outline ring catches the taps on the whole button.
+        HudParts.Image(rect.Owner, Palette.Shade(Palette.Cream), corner).RaycastTarget = true;
+        UiRect face = HudParts.Fill(rect.Owner, "face", HudStyle.Outline);
+        HudParts.Image(face.Owner, Palette.Cream, corner - HudStyle.Outline);
+        return (rect, face);
     }
 
     private static SceneObject Icon(UiRect face, string name, IUiSprite picture)

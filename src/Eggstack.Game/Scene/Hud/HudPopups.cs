@@ -7,13 +7,15 @@ public static class HudPopups
 {
     /// <summary>
     /// Registers "LevelUp", "Notyfication", "SalesLine", "ProductionLine", "MonsterUnlocked",
-    /// "GoldenMushroom", "PassiveIncome", "FeverTime", "Boost", "Help" and "Statistics" with <paramref name="popups"/>, and
+    /// "GoldenMushroom", "PassiveIncome", "FeverTime", "Boost", "Help", "Statistics", "Settings" and "Confirm" with <paramref name="popups"/>, and
     /// stops the build if any name the game opens has no template.
     /// </summary>
     public static void Register(PopupManager popups)
     {
         ArgumentNullException.ThrowIfNull(popups);
         popups.RegisterTemplate(LevelUpPopupTemplate.Create());
+        popups.RegisterTemplate(SettingsPopupTemplate.Create());
+        popups.RegisterTemplate(ConfirmPopupTemplate.Create());
         popups.RegisterTemplate(NoticePopupTemplate.Create());
         popups.RegisterTemplate(SalesLinePopupTemplate.Create());
         popups.RegisterTemplate(ProductionLinePopupTemplate.Create());

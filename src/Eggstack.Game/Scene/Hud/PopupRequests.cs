@@ -7,6 +7,7 @@ using Eggstack.Game.Views.Header;
 using Eggstack.Game.Views.OfflineIncome;
 using Eggstack.Game.Views.Sales;
 using Eggstack.Game.Views.Statistics;
+using Eggstack.Game.Views.Settings;
 using Eggstack.Game.Views.Widgets;
 
 namespace Eggstack.Game.Scene.Hud;
@@ -22,6 +23,8 @@ public static class PopupRequests
     public static IReadOnlyList<PopupRequest> All { get; } =
     [
         new(Farm.LevelUpPopupName, nameof(Farm)),
+        new(SettingsPopup.PopupName, "the header's gear"),
+        new(SettingsPopup.ConfirmPopupName, nameof(SettingsPopup)),
         new(ButtonBehaviour.NoticePopupName, nameof(ButtonBehaviour)),
         new(SalesLine.PopupName, nameof(SalesLine)),
         new(WorkingPanel.DetailPopupName, nameof(WorkingPanel)),

@@ -23,6 +23,8 @@ public sealed class SoundToggle : Component
             return;
         }
         _toggle.Changed += OnToggleChanged;
+        // The settings popup and the hotkey switch the sound too.
+        _settings.Changed += ShowSetting;
     }
 
     protected override void OnEnabled() => ShowSetting();
@@ -30,16 +32,12 @@ public sealed class SoundToggle : Component
     // A toggle shown from the scene's start may be enabled before the settings were loaded.
     protected override void OnFirstFrame() => ShowSetting();
 
-    protected override void OnFrame()
-    {
-        if (_settings is not null && _toggle is not null && _toggle.IsOn != _settings.IsSoundOn)
-            ShowSetting();
-    }
-
     protected override void OnDestroyed()
     {
         if (_toggle is not null)
             _toggle.Changed -= OnToggleChanged;
+        if (_settings is not null)
+            _settings.Changed -= ShowSetting;
     }
 
     private void ShowSetting()
