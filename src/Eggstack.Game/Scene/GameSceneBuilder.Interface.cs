@@ -92,10 +92,13 @@ public sealed partial class GameSceneBuilder
         rect.Owner.AddComponent<SoundToggle>();
     }
 
-    /// <summary>A round cream button hanging under the header's left end, <paramref name="offset"/> from the canvas's top left; returns it and its face.</summary>
-    private static (UiRect Rect, UiRect Face) AddRoundButton(UiCanvas canvas, string name, Vector2 offset)
+    /// <summary>
+    /// A round cream button hanging under the header, <paramref name="offset"/> from the canvas's
+    /// corner at <paramref name="anchor"/> (the top left unless given); returns it and its face.
+    /// </summary>
+    private static (UiRect Rect, UiRect Face) AddRoundButton(UiCanvas canvas, string name, Vector2 offset, Vector2? anchor = null)
     {
-        UiRect rect = HudParts.Place(canvas.Owner, name, new Vector2(0f, 1f), new Vector2(SoundToggleSize), offset);
+        UiRect rect = HudParts.Place(canvas.Owner, name, anchor ?? new Vector2(0f, 1f), new Vector2(SoundToggleSize), offset);
         float corner = SoundToggleSize / 2f;
         // The outline ring catches the taps on the whole button.
         HudParts.Image(rect.Owner, Palette.Shade(Palette.Cream), corner).RaycastTarget = true;
