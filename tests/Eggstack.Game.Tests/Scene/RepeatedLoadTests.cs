@@ -1,10 +1,12 @@
 using Eggstack.Engine.Scene;
 using Eggstack.Game.Lines;
 using Eggstack.Game.Save;
+using Eggstack.Game.Tests.Support;
 
 namespace Eggstack.Game.Tests.Scene;
 
 /// <summary>Loading the saves again on a running farm replaces its state; it keeps nothing of the load before.</summary>
+[Collection(nameof(HeapMeasureCollection))]
 public sealed class RepeatedLoadTests : IDisposable
 {
     private const int Loads = 50;
