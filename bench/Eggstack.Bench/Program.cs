@@ -18,5 +18,12 @@ if (args is ["--write-large-farm", string directory])
     return;
 }
 
+// --repeat-loads N FRAMES loads the large farm's saves N times, FRAMES frames apart, printing the heap.
+if (args is ["--repeat-loads", string loads, string frames])
+{
+    Eggstack.Bench.Game.RepeatedLoads.Run(int.Parse(loads), int.Parse(frames));
+    return;
+}
+
 // Runs every benchmark in this assembly; pass --filter to pick some (see README).
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -1,6 +1,7 @@
 using Eggstack.Desktop.App;
 using Eggstack.Desktop.CommandLine;
 using Eggstack.Game.Config;
+using Eggstack.Game.Scene;
 
 namespace Eggstack.Desktop;
 
@@ -25,12 +26,12 @@ internal static class Program
         }
         try
         {
-            return DesktopApp.Run(options, options.Gallery ? DesktopGame.StartGallery : DesktopGame.Start);
+            return DesktopApp.Run(options, options.Gallery ? DesktopGame.StartGallery : DesktopGame.Start(Task.Run(GameConfigs.LoadShipped)));
         }
         catch (ConfigException e)
         {
-            // The game's own configuration is read as its first scene starts, after the window opened:
-            // a bad value ends the run as plainly as a bad ads.json does before it.
+            // The game's own configuration is read while the window opens and wanted as its first scene
+            // starts: a bad value ends the run as plainly as a bad ads.json does before the window.
             Console.Error.WriteLine($"eggstack: {e.Message}");
             return 1;
         }

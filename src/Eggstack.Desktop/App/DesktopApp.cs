@@ -70,8 +70,11 @@ internal static class DesktopApp
         using var screenKeeper = new ScreenKeeper(display);
         X11ButtonEvents? serverButton = display is null ? null : X11ButtonEvents.TryListen(display);
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
-        if (!OpenWindow(options))
+        // The font's sizes are rasterised on worker threads while the window opens.
+        FontSet fonts = FontSet.Load(AppContext.BaseDirectory);
+        if (!OpenWindow(options, dataDirectory))
         {
+            fonts.Dispose();
             Console.Error.WriteLine("eggstack: could not open a window; the game needs a desktop with OpenGL 3.3.");
             return 1;
         }
@@ -83,7 +86,7 @@ internal static class DesktopApp
             Raylib.SetWindowMinSize(CommandLineParser.MinWindowSide, CommandLineParser.MinWindowSide);
             Raylib.SetTargetFPS(options.IsStatsRun ? 0 : TargetFramesPerSecond);
 
-            using var graphics = new RaylibGraphicsBackend(FontSet.Load(AppContext.BaseDirectory));
+            using var graphics = new RaylibGraphicsBackend(fonts);
             var clock = new SystemWallClock();
             int seed = options.IsScreenshotRun ? ScreenshotSeed : Environment.TickCount;
             var host = new GameHost(new HostOptions
@@ -199,19 +202,42 @@ internal static class DesktopApp
         return 0;
     }
 
-    /// <summary>Opens the game's window, multisampled unless the renderer draws on the CPU; returns whether it opened.</summary>
-    private static bool OpenWindow(DesktopOptions options)
+    /// <summary>
+    /// Opens the game's window, multisampled unless the renderer draws on the CPU; returns whether it opened.
+    /// The renderer a start found is remembered in the data directory, so the next one opens a single
+    /// window; that window's own renderer is checked, and the window opened again should it disagree.
+    /// </summary>
+    private static bool OpenWindow(DesktopOptions options, string dataDirectory)
     {
-        if (!RendererProbe.TryRead(out string? renderer))
+        string? remembered = RendererMemo.Read(dataDirectory);
+        string? expected = remembered;
+        if (expected is null && !RendererProbe.TryRead(out expected))
             return false;
-        bool software = RendererProbe.IsSoftware(renderer);
+        bool software = RendererProbe.IsSoftware(expected);
+        if (!InitWindow(options, software))
+            return false;
+
+        string? renderer = RendererProbe.ReadOpenWindow();
+        if (RendererProbe.IsSoftware(renderer) != software)
+        {
+            Raylib.CloseWindow();
+            software = !software;
+            if (!InitWindow(options, software))
+                return false;
+        }
+        if ((renderer ?? "") != remembered)
+            RendererMemo.Write(dataDirectory, renderer);
         if (options.Verbose)
         {
             Console.Error.WriteLine(software
                 ? $"eggstack: {renderer} is a software renderer; drawing without multisampling."
                 : $"eggstack: renderer {renderer ?? "unknown"}; drawing with 4x multisampling.");
         }
+        return true;
+    }
 
+    private static bool InitWindow(DesktopOptions options, bool software)
+    {
         // A frame-stats run draws as fast as it can, so its figures are what a frame really costs.
         ConfigFlags pacing = options.IsStatsRun ? 0 : ConfigFlags.VSyncHint;
         ConfigFlags smoothing = software ? 0 : ConfigFlags.Msaa4xHint;
@@ -219,7 +245,7 @@ internal static class DesktopApp
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
         if (!Raylib.IsWindowReady())
             return false;
-        // The probe's window was hidden, and raylib keeps that flag for the next one.
+        // A probe's window was hidden, and raylib keeps that flag for the next one.
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         return true;
     }

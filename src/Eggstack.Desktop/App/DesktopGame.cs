@@ -1,4 +1,5 @@
 using Eggstack.Engine.Hosting;
+using Eggstack.Game.Config;
 using Eggstack.Game.Scene;
 using Eggstack.Game.Scene.Art;
 using Eggstack.Game.Scene.Loading;
@@ -8,8 +9,13 @@ namespace Eggstack.Desktop.App;
 /// <summary>What the program plays: the one place that names the first scene.</summary>
 internal static class DesktopGame
 {
-    /// <summary>Starts at the loading scene, which loads the game scene behind its bar.</summary>
-    public static void Start(GameHost host) => LoadingScene.Start(host);
+    /// <summary>
+    /// Starts at the loading scene, which loads the game scene behind its bar, once <paramref name="configs"/>
+    /// is read; it is read on a worker thread while the window opens.
+    /// </summary>
+    /// <exception cref="ConfigException">A configuration file holds a bad value; the message names the file and the field.</exception>
+    public static Action<GameHost> Start(Task<GameConfigs> configs) =>
+        host => LoadingScene.Start(host, configs.GetAwaiter().GetResult());
 
     /// <summary>Shows the art gallery: a scene of its own, with no saves.</summary>
     public static void StartGallery(GameHost host) => host.LoadScene(ArtGallery.Build);

@@ -5,7 +5,9 @@ namespace Eggstack.Desktop.Graphics;
 
 /// <summary>
 /// The game's font, rendered at a few sizes so text reads well from small labels to big headers.
-/// Falls back to raylib's built-in font when the bundled file is missing.
+/// The sizes are rasterised on worker threads from before the window opens, and each goes to the GPU
+/// the first time a text needs it, so the start waits only for the sizes its first frames draw.
+/// Falls back to raylib's built-in font when the bundled file is missing or gives no glyphs.
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
@@ -14,46 +16,32 @@ internal sealed class FontSet : IDisposable
     /// <summary>Each atlas is twice the one before, so a drawn size is never below half its atlas.</summary>
     private static readonly int[] AtlasSizes = [16, 32, 64, 128];
 
-    private readonly Font[] _fonts;
-    private readonly int[] _baseSizes;
-    private readonly bool _ownsFonts;
-
     /// <summary>Extra pixels between letters per pixel of font size (the built-in font wants some).</summary>
-    private readonly float _spacingPerPixel;
+    private const float BuiltInSpacingPerPixel = 0.1f;
 
-    private FontSet(Font[] fonts, int[] baseSizes, bool ownsFonts, float spacingPerPixel)
-    {
-        _fonts = fonts;
-        _baseSizes = baseSizes;
-        _ownsFonts = ownsFonts;
-        _spacingPerPixel = spacingPerPixel;
-    }
+    // One per atlas size (none for the built-in font); a job is cleared once its font is uploaded.
+    private readonly FontAtlasJob?[]? _jobs;
+    private Font[] _fonts = [];
+    private int[] _baseSizes = [];
+    private bool _ownsFonts;
+    private float _spacingPerPixel;
+    private bool _ready;
 
-    /// <summary>True when the bundled font file was found and loaded.</summary>
-    public bool IsBundledFont => _ownsFonts;
+    private FontSet(FontAtlasJob?[]? jobs) => _jobs = jobs;
 
-    /// <summary>Loads the bundled font from beside the program; needs an open window.</summary>
+    /// <summary>
+    /// Starts rasterising the bundled font from beside the program; needs no window. Drawing and
+    /// measuring need the window open, and must happen on the thread that opened it.
+    /// </summary>
     public static FontSet Load(string baseDirectory)
     {
         string path = Path.Combine(baseDirectory, BundledFontPath);
         if (!File.Exists(path))
-            return BuiltIn();
+            return new FontSet(null);
 
+        byte[] file = File.ReadAllBytes(path);
         int[] codepoints = GameCodepoints();
-        var fonts = new Font[AtlasSizes.Length];
-        for (int i = 0; i < AtlasSizes.Length; i++)
-        {
-            fonts[i] = Raylib.LoadFontEx(path, AtlasSizes[i], codepoints, codepoints.Length);
-            if (!Raylib.IsFontValid(fonts[i]))
-            {
-                for (int j = 0; j < i; j++)
-                    Raylib.UnloadFont(fonts[j]);
-                return BuiltIn();
-            }
-            Raylib.GenTextureMipmaps(ref fonts[i].Texture);
-            Raylib.SetTextureFilter(fonts[i].Texture, TextureFilter.Trilinear);
-        }
-        return new FontSet(fonts, AtlasSizes, ownsFonts: true, spacingPerPixel: 0f);
+        return new FontSet(AtlasSizes.Select(size => FontAtlasJob.Start(file, size, codepoints)).ToArray());
     }
 
     public void Draw(string text, Vector2 topLeft, float fontSize, Color colour)
@@ -72,18 +60,51 @@ internal sealed class FontSet : IDisposable
 
     public void Dispose()
     {
-        if (!_ownsFonts)
-            return;
-        foreach (Font font in _fonts)
-            Raylib.UnloadFont(font);
+        for (int i = 0; i < _jobs?.Length; i++)
+        {
+            if (_jobs[i] is { } job)
+                job.Discard();
+            else if (_ownsFonts)
+                Raylib.UnloadFont(_fonts[i]);
+        }
     }
 
-    private Font FontFor(float fontSize) => _fonts[FontAtlasChoice.Pick(_baseSizes, fontSize)];
-
-    private static FontSet BuiltIn()
+    private Font FontFor(float fontSize)
     {
-        Font font = Raylib.GetFontDefault();
-        return new FontSet([font], [font.BaseSize], ownsFonts: false, spacingPerPixel: 0.1f);
+        EnsureReady();
+        int index = FontAtlasChoice.Pick(_baseSizes, fontSize);
+        if (_jobs?[index] is { } job)
+        {
+            _fonts[index] = job.Upload();
+            _jobs[index] = null;
+        }
+        return _fonts[index];
+    }
+
+    // Decided at the first text, when the window is open: every size rasterised, or the built-in font.
+    private void EnsureReady()
+    {
+        if (_ready)
+            return;
+        _ready = true;
+        if (_jobs is not null && _jobs.All(job => job!.Succeeded))
+        {
+            _fonts = new Font[_jobs.Length];
+            _baseSizes = AtlasSizes;
+            _ownsFonts = true;
+            return;
+        }
+
+        if (_jobs is not null)
+        {
+            foreach (FontAtlasJob? job in _jobs)
+                job!.Discard();
+            Array.Clear(_jobs);
+        }
+        Font builtIn = Raylib.GetFontDefault();
+        _fonts = [builtIn];
+        _baseSizes = [builtIn.BaseSize];
+        _spacingPerPixel = BuiltInSpacingPerPixel;
     }
 
     /// <summary>Latin-1 plus the few symbols the game's texts use.</summary>

@@ -4,10 +4,11 @@ using Raylib_cs;
 namespace Eggstack.Desktop.Graphics;
 
 /// <summary>
-/// Which OpenGL renderer the machine has, asked of a small hidden window before the real one opens:
-/// multisampling has to be chosen before a window exists. A software renderer (Mesa's llvmpipe under
-/// Xvfb, a machine without a graphics driver) fills each of the four samples on the CPU; on a large
-/// farm at 1080x1920 that doubled the frame, so there the game is drawn without it.
+/// Which OpenGL renderer the machine has: multisampling has to be chosen before a window exists. A
+/// software renderer (Mesa's llvmpipe under Xvfb, a machine without a graphics driver) fills each of
+/// the four samples on the CPU; on a large farm at 1080x1920 that doubled the frame, so there the game
+/// is drawn without it. Asked of a small hidden window when no earlier start remembered the answer
+/// (see <see cref="RendererMemo"/>), and of the game's window to check a remembered one.
 /// </summary>
 internal static unsafe class RendererProbe
 {
@@ -31,15 +32,20 @@ internal static unsafe class RendererProbe
             return false;
         try
         {
-            var getString = (delegate* unmanaged<uint, byte*>)GlFunctions.Find("glGetString");
-            if (getString != null)
-                rendererName = Marshal.PtrToStringAnsi((nint)getString(RendererString));
+            rendererName = ReadOpenWindow();
             return true;
         }
         finally
         {
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>The renderer of the window open now, or null when its name cannot be read.</summary>
+    public static string? ReadOpenWindow()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)GlFunctions.Find("glGetString");
+        return getString == null ? null : Marshal.PtrToStringAnsi((nint)getString(RendererString));
     }
 
     /// <summary>True for the names of renderers that draw on the CPU.</summary>

@@ -53,6 +53,16 @@ internal sealed class ComponentScheduler
         batch.Clear();
     }
 
+    /// <summary>Lets go of queued components destroyed before their first frame, instead of holding them until it.</summary>
+    public void DropDestroyedFromFirstFrameQueue() =>
+        _firstFrameQueue.RemoveAll(static c =>
+        {
+            if (c.State != ComponentState.Destroyed)
+                return false;
+            c.IsQueuedForFirstFrame = false;
+            return true;
+        });
+
     /// <summary>Applies joins and leaves collected since the last apply.</summary>
     public void ApplyPending()
     {

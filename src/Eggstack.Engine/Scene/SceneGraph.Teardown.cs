@@ -44,6 +44,27 @@ public sealed partial class SceneGraph
         }
     }
 
+    /// <summary>
+    /// Destroys the switched-off root object <paramref name="target"/> and its tree now rather than at the
+    /// end of the frame, for an owner that replaces objects and may do so many times in one frame: each
+    /// discarded tree would otherwise be held until then. Switched off, none of its hooks is running.
+    /// Destroying an object already gone does nothing.
+    /// </summary>
+    /// <exception cref="ArgumentException"><paramref name="target"/> is of another scene.</exception>
+    /// <exception cref="InvalidOperationException"><paramref name="target"/> has a parent or is active.</exception>
+    public void DestroyInactiveRootNow(SceneObject target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (target.IsDestroyed)
+            return;
+        if (!ReferenceEquals(target.Scene, this))
+            throw new ArgumentException($"'{target.Name}' is not in this scene.", nameof(target));
+        if (target.Parent is not null || target.ActiveSelf)
+            throw new InvalidOperationException($"Only a switched-off root object can be destroyed at once; '{target.Name}' is not one.");
+        DestroyNow(target);
+        Scheduler.DropDestroyedFromFirstFrameQueue();
+    }
+
     /// <summary>Destroys everything left in the scene; it cannot be used afterwards.</summary>
     internal void Unload()
     {

@@ -145,12 +145,13 @@ public sealed class ProductionLinesManager : Component, ISceneService, IKestrowS
         foreach (var line in productionLines)
         {
             line.GetComponent<ProductionLineStateMachine>()?.StateChanged -= AddAnotherLockedProductionLine;
-            // Out of the stack and switched off at once, not only at the end of the frame: a discarded
-            // line must not run its first frame, and the loaded lines must be created at their own
-            // place in the stack, which decides their order and whether they keep a collector.
+            // Gone at once, not only at the end of the frame: a discarded line must not run its first
+            // frame, the loaded lines must be created at their own place in the stack (which decides
+            // their order and whether they keep a collector), and loads within one frame must not pile
+            // up the lines they replace.
             line.Owner.SetParent(null);
             line.Owner.SetActive(false);
-            Scene.Destroy(line.Owner);
+            Scene.DestroyInactiveRootNow(line.Owner);
         }
         productionLines.Clear();
     }

@@ -21,12 +21,11 @@ public static class LoadingScene
     /// <summary>The loading scene's build index: the scene the program starts with.</summary>
     public const int BuildIndex = 0;
 
-    /// <summary>Registers the game scene from the shipped configuration and this scene, then loads this one.</summary>
-    /// <exception cref="Config.ConfigException">A configuration file holds a bad value; the message names the file and the field.</exception>
-    public static SceneGraph Start(GameHost host)
+    /// <summary>Registers the game scene from <paramref name="configs"/> (read with <see cref="GameConfigs.LoadShipped"/>) and this scene, then loads this one.</summary>
+    public static SceneGraph Start(GameHost host, GameConfigs configs)
     {
         ArgumentNullException.ThrowIfNull(host);
-        GameScene.Register(host, GameConfigs.LoadShipped());
+        GameScene.Register(host, configs);
         host.RegisterScene(BuildIndex, Build);
         return host.LoadScene(BuildIndex);
     }
