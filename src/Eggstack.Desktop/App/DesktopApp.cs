@@ -20,10 +20,8 @@ namespace Eggstack.Desktop.App;
 internal static class DesktopApp
 {
     private const string Title = "Eggstack";
-    private const int TargetFramesPerSecond = 60;
-
     /// <summary>A screenshot run advances by exact 60 Hz frames, so the same run draws the same picture.</summary>
-    private const float ScreenshotFrameSeconds = 1f / TargetFramesPerSecond;
+    private const float ScreenshotFrameSeconds = 1f / 60;
 
     /// <summary>A screenshot run's seed, for the same reason.</summary>
     private const int ScreenshotSeed = 1;
@@ -80,7 +78,8 @@ internal static class DesktopApp
             // Esc is the game's back button, never a way out.
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(CommandLineParser.MinWindowSide, CommandLineParser.MinWindowSide);
-            Raylib.SetTargetFPS(options.IsStatsRun ? 0 : TargetFramesPerSecond);
+            // Vsync paces a real screen; the target keeps a screen that does not wait (a virtual one) at its rate.
+            Raylib.SetTargetFPS(options.IsStatsRun ? 0 : FramePacer.ScreenRate(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
 
             using var graphics = new RaylibGraphicsBackend(FontSet.Load(AppContext.BaseDirectory));
             var clock = new SystemWallClock();
@@ -116,7 +115,9 @@ internal static class DesktopApp
     private static int RunFrames(DesktopOptions options, GameHost host, RaylibGraphicsBackend graphics, DesktopEvents events, DesktopAds ads, DesktopAudio audio,
         ScreenKeeper screenKeeper, X11ButtonEvents? serverButton)
     {
-        var driver = new FrameDriver(host, options.IsScreenshotRun ? ScreenshotFrameSeconds : null);
+        var driver = new FrameDriver(host, options.IsScreenshotRun ? ScreenshotFrameSeconds : null, 2 * (float)FramePacer.LongestFrameSeconds);
+        // Runs that end by themselves draw every frame: one times them, the other must not wait.
+        FramePacer? pacer = options.IsStatsRun || options.IsScreenshotRun ? null : new FramePacer(() => DesktopGame.IsLowCpuOn(host));
         var pointer = new PointerSnapshot(Vector2.Zero, false, 0f);
         int framesDrawn = 0;
         var stats = options.IsStatsRun ? new FrameStats(options.StatsFrames, StatsSettleFrames) : null;
@@ -125,6 +126,7 @@ internal static class DesktopApp
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
             long frameStart = Stopwatch.GetTimestamp();
+            double frameStartSeconds = Raylib.GetTime();
             audio.Pump(driver.IsPaused);
             // Outside the game's frame: the network's answers reach the game as flags it reads next frame.
             ads.Pump();
@@ -155,10 +157,11 @@ internal static class DesktopApp
             if (screen.X > 0f && screen.Y > 0f)
                 host.ScreenSize = screen;
             long updateStart = Stopwatch.GetTimestamp();
+            bool focused = Raylib.IsWindowFocused();
             if (ads.IsShowing)
                 driver.Hold(pointer);
             else
-                driver.Step(new WindowState(Minimised: false, Raylib.IsWindowFocused()), Raylib.GetTime(), pointer);
+                driver.Step(new WindowState(Minimised: false, focused), Raylib.GetTime(), pointer);
 
             long drawStart = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
@@ -170,6 +173,8 @@ internal static class DesktopApp
             string? screenshotError = lastFrame ? WriteScreenshot(options.ScreenshotPath!) : null;
             long presentStart = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
+            if (pacer is not null)
+                Thread.Sleep(pacer.WaitAfter(frameStartSeconds, Raylib.GetTime(), focused));
 
             if (stats is not null && DesktopGame.IsPlaying(host))
             {

@@ -14,6 +14,9 @@ internal static class DesktopGame
     /// <summary>Shows the art gallery: a scene of its own, with no saves.</summary>
     public static void StartGallery(GameHost host, DesktopEvents events) => host.LoadScene(ArtGallery.Build);
 
+    /// <summary>Whether the player asked for low-CPU mode (see <see cref="FramePacer"/>).</summary>
+    public static bool IsLowCpuOn(GameHost host) => false;
+
     /// <summary>True once the loading screen has given way to the farm.</summary>
     public static bool IsPlaying(GameHost host) => host.ActiveScene?.BuildIndex == GameScene.BuildIndex;
 }
