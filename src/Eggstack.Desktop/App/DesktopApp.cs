@@ -66,7 +66,7 @@ internal static class DesktopApp
         // Opened before any window and held to the end (see the probe).
         using var screenKeeper = new ScreenKeeper(display);
         X11ButtonEvents? serverButton = display is null ? null : X11ButtonEvents.TryListen(display);
-        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        RaylibLog.Route(options.Verbose);
         if (!OpenWindow(options))
         {
             Console.Error.WriteLine("eggstack: could not open a window; the game needs a desktop with OpenGL 3.3.");
@@ -98,7 +98,7 @@ internal static class DesktopApp
             if (options.AutosaveSeconds is { } autosave)
                 host.Services.Register(new SaveSchedule(autosave));
             host.Services.Register<ITextMeasurer>(new DelegateTextMeasurer(graphics.MeasureText));
-            using var audio = DesktopAudio.Open(host.Services);
+            using var audio = DesktopAudio.Open(host.Services, host.Log);
             using var ads = new DesktopAds(adsConfig, host, clock, ~seed);
 
             var events = new DesktopEvents();
