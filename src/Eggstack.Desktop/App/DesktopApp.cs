@@ -19,7 +19,6 @@ namespace Eggstack.Desktop.App;
 /// <summary>The program's run: opens the window, starts the game and drives it frame by frame.</summary>
 internal static class DesktopApp
 {
-    private const string Title = "Eggstack";
     /// <summary>A screenshot run advances by exact 60 Hz frames, so the same run draws the same picture.</summary>
     private const float ScreenshotFrameSeconds = 1f / 60;
 
@@ -122,6 +121,7 @@ internal static class DesktopApp
         int framesDrawn = 0;
         var stats = options.IsStatsRun ? new FrameStats(options.StatsFrames, StatsSettleFrames) : null;
         var columnPointer = new ColumnPointer();
+        var title = new WindowTitle(Raylib.SetWindowTitle);
 
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
@@ -162,6 +162,7 @@ internal static class DesktopApp
                 driver.Hold(pointer);
             else
                 driver.Step(new WindowState(Minimised: false, focused), Raylib.GetTime(), pointer);
+            title.Show(DesktopGame.FarmLevel(host));
 
             long drawStart = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
@@ -222,9 +223,10 @@ internal static class DesktopApp
         ConfigFlags pacing = options.IsStatsRun ? 0 : ConfigFlags.VSyncHint;
         ConfigFlags smoothing = software ? 0 : ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | smoothing | pacing);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, WindowTitle.GameName);
         if (!Raylib.IsWindowReady())
             return false;
+        WindowIcon.Set();
         // The probe's window was hidden, and raylib keeps that flag for the next one.
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         return true;

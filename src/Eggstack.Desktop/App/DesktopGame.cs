@@ -1,4 +1,5 @@
 using Eggstack.Engine.Hosting;
+using Eggstack.Game.Economy;
 using Eggstack.Game.Scene;
 using Eggstack.Game.Scene.Art;
 using Eggstack.Game.Scene.Loading;
@@ -16,6 +17,10 @@ internal static class DesktopGame
 
     /// <summary>Whether the player asked for low-CPU mode (see <see cref="FramePacer"/>).</summary>
     public static bool IsLowCpuOn(GameHost host) => false;
+
+    /// <summary>The farm's level while a farm is playing, else null.</summary>
+    public static int? FarmLevel(GameHost host) =>
+        host.ActiveScene?.Registry.Find<FarmController>()?.FarmLevel is { } level ? level.Current : null;
 
     /// <summary>True once the loading screen has given way to the farm.</summary>
     public static bool IsPlaying(GameHost host) => host.ActiveScene?.BuildIndex == GameScene.BuildIndex;
