@@ -12,6 +12,7 @@ using Eggstack.Engine.Text;
 using Eggstack.Game.Ads;
 using Eggstack.Game.Config;
 using Eggstack.Game.Save;
+using Eggstack.Game.Scene;
 using Raylib_cs;
 
 namespace Eggstack.Desktop.App;
@@ -76,7 +77,7 @@ internal static class DesktopApp
         {
             // Esc is the game's back button, never a way out.
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetWindowMinSize(CommandLineParser.MinWindowSide, CommandLineParser.MinWindowSide);
+            Raylib.SetWindowMinSize(SmallestScreen.Width, SmallestScreen.Height);
             // Vsync paces a real screen; the target keeps a screen that does not wait (a virtual one) at its rate.
             Raylib.SetTargetFPS(options.IsStatsRun ? 0 : FramePacer.ScreenRate(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
 
@@ -223,7 +224,8 @@ internal static class DesktopApp
         ConfigFlags pacing = options.IsStatsRun ? 0 : ConfigFlags.VSyncHint;
         ConfigFlags smoothing = software ? 0 : ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | smoothing | pacing);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, WindowTitle.GameName);
+        // Smaller than the farm is laid out for, its text would be too small to read.
+        Raylib.InitWindow(Math.Max(options.WindowWidth, SmallestScreen.Width), Math.Max(options.WindowHeight, SmallestScreen.Height), WindowTitle.GameName);
         if (!Raylib.IsWindowReady())
             return false;
         WindowIcon.Set();
