@@ -223,7 +223,8 @@ internal static class DesktopApp
         // A frame-stats run draws as fast as it can, so its figures are what a frame really costs.
         ConfigFlags pacing = options.IsStatsRun ? 0 : ConfigFlags.VSyncHint;
         ConfigFlags smoothing = software ? 0 : ConfigFlags.Msaa4xHint;
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | smoothing | pacing);
+        // High DPI: the window keeps its size in the desktop's units and draws sharp on every pixel of it.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | smoothing | pacing);
         // Smaller than the farm is laid out for, its text would be too small to read.
         Raylib.InitWindow(Math.Max(options.WindowWidth, SmallestScreen.Width), Math.Max(options.WindowHeight, SmallestScreen.Height), WindowTitle.GameName);
         if (!Raylib.IsWindowReady())
@@ -231,6 +232,8 @@ internal static class DesktopApp
         WindowIcon.Set();
         // The probe's window was hidden, and raylib keeps that flag for the next one.
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        // The pointer is mapped by the game itself, from the window as it is each frame (see DpiPointer).
+        Raylib.SetMouseScale(1f, 1f);
         return true;
     }
 
