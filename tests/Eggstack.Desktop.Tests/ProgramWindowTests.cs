@@ -1,22 +1,23 @@
 using Eggstack.Desktop.Tests.Support;
+using Eggstack.Game.Scene;
 
 namespace Eggstack.Desktop.Tests;
 
-/// <summary>What a run prints: nothing at all for a player, everything on stderr with --verbose.</summary>
-public sealed class ProgramLogTests : IDisposable
+/// <summary>The window as a player meets it: what a run prints, and how small it may be.</summary>
+public sealed class ProgramWindowTests : IDisposable
 {
     private readonly string _workDirectory =
         Path.Combine(Path.GetTempPath(), "eggstack-desktop-tests", Guid.NewGuid().ToString("N"));
 
-    public ProgramLogTests() => Directory.CreateDirectory(_workDirectory);
+    public ProgramWindowTests() => Directory.CreateDirectory(_workDirectory);
 
     public void Dispose() => Directory.Delete(_workDirectory, recursive: true);
 
     [WindowFact]
     public void RaylibSpeaksOnlyWithVerboseAndThenOnStderr()
     {
-        var quiet = Run();
-        var verbose = Run("--verbose");
+        var quiet = Run(Path.Combine(_workDirectory, "quiet.png"));
+        var verbose = Run(Path.Combine(_workDirectory, "verbose.png"), "--verbose");
 
         Assert.True(quiet.ExitCode == 0 && verbose.ExitCode == 0, $"{quiet}\n{verbose}");
         Assert.True(quiet.StandardOutput.Length == 0 && quiet.StandardError.Length == 0, $"A plain run printed:\n{quiet}");
@@ -27,7 +28,21 @@ public sealed class ProgramLogTests : IDisposable
             Assert.Single(verbose.StandardError.Split('\n'), line => line.Contains("No sound device"));
     }
 
-    private DesktopProgram.Outcome Run(params string[] extra) =>
-        DesktopProgram.RunInWindow(["--screenshot", Path.Combine(_workDirectory, "shot.png"), "--frames", "5",
+    /// <summary>Smaller than <see cref="SmallestScreen"/>, the farm's text would be too small to read.</summary>
+    [WindowFact]
+    public void ATooNarrowWindowOpensAtTheSmallestWidth()
+    {
+        string shot = Path.Combine(_workDirectory, "narrow.png");
+
+        var outcome = Run(shot, "--size", "200x900");
+
+        Assert.True(outcome.ExitCode == 0, outcome.ToString());
+        var image = PngImage.Read(shot);
+        Assert.Equal((SmallestScreen.Width, 900), (image.Width, image.Height));
+    }
+
+    /// <summary>A short screenshot run.</summary>
+    private DesktopProgram.Outcome Run(string shot, params string[] extra) =>
+        DesktopProgram.RunInWindow(["--screenshot", shot, "--frames", "5",
             "--data-dir", Path.Combine(_workDirectory, "data"), .. extra]);
 }
