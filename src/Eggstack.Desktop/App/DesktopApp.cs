@@ -13,6 +13,7 @@ using Eggstack.Game.Ads;
 using Eggstack.Game.Config;
 using Eggstack.Game.Save;
 using Eggstack.Game.Shell.Keys;
+using Eggstack.Game.Scene;
 using Raylib_cs;
 
 namespace Eggstack.Desktop.App;
@@ -20,11 +21,8 @@ namespace Eggstack.Desktop.App;
 /// <summary>The program's run: opens the window, starts the game and drives it frame by frame.</summary>
 internal static class DesktopApp
 {
-    private const string Title = "Eggstack";
-    private const int TargetFramesPerSecond = 60;
-
     /// <summary>A screenshot run advances by exact 60 Hz frames, so the same run draws the same picture.</summary>
-    private const float ScreenshotFrameSeconds = 1f / TargetFramesPerSecond;
+    private const float ScreenshotFrameSeconds = 1f / 60;
 
     /// <summary>A screenshot run's seed, for the same reason.</summary>
     private const int ScreenshotSeed = 1;
@@ -69,7 +67,7 @@ internal static class DesktopApp
         // Opened before any window and held to the end (see the probe).
         using var screenKeeper = new ScreenKeeper(display);
         X11ButtonEvents? serverButton = display is null ? null : X11ButtonEvents.TryListen(display);
-        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        RaylibLog.Route(options.Verbose);
         // The font's sizes are rasterised on worker threads while the window opens.
         FontSet fonts = FontSet.Load(AppContext.BaseDirectory);
         if (!OpenWindow(options, dataDirectory))
@@ -83,8 +81,9 @@ internal static class DesktopApp
         {
             // Esc is the game's back button, never a way out.
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetWindowMinSize(CommandLineParser.MinWindowSide, CommandLineParser.MinWindowSide);
-            Raylib.SetTargetFPS(options.IsStatsRun ? 0 : TargetFramesPerSecond);
+            Raylib.SetWindowMinSize(SmallestScreen.Width, SmallestScreen.Height);
+            // Vsync paces a real screen; the target keeps a screen that does not wait (a virtual one) at its rate.
+            Raylib.SetTargetFPS(options.IsStatsRun ? 0 : FramePacer.ScreenRate(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
 
             using var graphics = new RaylibGraphicsBackend(fonts);
             var clock = new SystemWallClock();
@@ -104,7 +103,7 @@ internal static class DesktopApp
                 host.Services.Register(new SaveSchedule(autosave));
             host.Services.Register<ITextMeasurer>(new DelegateTextMeasurer(graphics.MeasureText));
             host.Services.Register<IClipboard>(new RaylibClipboard());
-            using var audio = DesktopAudio.Open(host.Services);
+            using var audio = DesktopAudio.Open(host.Services, host.Log);
             using var ads = new DesktopAds(adsConfig, host, clock, ~seed);
 
             startGame(host);
@@ -119,15 +118,19 @@ internal static class DesktopApp
     private static int RunFrames(DesktopOptions options, GameHost host, RaylibGraphicsBackend graphics, DesktopAds ads, DesktopAudio audio,
         ScreenKeeper screenKeeper, X11ButtonEvents? serverButton)
     {
-        var driver = new FrameDriver(host, options.IsScreenshotRun ? ScreenshotFrameSeconds : null);
+        var driver = new FrameDriver(host, options.IsScreenshotRun ? ScreenshotFrameSeconds : null, 2 * (float)FramePacer.LongestFrameSeconds);
+        // Runs that end by themselves draw every frame: one times them, the other must not wait.
+        FramePacer? pacer = options.IsStatsRun || options.IsScreenshotRun ? null : new FramePacer(() => DesktopGame.IsLowCpuOn(host));
         var pointer = new PointerSnapshot(Vector2.Zero, false, 0f);
         int framesDrawn = 0;
         var stats = options.IsStatsRun ? new FrameStats(options.StatsFrames, StatsSettleFrames) : null;
         var columnPointer = new ColumnPointer();
+        var title = new WindowTitle(Raylib.SetWindowTitle);
 
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
             long frameStart = Stopwatch.GetTimestamp();
+            double frameStartSeconds = Raylib.GetTime();
             audio.Pump(driver.IsPaused);
             // Outside the game's frame: the network's answers reach the game as flags it reads next frame.
             ads.Pump();
@@ -156,11 +159,13 @@ internal static class DesktopApp
             if (screen.X > 0f && screen.Y > 0f)
                 host.ScreenSize = screen;
             long updateStart = Stopwatch.GetTimestamp();
+            bool focused = Raylib.IsWindowFocused();
             // While an ad covers the game, the game is held and hears no keys, as it hears no taps.
             if (ads.IsShowing)
                 driver.Hold(pointer);
             else
-                driver.Step(new WindowState(Minimised: false, Raylib.IsWindowFocused()), Raylib.GetTime(), pointer, input.Keys);
+                driver.Step(new WindowState(Minimised: false, focused), Raylib.GetTime(), pointer, input.Keys);
+            title.Show(DesktopGame.FarmLevel(host));
 
             long drawStart = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
@@ -172,6 +177,8 @@ internal static class DesktopApp
             string? screenshotError = lastFrame ? WriteScreenshot(options.ScreenshotPath!) : null;
             long presentStart = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
+            if (pacer is not null)
+                Thread.Sleep(pacer.WaitAfter(frameStartSeconds, Raylib.GetTime(), focused));
 
             if (stats is not null && DesktopGame.IsPlaying(host))
             {
@@ -241,12 +248,17 @@ internal static class DesktopApp
         // A frame-stats run draws as fast as it can, so its figures are what a frame really costs.
         ConfigFlags pacing = options.IsStatsRun ? 0 : ConfigFlags.VSyncHint;
         ConfigFlags smoothing = software ? 0 : ConfigFlags.Msaa4xHint;
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | smoothing | pacing);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
+        // High DPI: the window keeps its size in the desktop's units and draws sharp on every pixel of it.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | smoothing | pacing);
+        // Smaller than the farm is laid out for, its text would be too small to read.
+        Raylib.InitWindow(Math.Max(options.WindowWidth, SmallestScreen.Width), Math.Max(options.WindowHeight, SmallestScreen.Height), WindowTitle.GameName);
         if (!Raylib.IsWindowReady())
             return false;
+        WindowIcon.Set();
         // A probe's window was hidden, and raylib keeps that flag for the next one.
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        // The pointer is mapped by the game itself, from the window as it is each frame (see DpiPointer).
+        Raylib.SetMouseScale(1f, 1f);
         return true;
     }
 

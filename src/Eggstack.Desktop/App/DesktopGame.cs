@@ -1,8 +1,10 @@
 using Eggstack.Engine.Hosting;
 using Eggstack.Game.Config;
+using Eggstack.Game.Economy;
 using Eggstack.Game.Scene;
 using Eggstack.Game.Scene.Art;
 using Eggstack.Game.Scene.Loading;
+using Eggstack.Game.Shell.Audio;
 
 namespace Eggstack.Desktop.App;
 
@@ -19,6 +21,13 @@ internal static class DesktopGame
 
     /// <summary>Shows the art gallery: a scene of its own, with no saves.</summary>
     public static void StartGallery(GameHost host) => host.LoadScene(ArtGallery.Build);
+
+    /// <summary>Whether the player asked for low-CPU mode (see <see cref="FramePacer"/>).</summary>
+    public static bool IsLowCpuOn(GameHost host) => host.ActiveScene?.Registry.Find<Settings>()?.IsLowCpuOn ?? false;
+
+    /// <summary>The farm's level while a farm is playing, else null.</summary>
+    public static int? FarmLevel(GameHost host) =>
+        host.ActiveScene?.Registry.Find<FarmController>()?.FarmLevel is { } level ? level.Current : null;
 
     /// <summary>True once the loading screen has given way to the farm.</summary>
     public static bool IsPlaying(GameHost host) => host.ActiveScene?.BuildIndex == GameScene.BuildIndex;

@@ -8,7 +8,9 @@ namespace Eggstack.Desktop.App;
 /// phone sending the game to the background: the game hears "paused" (and saves) in one last
 /// frame, then gets no frames until the window is restored, and the time spent minimised is
 /// never handed to it as a frame. Losing focus alone keeps the game running, but forgets a press
-/// in progress: its release may come from another window, and must not count as a tap.
+/// in progress: its release may come from another window, and must not count as a tap. A window
+/// frame longer than the game's own longest frame (a paced background window) is handed over as
+/// several game frames, so the game keeps the wall clock's pace however rarely it is drawn.
 /// </summary>
 internal sealed class FrameDriver
 {
@@ -19,10 +21,13 @@ internal sealed class FrameDriver
 
     /// <param name="host">The game.</param>
     /// <param name="fixedFrameSeconds">Hand every frame this much time instead of the clock's (screenshot runs, for the same picture every time).</param>
-    public FrameDriver(GameHost host, float? fixedFrameSeconds = null)
+    /// <param name="maxWindowFrameSeconds">
+    /// The most time one window frame hands the game; longer is a stall, cut to this. Defaults to the game's own longest frame.
+    /// </param>
+    public FrameDriver(GameHost host, float? fixedFrameSeconds = null, float? maxWindowFrameSeconds = null)
     {
         _host = host;
-        _timer = new FrameTimer(host.MaxFrameDelta);
+        _timer = new FrameTimer(Math.Max(host.MaxFrameDelta, maxWindowFrameSeconds ?? 0f));
         _fixedFrameSeconds = fixedFrameSeconds;
     }
 
@@ -60,7 +65,7 @@ internal sealed class FrameDriver
             _host.ActiveScene?.Input.CancelPress();
         _wasFocused = window.Focused;
 
-        _host.Tick(_fixedFrameSeconds ?? _timer.Next(nowSeconds), pointer, keys ?? KeyboardFrame.None);
+        TickFor(_fixedFrameSeconds ?? _timer.Next(nowSeconds), pointer, keys ?? KeyboardFrame.None);
         return true;
     }
 
@@ -80,6 +85,23 @@ internal sealed class FrameDriver
     {
         _host.NotifyQuit();
         TickWithoutPress(pointer);
+    }
+
+    /// <summary>
+    /// Hands the game <paramref name="seconds"/> in as few equal frames as its longest frame allows;
+    /// the pointer's and the keys' news go with the first, what is held with every one.
+    /// </summary>
+    private void TickFor(float seconds, PointerSnapshot pointer, KeyboardFrame keys)
+    {
+        int frames = Math.Max(1, (int)MathF.Ceiling(seconds / _host.MaxFrameDelta));
+        float each = seconds / frames;
+        _host.Tick(each, pointer, keys);
+        if (frames == 1)
+            return;
+        PointerSnapshot heldPointer = pointer with { WheelDelta = 0f, Pressed = false, Released = false };
+        KeyboardFrame heldKeys = keys.IsEmpty ? keys : new KeyboardFrame([], keys.Held, "");
+        for (int i = 1; i < frames; i++)
+            _host.Tick(each, heldPointer, heldKeys);
     }
 
     /// <summary>A frame after which a held button counts for nothing until it is let go.</summary>

@@ -1,4 +1,5 @@
 using Eggstack.Engine.Audio;
+using Eggstack.Engine.Platform;
 using Eggstack.Engine.Scene;
 
 namespace Eggstack.Desktop.Audio;
@@ -18,12 +19,18 @@ internal sealed class DesktopAudio : IDisposable
 
     private SilentAudioBackend Silent { get; } = new();
 
-    /// <summary>Opens the sound device (or settles for silence) and registers the backend with the game's services.</summary>
-    public static DesktopAudio Open(SceneServices services)
+    /// <summary>
+    /// Opens the sound device (or settles for silence, saying so once in <paramref name="log"/>) and
+    /// registers the backend with the game's services.
+    /// </summary>
+    public static DesktopAudio Open(SceneServices services, DebugLog log)
     {
         ArgumentNullException.ThrowIfNull(services);
+        ArgumentNullException.ThrowIfNull(log);
         AlsaErrorHandler.Quieten();
         var audio = new DesktopAudio(RaylibAudioBackend.TryOpen());
+        if (audio._device is null)
+            log.Info("No sound device: the game plays silently.");
         services.Register(audio.Backend);
         return audio;
     }

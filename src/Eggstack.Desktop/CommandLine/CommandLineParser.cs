@@ -1,95 +1,55 @@
-using System.Globalization;
+using System.CommandLine;
+using System.CommandLine.Parsing;
 
 namespace Eggstack.Desktop.CommandLine;
 
 /// <summary>Turns the program's arguments into <see cref="DesktopOptions"/> or a clear complaint.</summary>
 internal static class CommandLineParser
 {
-    /// <summary>Smallest window that still shows something useful; also keeps typos like 5x9 out.</summary>
+    /// <summary>Smallest window side --size takes; also keeps typos like 5x9 out (the window itself keeps a larger minimum).</summary>
     public const int MinWindowSide = 64;
 
     /// <summary>Larger than any screen; a bigger number is a typo.</summary>
     public const int MaxWindowSide = 16384;
 
-    public const string Usage =
-        """
-        Usage: Eggstack.Desktop [options]
+    /// <summary>Taken as written: an argument starting with @ is a path, not a file of more arguments.</summary>
+    private static readonly ParserConfiguration Configuration = new() { ResponseFileTokenReplacer = null };
 
-          --help              show this text and exit
-          --data-dir DIR      keep saves in DIR (default: $XDG_DATA_HOME/eggstack,
-                              else ~/.local/share/eggstack)
-          --size WxH          initial window size in pixels (default 540x960)
-          --verbose           keep the debug log on, written to stderr
-          --screenshot FILE   with --frames N: run N frames, write the window to FILE (.png), exit
-          --frames N          how many frames a screenshot run lasts
-          --frame-stats N     time N frames of the game scene (after the loading screen),
-                              with no frame cap or vsync; print the median and 99th-percentile
-                              frame time and the split (update, draw, present), exit
-          --gallery           show every piece of the game's art, animating, instead of the
-                              game (nothing is loaded or saved)
-          --export FILE       write the saved farm to FILE as one text (with a checksum), exit
-          --import FILE       check the farm in FILE (written by --export); only when it passes,
-                              save it as the newest farm (the one before stays) and play it
-          --undo-import       bring back the farm from before the last import and play it
-          --autosave-seconds S  save every S seconds of play instead of every 30 (for tests)
-        """;
+    /// <summary>The --help text.</summary>
+    public static string Usage => new DesktopCommand().Usage();
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
+        var command = new DesktopCommand();
+        ParseResult parsed = command.Root.Parse(args, Configuration);
         // Asking for help is never an error, whatever else is on the line.
-        if (args.Any(a => a is "--help" or "-h"))
+        if (parsed.GetResult(command.Help) is not null)
             return CommandLineResult.Help;
+        if (FirstProblem(parsed) is { } problem)
+            return CommandLineResult.Fail(problem);
 
-        var options = DesktopOptions.Defaults;
-        int? frames = null;
-        var seen = new HashSet<string>(StringComparer.Ordinal);
-
-        for (int i = 0; i < args.Count; i++)
+        var options = DesktopOptions.Defaults with
         {
-            string name = args[i];
-            if (!seen.Add(name))
-                return CommandLineResult.Fail($"{name} is given more than once.");
-
-            switch (name)
-            {
-                case "--verbose":
-                    options = options with { Verbose = true };
-                    continue;
-                case "--gallery":
-                    options = options with { Gallery = true };
-                    continue;
-                case "--undo-import":
-                    options = options with { UndoImport = true };
-                    continue;
-                case "--data-dir" or "--size" or "--screenshot" or "--frames" or "--frame-stats"
-                    or "--export" or "--import" or "--autosave-seconds":
-                    break;
-                default:
-                    return CommandLineResult.Fail($"Unknown option '{name}'.");
-            }
-
-            if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                return CommandLineResult.Fail($"{name} needs a value.");
-            string value = args[++i];
-
-            string? error = name switch
-            {
-                "--data-dir" => ParseDataDirectory(value, ref options),
-                "--size" => ParseSize(value, ref options),
-                "--screenshot" => ParseScreenshot(value, ref options),
-                "--frame-stats" => ParseStatsFrames(value, ref options),
-                "--export" => ParseFile(name, value, path => options = options with { ExportPath = path }),
-                "--import" => ParseFile(name, value, path => options = options with { ImportPath = path }),
-                "--autosave-seconds" => ParseAutosave(value, ref options),
-                _ => ParseFrames(value, out frames),
-            };
-            if (error is not null)
-                return CommandLineResult.Fail(error);
+            DataDirectory = parsed.GetValue(command.DataDirectory),
+            Verbose = parsed.GetValue(command.Verbose),
+            ScreenshotPath = parsed.GetValue(command.Screenshot),
+            StatsFrames = parsed.GetValue(command.FrameStats),
+            Gallery = parsed.GetValue(command.Gallery),
+            ExportPath = parsed.GetValue(command.Export),
+            ImportPath = parsed.GetValue(command.Import),
+            UndoImport = parsed.GetValue(command.UndoImport),
+            AutosaveSeconds = parsed.GetResult(command.AutosaveSeconds) is null ? null : parsed.GetValue(command.AutosaveSeconds),
+        };
+        if (parsed.GetResult(command.Size) is not null)
+        {
+            var (width, height) = parsed.GetValue(command.Size);
+            options = options with { WindowWidth = width, WindowHeight = height };
         }
+        bool hasFrames = parsed.GetResult(command.Frames) is not null;
 
-        if (options.ScreenshotPath is not null && frames is null)
+        if (options.ScreenshotPath is not null && !hasFrames)
             return CommandLineResult.Fail("--screenshot needs --frames N (how many frames to run first).");
-        if (frames is not null && options.ScreenshotPath is null)
+        if (hasFrames && options.ScreenshotPath is null)
             return CommandLineResult.Fail("--frames only applies to a --screenshot run.");
         // A screenshot run hands the game exact 60 Hz frames; timing it would measure nothing real.
         if (options.IsStatsRun && options.IsScreenshotRun)
@@ -99,32 +59,28 @@ internal static class CommandLineParser
         if (SaveCommandConflict(options) is { } conflict)
             return CommandLineResult.Fail(conflict);
 
-        return CommandLineResult.Run(options with { Frames = frames ?? 0 });
+        return CommandLineResult.Run(options with { Frames = parsed.GetValue(command.Frames) });
     }
 
-    private static string? ParseDataDirectory(string value, ref DesktopOptions options)
+    /// <summary>What stops the line before its options are read: a repeat, an unknown word, a missing or unusable value.</summary>
+    private static string? FirstProblem(ParseResult parsed)
     {
-        if (string.IsNullOrWhiteSpace(value))
-            return "--data-dir needs a directory.";
-        options = options with { DataDirectory = Path.GetFullPath(value) };
-        return null;
+        var given = parsed.RootCommandResult.Children.OfType<OptionResult>().ToList();
+        if (given.FirstOrDefault(option => option.IdentifierTokenCount > 1) is { } repeated)
+            return $"{repeated.Option.Name} is given more than once.";
+        // A bracketed first word is taken as a directive even with none defined: it is no option of ours either.
+        string? unknown = parsed.Tokens.FirstOrDefault(token => token.Type == TokenType.Directive)?.Value ?? parsed.UnmatchedTokens.FirstOrDefault();
+        if (unknown is not null)
+            return $"Unknown option '{unknown}'.";
+        if (given.FirstOrDefault(IsMissingItsValue) is { } bare)
+            return $"{bare.Option.Name} needs a value.";
+        return parsed.Errors.FirstOrDefault()?.Message;
     }
 
-    private static string? ParseFile(string name, string value, Action<string> set)
-    {
-        if (string.IsNullOrWhiteSpace(value))
-            return $"{name} needs a file.";
-        set(Path.GetFullPath(value));
-        return null;
-    }
-
-    private static string? ParseAutosave(string value, ref DesktopOptions options)
-    {
-        if (!double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double seconds) || seconds <= 0)
-            return $"--autosave-seconds expects a number of seconds above 0, such as 0.5, not '{value}'.";
-        options = options with { AutosaveSeconds = seconds };
-        return null;
-    }
+    /// <summary>No value, or an option where the value should be (the value was most likely left out).</summary>
+    private static bool IsMissingItsValue(OptionResult option) =>
+        option.Option.Arity.MinimumNumberOfValues > 0
+        && (option.Tokens.Count == 0 || option.Tokens[0].Value.StartsWith("--", StringComparison.Ordinal));
 
     // One thing done to the saves at a time, and only to the game's own farm.
     private static string? SaveCommandConflict(DesktopOptions options)
@@ -139,43 +95,4 @@ internal static class CommandLineParser
             return $"{given[0]} works on the saved farm; it cannot go with --gallery, --frame-stats or --screenshot.";
         return null;
     }
-
-    private static string? ParseSize(string value, ref DesktopOptions options)
-    {
-        string[] parts = value.Split('x', 'X');
-        if (parts.Length != 2 || !TryParseSide(parts[0], out int width) || !TryParseSide(parts[1], out int height))
-            return $"--size expects WIDTHxHEIGHT in pixels, e.g. 540x960, not '{value}'.";
-        if (width is < MinWindowSide or > MaxWindowSide || height is < MinWindowSide or > MaxWindowSide)
-            return $"--size {value}: each side must be between {MinWindowSide} and {MaxWindowSide} pixels.";
-        options = options with { WindowWidth = width, WindowHeight = height };
-        return null;
-    }
-
-    private static string? ParseScreenshot(string value, ref DesktopOptions options)
-    {
-        if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || Path.GetFileNameWithoutExtension(value).Length == 0)
-            return $"--screenshot writes a PNG; give a file name ending in .png, not '{value}'.";
-        options = options with { ScreenshotPath = Path.GetFullPath(value) };
-        return null;
-    }
-
-    private static string? ParseFrames(string value, out int? frames)
-    {
-        frames = TryParseCount(value);
-        return frames is null ? $"--frames expects a whole number of at least 1, not '{value}'." : null;
-    }
-
-    private static string? ParseStatsFrames(string value, ref DesktopOptions options)
-    {
-        if (TryParseCount(value) is not { } count)
-            return $"--frame-stats expects a whole number of frames of at least 1, not '{value}'.";
-        options = options with { StatsFrames = count };
-        return null;
-    }
-
-    private static int? TryParseCount(string value) =>
-        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int count) && count >= 1 ? count : null;
-
-    private static bool TryParseSide(string text, out int side) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out side);
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Eggstack.Desktop.Platform;
 using Eggstack.Engine.Hosting;
 using Raylib_cs;
@@ -14,7 +15,8 @@ internal static class RaylibInput
     public static DesktopFrameInput Read(X11ButtonEvents? serverButton)
     {
         var pointer = new PointerSnapshot(
-            Raylib.GetMousePosition(),
+            DpiPointer.ToScreen(Raylib.GetMousePosition(), new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
+                new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), DpiPointer.CursorInRenderPixels),
             Raylib.IsMouseButtonDown(MouseButton.Left),
             Raylib.GetMouseWheelMove(),
             Pressed: Raylib.IsMouseButtonPressed(MouseButton.Left),

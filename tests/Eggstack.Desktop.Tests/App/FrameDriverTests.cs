@@ -75,6 +75,22 @@ public sealed class FrameDriverTests : IDisposable
     }
 
     [Fact]
+    public void ALongPacedFrameRunsAsSeveralGameFramesThatHearThePointerOnce()
+    {
+        var pointer = _host.ActiveScene!.CreateObject("Pointer").AddComponent<PointerRecorder>();
+        var driver = new FrameDriver(_host, maxWindowFrameSeconds: 0.4f);
+        driver.Step(Shown, 0.0, Pointer);
+        double before = _host.Time.UnscaledTime;
+        pointer.Reset();
+
+        driver.Step(Unfocused, 0.25, Pointer with { WheelDelta = 1f, Pressed = true, IsDown = true });
+
+        Assert.Equal(0.25, _host.Time.UnscaledTime - before, precision: 4);
+        Assert.Equal(3, pointer.Frames);
+        Assert.Equal((1f, 1), (pointer.Wheel, pointer.Presses));
+    }
+
+    [Fact]
     public void AFixedFrameLengthIgnoresTheClock()
     {
         var driver = new FrameDriver(_host, fixedFrameSeconds: 0.05f);
@@ -152,6 +168,24 @@ public sealed class FrameDriverTests : IDisposable
         target.AddComponent<CircleCollider2D>().Radius = 0.5f;
         var recorder = target.AddComponent<TapRecorder>();
         return (recorder, new PointerSnapshot(scene.Input.WorldToScreen(Vector2.Zero), false, 0f));
+    }
+
+    private sealed class PointerRecorder : Component
+    {
+        public int Frames { get; private set; }
+
+        public float Wheel { get; private set; }
+
+        public int Presses { get; private set; }
+
+        public void Reset() => (Frames, Wheel, Presses) = (0, 0f, 0);
+
+        protected override void OnFrame()
+        {
+            Frames++;
+            Wheel += Scene.Input.Pointer.WheelDelta;
+            Presses += Scene.Input.Pointer.Pressed ? 1 : 0;
+        }
     }
 
     private sealed class TapRecorder : Component

@@ -33,6 +33,7 @@ public class CommandLineParserTests
         { ["--verbose"], DesktopOptions.Defaults with { Verbose = true } },
         { ["--size", "720x1280"], DesktopOptions.Defaults with { WindowWidth = 720, WindowHeight = 1280 } },
         { ["--size", "1920X1080"], DesktopOptions.Defaults with { WindowWidth = 1920, WindowHeight = 1080 } },
+        { ["--size=720x1280"], DesktopOptions.Defaults with { WindowWidth = 720, WindowHeight = 1280 } },
         { ["--size", "64x16384"], DesktopOptions.Defaults with { WindowWidth = 64, WindowHeight = 16384 } },
         { ["--data-dir", "/tmp/farm"], DesktopOptions.Defaults with { DataDirectory = "/tmp/farm" } },
         {
@@ -73,15 +74,20 @@ public class CommandLineParserTests
     [Fact]
     public void RelativePathsAreMadeAbsoluteAgainstTheCurrentDirectory()
     {
-        var result = CommandLineParser.Parse(["--data-dir", "saves", "--screenshot", "shot.png", "--frames", "2"]);
+        var result = CommandLineParser.Parse(["--data-dir", "@saves", "--screenshot", "shot.png", "--frames", "2"]);
 
-        Assert.Equal(Path.Combine(Environment.CurrentDirectory, "saves"), result.Options!.DataDirectory);
+        // A leading @ is part of the name, not a file of further arguments.
+        Assert.Equal(Path.Combine(Environment.CurrentDirectory, "@saves"), result.Options!.DataDirectory);
         Assert.Equal(Path.Combine(Environment.CurrentDirectory, "shot.png"), result.Options.ScreenshotPath);
     }
 
     [Theory]
     [InlineData("Unknown option '--fullscreen'", "--fullscreen")]
     [InlineData("Unknown option 'farm'", "farm")]
+    [InlineData("Unknown option '--version'", "--version")]
+    [InlineData("Unknown option '-?'", "-?")]
+    [InlineData("Unknown option '[suggest]'", "[suggest]")]
+    [InlineData("Unknown option 'false'", "--verbose", "false")]
     [InlineData("--size needs a value", "--size")]
     [InlineData("--data-dir needs a value", "--data-dir", "--verbose")]
     [InlineData("--size expects WIDTHxHEIGHT", "--size", "540")]
