@@ -151,6 +151,38 @@ internal static class DecimalBits
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static UInt128 Coefficient(ref decimal value) => Coefficient(ref View(ref value));
 
+    /// <summary>True for a value that is neither negative nor negative zero.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static bool HasNoSign(ref decimal value) => View(ref value).Flags >= 0;
+
+    /// <summary>
+    /// Compares two values whose sign and scale agree by their coefficients alone, which is what
+    /// decimal comparison comes to; any other pair is compared as decimals.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static int Compare(ref decimal left, ref decimal right)
+    {
+        ref Layout first = ref View(ref left);
+        ref Layout second = ref View(ref right);
+        if (first.Flags != second.Flags)
+        {
+            return left.CompareTo(right);
+        }
+
+        int byCoefficient = first.High != second.High ? first.High.CompareTo(second.High) : first.Low.CompareTo(second.Low);
+        return first.Flags < 0 ? -byCoefficient : byCoefficient;
+    }
+
+    /// <summary>Writes a positive value from its parts: a coefficient below 2^96 and a scale from 0 to 28.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static void Set(ref decimal value, UInt128 coefficient, int scale)
+    {
+        ref Layout layout = ref View(ref value);
+        layout.Flags = scale << ScaleShift;
+        layout.High = (uint)(ulong)(coefficient >> 64);
+        layout.Low = (ulong)coefficient;
+    }
+
     /// <summary>10^n as an unsigned 128-bit integer, for n from 0 to 28.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static UInt128 PowerOfTen(int n) => _powersOfTen[n];

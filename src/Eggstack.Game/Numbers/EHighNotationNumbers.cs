@@ -60,7 +60,7 @@ public abstract partial class EHighNotationNumbers : ICloneable
 
     /// <summary>True when both parts are equal.</summary>
     public bool IsEqual(EHighNotationNumbers number) =>
-        _powerOfTen == number._powerOfTen && _value == number._value;
+        _powerOfTen == number._powerOfTen && DecimalBits.Compare(ref _value, ref number._value) == 0;
 
     /// <summary>This &gt; number, or this = number when <paramref name="countEqual"/> is true.</summary>
     public bool IsMoreThan(EHighNotationNumbers number, bool countEqual)
@@ -72,7 +72,8 @@ public abstract partial class EHighNotationNumbers : ICloneable
             return comparison < 0;
         }
 
-        return countEqual ? _value >= number._value : _value > number._value;
+        int byMantissa = DecimalBits.Compare(ref _value, ref number._value);
+        return countEqual ? byMantissa >= 0 : byMantissa > 0;
     }
 
     /// <summary>
