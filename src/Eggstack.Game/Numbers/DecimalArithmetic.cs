@@ -41,8 +41,7 @@ internal static class DecimalArithmetic
         if (places > 0)
         {
             // Scaled up, the addend stands for less than 10^(places + 1).
-            if (addendScale + places + 1 > MaxExactDigits
-                || !TryRound(addendCoefficient * DecimalBits.PowerOfTen(places), addendScale, out addendCoefficient, out addendScale))
+            if (addendScale + places + 1 > MaxExactDigits || !TryShiftUp(ref addendCoefficient, ref addendScale, places))
             {
                 return false;
             }
@@ -122,13 +121,38 @@ internal static class DecimalArithmetic
         }
 
         coefficient = DivideByPowerOfTen(exact, dropped, out UInt128 remainder);
-        UInt128 half = DecimalBits.PowerOfTen(dropped) / 2;
+        UInt128 half = DecimalBits.PowerOfTen(dropped) >> 1;
         if (remainder > half || (remainder == half && (coefficient & 1) == 1))
         {
             coefficient++;
         }
 
         return roundedScale >= 0 && coefficient < _coefficientLimit;
+    }
+
+    /// <summary>
+    /// coefficient × 10^places, as decimal multiplies a mantissa by 10^places: the whole product
+    /// when it fits in 96 bits, otherwise as many of the new trailing zeros dropped from it, and
+    /// from the scale, as it takes to fit. False when even the scale cannot give enough.
+    /// </summary>
+    private static bool TryShiftUp(ref UInt128 coefficient, ref int scale, int places)
+    {
+        UInt128 product = coefficient * DecimalBits.PowerOfTen(places);
+        int dropped = 0;
+        while (dropped < _fitLimits.Length && product >= _fitLimits[dropped])
+        {
+            dropped++;
+        }
+
+        if (dropped > scale)
+        {
+            return false;
+        }
+
+        // The dropped digits are zeros, so multiplying by less gives the same coefficient as dividing.
+        coefficient = coefficient * DecimalBits.PowerOfTen(places - dropped);
+        scale -= dropped;
+        return true;
     }
 
     /// <summary>
@@ -144,7 +168,7 @@ internal static class DecimalArithmetic
         {
             int dropped = scale - MaxScale;
             UInt128 quotient = DivideByPowerOfTen(coefficient, dropped, out UInt128 remainder);
-            UInt128 half = DecimalBits.PowerOfTen(dropped) / 2;
+            UInt128 half = DecimalBits.PowerOfTen(dropped) >> 1;
             if (remainder != 0)
             {
                 // An inexact quotient keeps no trailing zeros at all.

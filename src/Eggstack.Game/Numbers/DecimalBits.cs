@@ -39,14 +39,24 @@ internal static class DecimalBits
         return layout.Flags < 0 || (layout.High | layout.Low) == 0;
     }
 
-    /// <summary>True when the value is 10 or more, that is its coefficient is at least 10^(scale + 1).</summary>
+    /// <summary>
+    /// How many times the value divides by ten and stays at 1 or more: n for 10^n ≤ value &lt; 10^(n+1),
+    /// 0 below 10. Read from the coefficient against the powers of ten above its scale.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static bool IsTenOrMore(ref decimal value)
+    internal static int PowersAboveOne(ref decimal value)
     {
         ref Layout layout = ref View(ref value);
         int scale = (layout.Flags & ScaleMask) >> ScaleShift;
-        // A 96-bit coefficient is below 10^29, so a value at scale 28 is always below 10.
-        return scale < 28 && Coefficient(ref layout) >= _powersOfTen[scale + 1];
+        UInt128 coefficient = Coefficient(ref layout);
+        // A 96-bit coefficient is below 10^29, so no value reaches 10^(29 - scale).
+        int powers = 0;
+        while (scale + powers < 28 && coefficient >= _powersOfTen[scale + powers + 1])
+        {
+            powers++;
+        }
+
+        return powers;
     }
 
     /// <summary>True when a positive value is below 1: its coefficient is below 10^scale.</summary>
@@ -59,33 +69,37 @@ internal static class DecimalBits
     }
 
     /// <summary>
-    /// Divides a value of 10 or more by ten with the very result of <c>value / 10m</c>: the
-    /// coefficient loses a trailing zero when it has one, otherwise the scale grows by one. Either
-    /// way the result is exact, and saved numbers keep the same digits as plain decimal division.
+    /// Divides a value of at least 10^places by 10^places with the very result of dividing by
+    /// <c>10m</c> that many times: each step drops a trailing zero of the coefficient when there is
+    /// one, otherwise the scale grows by one (and, the last digit staying non-zero, so do all the
+    /// steps after it). Exact either way, so saved numbers keep the digits of plain decimal division.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static void DivideByTen(ref decimal value)
+    internal static void DivideByPowerOfTen(ref decimal value, int places)
     {
         ref Layout layout = ref View(ref value);
-        // 2^64 leaves 6 modulo 10, so the coefficient's last digit needs no 96-bit division.
-        ulong lastDigit = ((layout.High % 10) * 6 + layout.Low % 10) % 10;
-        if (lastDigit != 0)
+        for (; places > 0; places--)
         {
-            // Callers only pass values of 10 or more, whose scale is at most 27.
-            layout.Flags += 1 << ScaleShift;
-            return;
-        }
+            // 2^64 leaves 6 modulo 10, so the coefficient's last digit needs no 96-bit division.
+            ulong lastDigit = ((layout.High % 10) * 6 + layout.Low % 10) % 10;
+            if (lastDigit != 0)
+            {
+                // A value of at least 10^places has a scale of at most 28 - places.
+                layout.Flags += places << ScaleShift;
+                return;
+            }
 
-        ulong remainder = layout.High;
-        ulong high = remainder / 10;
-        remainder -= high * 10;
-        ulong chunk = (remainder << 32) | (layout.Low >> 32);
-        ulong middle = chunk / 10;
-        remainder = chunk - middle * 10;
-        chunk = (remainder << 32) | (uint)layout.Low;
-        ulong low = chunk / 10;
-        layout.High = (uint)high;
-        layout.Low = (middle << 32) | low;
+            ulong remainder = layout.High;
+            ulong high = remainder / 10;
+            remainder -= high * 10;
+            ulong chunk = (remainder << 32) | (layout.Low >> 32);
+            ulong middle = chunk / 10;
+            remainder = chunk - middle * 10;
+            chunk = (remainder << 32) | (uint)layout.Low;
+            ulong low = chunk / 10;
+            layout.High = (uint)high;
+            layout.Low = (middle << 32) | low;
+        }
     }
 
     /// <summary>

@@ -115,10 +115,11 @@ public abstract partial class EHighNotationNumbers : ICloneable
             return;
         }
 
-        while (DecimalBits.IsTenOrMore(ref _value))
+        int powersAboveOne = DecimalBits.PowersAboveOne(ref _value);
+        if (powersAboveOne > 0)
         {
-            DecimalBits.DivideByTen(ref _value);
-            _powerOfTen++;
+            DecimalBits.DivideByPowerOfTen(ref _value, powersAboveOne);
+            _powerOfTen += powersAboveOne;
         }
 
         while (_powerOfTen > 0 && DecimalBits.IsBelowOne(ref _value))
