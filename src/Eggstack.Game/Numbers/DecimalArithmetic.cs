@@ -18,11 +18,11 @@ internal static class DecimalArithmetic
     // are only formed where that bound stays below 2^128, that is 38 digits.
     private const int MaxExactDigits = 38;
 
-    private static readonly UInt128 _coefficientLimit = UInt128.One << 96;
+    private static readonly WideInteger _coefficientLimit = new WideInteger(1UL << 32, 0);
 
     // 2^96 × 10^n: a value below it fits in 96 bits once n digits are dropped. From n = 10 on every
     // 128-bit value does.
-    private static readonly UInt128[] _fitLimits = BuildFitLimits();
+    private static readonly WideInteger[] _fitLimits = BuildFitLimits();
 
     /// <summary>
     /// target += addend × 10^places (places up to 12 either way; negative places divide), as
@@ -37,7 +37,7 @@ internal static class DecimalArithmetic
         }
 
         int addendScale = DecimalBits.Scale(ref addend);
-        UInt128 addendCoefficient = DecimalBits.Coefficient(ref addend);
+        WideInteger addendCoefficient = DecimalBits.Coefficient(ref addend);
         if (places > 0)
         {
             // Scaled up, the addend stands for less than 10^(places + 1).
@@ -57,7 +57,7 @@ internal static class DecimalArithmetic
             return false;
         }
 
-        UInt128 sum = DecimalBits.Coefficient(ref target) * DecimalBits.PowerOfTen(scale - DecimalBits.Scale(ref target))
+        WideInteger sum = DecimalBits.Coefficient(ref target) * DecimalBits.PowerOfTen(scale - DecimalBits.Scale(ref target))
             + addendCoefficient * DecimalBits.PowerOfTen(scale - addendScale);
         return TrySet(ref target, sum, scale);
     }
@@ -68,13 +68,13 @@ internal static class DecimalArithmetic
     /// </summary>
     internal static bool TryMultiplySmall(ref decimal target, decimal factor)
     {
-        UInt128 factorCoefficient = DecimalBits.Coefficient(ref factor);
+        WideInteger factorCoefficient = DecimalBits.Coefficient(ref factor);
         if (!DecimalBits.HasNoSign(ref target) || !DecimalBits.HasNoSign(ref factor) || factorCoefficient > uint.MaxValue)
         {
             return false;
         }
 
-        UInt128 product = DecimalBits.Coefficient(ref target) * factorCoefficient;
+        WideInteger product = DecimalBits.Coefficient(ref target) * factorCoefficient;
         return TrySet(ref target, product, DecimalBits.Scale(ref target) + DecimalBits.Scale(ref factor));
     }
 
@@ -89,9 +89,9 @@ internal static class DecimalArithmetic
         return TrySet(ref target, DecimalBits.Coefficient(ref target) * (uint)factor, DecimalBits.Scale(ref target));
     }
 
-    private static bool TrySet(ref decimal target, UInt128 exact, int scale)
+    private static bool TrySet(ref decimal target, WideInteger exact, int scale)
     {
-        if (!TryRound(exact, scale, out UInt128 coefficient, out int roundedScale))
+        if (!TryRound(exact, scale, out WideInteger coefficient, out int roundedScale))
         {
             return false;
         }
@@ -105,7 +105,7 @@ internal static class DecimalArithmetic
     /// fits in 96 bits. False when no scale from 0 up will do, where decimal overflows, or in the
     /// one case where rounding up reaches 2^96 itself, which decimal settles by rounding twice.
     /// </summary>
-    private static bool TryRound(UInt128 exact, int scale, out UInt128 coefficient, out int roundedScale)
+    private static bool TryRound(WideInteger exact, int scale, out WideInteger coefficient, out int roundedScale)
     {
         int dropped = Math.Max(0, scale - MaxScale);
         while (dropped < _fitLimits.Length && exact >= _fitLimits[dropped])
@@ -120,11 +120,11 @@ internal static class DecimalArithmetic
             return true;
         }
 
-        coefficient = DivideByPowerOfTen(exact, dropped, out UInt128 remainder);
-        UInt128 half = DecimalBits.PowerOfTen(dropped) >> 1;
-        if (remainder > half || (remainder == half && (coefficient & 1) == 1))
+        coefficient = DivideByPowerOfTen(exact, dropped, out WideInteger remainder);
+        WideInteger half = DecimalBits.PowerOfTen(dropped).Half();
+        if (remainder > half || (remainder == half && coefficient.IsOdd))
         {
-            coefficient++;
+            coefficient += 1UL;
         }
 
         return roundedScale >= 0 && coefficient < _coefficientLimit;
@@ -135,9 +135,9 @@ internal static class DecimalArithmetic
     /// when it fits in 96 bits, otherwise as many of the new trailing zeros dropped from it, and
     /// from the scale, as it takes to fit. False when even the scale cannot give enough.
     /// </summary>
-    private static bool TryShiftUp(ref UInt128 coefficient, ref int scale, int places)
+    private static bool TryShiftUp(ref WideInteger coefficient, ref int scale, int places)
     {
-        UInt128 product = coefficient * DecimalBits.PowerOfTen(places);
+        WideInteger product = coefficient * DecimalBits.PowerOfTen(places);
         int dropped = 0;
         while (dropped < _fitLimits.Length && product >= _fitLimits[dropped])
         {
@@ -160,52 +160,56 @@ internal static class DecimalArithmetic
     /// smallest scale from the dividend's on when it can be; otherwise rounded at scale 28 and
     /// stripped of trailing zeros.
     /// </summary>
-    private static void ShiftDown(ref UInt128 coefficient, ref int scale, int places)
+    private static void ShiftDown(ref WideInteger coefficient, ref int scale, int places)
     {
         int floor = scale;
         scale += places;
         if (scale > MaxScale)
         {
             int dropped = scale - MaxScale;
-            UInt128 quotient = DivideByPowerOfTen(coefficient, dropped, out UInt128 remainder);
-            UInt128 half = DecimalBits.PowerOfTen(dropped) >> 1;
-            if (remainder != 0)
+            WideInteger quotient = DivideByPowerOfTen(coefficient, dropped, out WideInteger remainder);
+            WideInteger half = DecimalBits.PowerOfTen(dropped).Half();
+            if (!remainder.IsZero)
             {
                 // An inexact quotient keeps no trailing zeros at all.
                 floor = 0;
             }
 
-            if (remainder > half || (remainder == half && (quotient & 1) == 1))
+            if (remainder > half || (remainder == half && quotient.IsOdd))
             {
-                quotient++;
+                quotient += 1UL;
             }
 
             coefficient = quotient;
             scale = MaxScale;
         }
 
-        while (scale > floor && LastDigit(coefficient) == 0)
+        while (scale > floor && coefficient.LastDigit == 0)
         {
             coefficient = DivideByPowerOfTen(coefficient, 1, out _);
             scale--;
         }
     }
 
-    // 2^64 leaves 6 modulo 10, so the last digit needs no 128-bit division.
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static ulong LastDigit(UInt128 value) => ((ulong)(value >> 64) % 10 * 6 + (ulong)value % 10) % 10;
-
     /// <summary>value ÷ 10^places and its remainder, in steps of at most nine digits.</summary>
-    private static UInt128 DivideByPowerOfTen(UInt128 value, int places, out UInt128 remainder)
+    private static WideInteger DivideByPowerOfTen(WideInteger value, int places, out WideInteger remainder)
     {
-        UInt128 quotient = value;
+        if (places <= 9)
+        {
+            // The usual case: one step, without the loop's bookkeeping.
+            WideInteger single = DivideBySmallPowerOfTen(value, places, out ulong singleRemainder);
+            remainder = singleRemainder;
+            return single;
+        }
+
+        WideInteger quotient = value;
         remainder = 0;
         int done = 0;
         while (done < places)
         {
             int step = Math.Min(9, places - done);
             quotient = DivideBySmallPowerOfTen(quotient, step, out ulong stepRemainder);
-            remainder += stepRemainder * DecimalBits.PowerOfTen(done);
+            remainder += DecimalBits.PowerOfTen(done) * stepRemainder;
             done += step;
         }
 
@@ -213,40 +217,23 @@ internal static class DecimalArithmetic
     }
 
     // Each divisor a constant, so the divisions compile to multiplications.
-    private static UInt128 DivideBySmallPowerOfTen(UInt128 value, int places, out ulong remainder) => places switch
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static WideInteger DivideBySmallPowerOfTen(WideInteger value, int places, out ulong remainder) => places switch
     {
-        1 => DivideByLimbs(value, 10, out remainder),
-        2 => DivideByLimbs(value, 100, out remainder),
-        3 => DivideByLimbs(value, 1_000, out remainder),
-        4 => DivideByLimbs(value, 10_000, out remainder),
-        5 => DivideByLimbs(value, 100_000, out remainder),
-        6 => DivideByLimbs(value, 1_000_000, out remainder),
-        7 => DivideByLimbs(value, 10_000_000, out remainder),
-        8 => DivideByLimbs(value, 100_000_000, out remainder),
-        _ => DivideByLimbs(value, 1_000_000_000, out remainder),
+        1 => value.DivideBy(10, out remainder),
+        2 => value.DivideBy(100, out remainder),
+        3 => value.DivideBy(1_000, out remainder),
+        4 => value.DivideBy(10_000, out remainder),
+        5 => value.DivideBy(100_000, out remainder),
+        6 => value.DivideBy(1_000_000, out remainder),
+        7 => value.DivideBy(10_000_000, out remainder),
+        8 => value.DivideBy(100_000_000, out remainder),
+        _ => value.DivideBy(1_000_000_000, out remainder),
     };
 
-    /// <summary>Long division of a 128-bit value by a divisor below 2^32, 32 bits at a time.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static UInt128 DivideByLimbs(UInt128 value, uint divisor, out ulong remainder)
+    private static WideInteger[] BuildFitLimits()
     {
-        ulong high = (ulong)(value >> 64);
-        ulong low = (ulong)value;
-        ulong chunk = high >> 32;
-        ulong q3 = chunk / divisor;
-        chunk = ((chunk - q3 * divisor) << 32) | (uint)high;
-        ulong q2 = chunk / divisor;
-        chunk = ((chunk - q2 * divisor) << 32) | (low >> 32);
-        ulong q1 = chunk / divisor;
-        chunk = ((chunk - q1 * divisor) << 32) | (uint)low;
-        ulong q0 = chunk / divisor;
-        remainder = chunk - q0 * divisor;
-        return new UInt128((q3 << 32) | q2, (q1 << 32) | q0);
-    }
-
-    private static UInt128[] BuildFitLimits()
-    {
-        var limits = new UInt128[10];
+        var limits = new WideInteger[10];
         for (int n = 0; n < limits.Length; n++)
         {
             limits[n] = _coefficientLimit * DecimalBits.PowerOfTen(n);

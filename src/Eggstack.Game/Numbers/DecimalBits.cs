@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -14,7 +15,7 @@ internal static class DecimalBits
     private const int ScaleMask = 0xFF << ScaleShift;
 
     // 10^n for n = 0..28, the whole range of a decimal's scale.
-    private static readonly UInt128[] _powersOfTen = BuildPowersOfTen();
+    private static readonly WideInteger[] _powersOfTen = BuildPowersOfTen();
     private static readonly double[] _doublePowersOfTen = BuildDoublePowersOfTen();
 
     private const double TwoToThe64 = 18446744073709551616.0;
@@ -48,7 +49,7 @@ internal static class DecimalBits
     {
         ref Layout layout = ref View(ref value);
         int scale = (layout.Flags & ScaleMask) >> ScaleShift;
-        UInt128 coefficient = Coefficient(ref layout);
+        WideInteger coefficient = Coefficient(ref layout);
         // A 96-bit coefficient is below 10^29, so no value reaches 10^(29 - scale).
         int powers = 0;
         while (scale + powers < 28 && coefficient >= _powersOfTen[scale + powers + 1])
@@ -134,17 +135,17 @@ internal static class DecimalBits
     internal static int ShownDigits(ref decimal value, int places)
     {
         ref Layout layout = ref View(ref value);
-        UInt128 coefficient = Coefficient(ref layout);
+        WideInteger coefficient = Coefficient(ref layout);
         int shift = ((layout.Flags & ScaleMask) >> ScaleShift) - places;
         if (shift <= 0)
         {
-            return (int)(ulong)(coefficient * _powersOfTen[-shift]);
+            return (int)(coefficient * _powersOfTen[-shift]).Low;
         }
 
-        UInt128 divisor = _powersOfTen[shift];
+        WideInteger divisor = _powersOfTen[shift];
         double estimate = (layout.High * TwoToThe64 + layout.Low) / _doublePowersOfTen[shift];
         ulong digits = (ulong)estimate;
-        UInt128 floor = divisor * digits;
+        WideInteger floor = divisor * digits;
         if (floor > coefficient)
         {
             digits--;
@@ -163,7 +164,7 @@ internal static class DecimalBits
 
     /// <summary>The 96-bit coefficient, without sign or scale.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static UInt128 Coefficient(ref decimal value) => Coefficient(ref View(ref value));
+    internal static WideInteger Coefficient(ref decimal value) => Coefficient(ref View(ref value));
 
     /// <summary>True for a value that is neither negative nor negative zero.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -189,27 +190,27 @@ internal static class DecimalBits
 
     /// <summary>Writes a positive value from its parts: a coefficient below 2^96 and a scale from 0 to 28.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static void Set(ref decimal value, UInt128 coefficient, int scale)
+    internal static void Set(ref decimal value, WideInteger coefficient, int scale)
     {
         ref Layout layout = ref View(ref value);
         layout.Flags = scale << ScaleShift;
-        layout.High = (uint)(ulong)(coefficient >> 64);
-        layout.Low = (ulong)coefficient;
+        layout.High = (uint)coefficient.High;
+        layout.Low = coefficient.Low;
     }
 
-    /// <summary>10^n as an unsigned 128-bit integer, for n from 0 to 28.</summary>
+    /// <summary>10^n as a 128-bit integer, for n from 0 to 28.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static UInt128 PowerOfTen(int n) => _powersOfTen[n];
+    internal static WideInteger PowerOfTen(int n) => _powersOfTen[n];
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static UInt128 Coefficient(ref Layout layout) => new(layout.High, layout.Low);
+    private static WideInteger Coefficient(ref Layout layout) => new(layout.High, layout.Low);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static ref Layout View(ref decimal value) => ref Unsafe.As<decimal, Layout>(ref value);
 
-    private static UInt128[] BuildPowersOfTen()
+    private static WideInteger[] BuildPowersOfTen()
     {
-        var powers = new UInt128[29];
+        var powers = new WideInteger[29];
         powers[0] = 1;
         for (int n = 1; n < powers.Length; n++)
         {
@@ -224,7 +225,8 @@ internal static class DecimalBits
         var powers = new double[29];
         for (int n = 0; n < powers.Length; n++)
         {
-            powers[n] = (double)_powersOfTen[n];
+            // Parsed, so each is the double nearest the power.
+            powers[n] = double.Parse($"1e{n}", CultureInfo.InvariantCulture);
         }
 
         return powers;
