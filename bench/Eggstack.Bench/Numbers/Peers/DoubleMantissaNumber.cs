@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Eggstack.Game.Numbers;
 
 namespace Eggstack.Bench.Numbers.Peers;
 
@@ -50,7 +51,7 @@ public readonly struct DoubleMantissaNumber
     public bool IsMoreThan(DoubleMantissaNumber other) =>
         Exponent != other.Exponent ? Exponent > other.Exponent : Mantissa > other.Mantissa;
 
-    public string ToShortText() => ShortText.Format((int)(Mantissa * 100), Exponent);
+    public string ToShortText() => EHighNotationNumbers.ShortText((int)(Mantissa * 100), (int)Exponent);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static DoubleMantissaNumber Normalised(double mantissa, long exponent) =>

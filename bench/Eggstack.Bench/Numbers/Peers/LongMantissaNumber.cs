@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Eggstack.Game.Numbers;
 
 namespace Eggstack.Bench.Numbers.Peers;
 
@@ -52,7 +53,7 @@ public readonly struct LongMantissaNumber
     public bool IsMoreThan(LongMantissaNumber other) =>
         Exponent != other.Exponent ? Exponent > other.Exponent : Mantissa > other.Mantissa;
 
-    public string ToShortText() => ShortText.Format((int)(Mantissa / 1_000_000_000_000_000), Exponent + Digits - 1);
+    public string ToShortText() => EHighNotationNumbers.ShortText((int)(Mantissa / 1_000_000_000_000_000), (int)Exponent + Digits - 1);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static LongMantissaNumber Normalised(long mantissa, long exponent) =>

@@ -15,8 +15,7 @@ public class MatchesReferenceTests
 
     private static readonly long _iterations = ChecksPerOperation * ScaleFromEnvironment();
 
-    public static TheoryData<string> Operations() =>
-        ["Add", "Subtract", "MultiplyByInt", "MultiplyByDecimal", "MultiplyByNumber", "Divide", "Compare"];
+    public static TheoryData<string> Operations() => [.. _operations.Keys];
 
     [Theory]
     [MemberData(nameof(Operations))]
@@ -30,7 +29,7 @@ public class MatchesReferenceTests
     public void EdgeOperandsMatchPlainDecimalArithmetic(string left, int leftPower, string right, int rightPower)
     {
         var pair = new NumberPair(NumberFixtures.Parse(left), leftPower, NumberFixtures.Parse(right), rightPower, 1.07m, 7);
-        foreach (string operation in Operations())
+        foreach (string operation in _operations.Keys)
         {
             AssertSameOutcome(operation, pair);
         }
@@ -67,8 +66,8 @@ public class MatchesReferenceTests
 
         int expectedAnswers = 0;
         int actualAnswers = 0;
-        Exception? expectedError = Capture(() => expectedAnswers = Apply(operation, reference, referenceOther, pair));
-        Exception? actualError = Capture(() => actualAnswers = Apply(operation, number, other, pair));
+        Exception? expectedError = Capture(() => expectedAnswers = _operations[operation].Reference(reference, referenceOther, pair));
+        Exception? actualError = Capture(() => actualAnswers = _operations[operation].Game(number, other, pair));
         Assert.True(expectedError?.GetType() == actualError?.GetType(),
             $"{operation} on {pair}: {expectedError?.GetType().Name ?? "no error"} expected, {actualError?.GetType().Name ?? "no error"} found");
         if (expectedError is null)
@@ -79,39 +78,23 @@ public class MatchesReferenceTests
         }
     }
 
-    // Changes the number in place; a comparison changes nothing and returns its three answers as bits.
-    private static int Apply(string operation, ReferenceHighNotation number, ReferenceHighNotation other, NumberPair pair)
+    // Each operation on the reference and on the game's numbers, side by side. Each changes its
+    // number in place; a comparison changes nothing and returns its three answers as bits.
+    private static readonly Dictionary<string, (Func<ReferenceHighNotation, ReferenceHighNotation, NumberPair, int> Reference, Func<ECurrency, ECurrency, NumberPair, int> Game)> _operations = new()
     {
-        switch (operation)
-        {
-            case "Add": number.Add(other); break;
-            case "Subtract": number.Subtract(other); break;
-            case "MultiplyByInt": number.Multiply(pair.IntFactor); break;
-            case "MultiplyByDecimal": number.Multiply(pair.DecimalFactor); break;
-            case "MultiplyByNumber": number.Multiply(other); break;
-            case "Divide": number.Divide(pair.DecimalFactor); break;
-            case "Compare": return Answers(number.IsMoreThan(other, false), number.IsMoreThan(other, true), number.IsEqual(other));
-            default: throw new ArgumentOutOfRangeException(nameof(operation), operation, null);
-        }
+        ["Add"] = ((n, o, _) => Done(() => n.Add(o)), (n, o, _) => Done(() => n.Add(o))),
+        ["Subtract"] = ((n, o, _) => Done(() => n.Subtract(o)), (n, o, _) => Done(() => n.Subtract(o))),
+        ["MultiplyByInt"] = ((n, _, p) => Done(() => n.Multiply(p.IntFactor)), (n, _, p) => Done(() => n.Multiply(p.IntFactor))),
+        ["MultiplyByDecimal"] = ((n, _, p) => Done(() => n.Multiply(p.DecimalFactor)), (n, _, p) => Done(() => n.Multiply(p.DecimalFactor))),
+        ["MultiplyByNumber"] = ((n, o, _) => Done(() => n.Multiply(o)), (n, o, _) => Done(() => n.Multiply(o))),
+        ["Divide"] = ((n, _, p) => Done(() => n.Divide(p.DecimalFactor)), (n, _, p) => Done(() => n.Divide(p.DecimalFactor))),
+        ["Compare"] = ((n, o, _) => Answers(n.IsMoreThan(o, false), n.IsMoreThan(o, true), n.IsEqual(o)),
+            (n, o, _) => Answers(n.IsMoreThan(o, false), n.IsMoreThan(o, true), n.IsEqual(o))),
+    };
 
-        return 0;
-    }
-
-    // Changes the number in place; a comparison changes nothing and returns its three answers as bits.
-    private static int Apply(string operation, ECurrency number, ECurrency other, NumberPair pair)
+    private static int Done(Action operation)
     {
-        switch (operation)
-        {
-            case "Add": number.Add(other); break;
-            case "Subtract": number.Subtract(other); break;
-            case "MultiplyByInt": number.Multiply(pair.IntFactor); break;
-            case "MultiplyByDecimal": number.Multiply(pair.DecimalFactor); break;
-            case "MultiplyByNumber": number.Multiply(other); break;
-            case "Divide": number.Divide(pair.DecimalFactor); break;
-            case "Compare": return Answers(number.IsMoreThan(other, false), number.IsMoreThan(other, true), number.IsEqual(other));
-            default: throw new ArgumentOutOfRangeException(nameof(operation), operation, null);
-        }
-
+        operation();
         return 0;
     }
 
