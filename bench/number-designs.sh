@@ -23,7 +23,9 @@ for report in glob.glob(sys.argv[1] + "/results/*-report-full*.json"):
 print("| operation | ours | double mantissa | long mantissa | decimal | ours ÷ best peer |")
 print("| --- | --- | --- | --- | --- | --- |")
 ratios = []
-for row, cells in rows.items():
+order = ["AddSamePower", "AddFivePowersApart", "MultiplyByNumber", "MultiplyByGrowth", "CompareSamePower", "FormatShort"]
+for row in sorted(rows, key=lambda r: order.index(r) if r in order else len(order)):
+    cells = rows[row]
     best = min(cells["DoubleMantissa"][0], cells["LongMantissa"][0])
     ratio = cells["Ours"][0] / best
     ratios.append(ratio)
