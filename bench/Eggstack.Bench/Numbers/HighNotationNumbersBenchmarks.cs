@@ -11,9 +11,7 @@ namespace Eggstack.Bench.Numbers;
 [MemoryDiagnoser]
 public class HighNotationNumbersBenchmarks
 {
-    private const int Pairs = 1024;
-    private const int Seed = 20240611;
-    private const int MaxPower = 50;
+    private const int Pairs = SeededOperands.Pairs;
 
     private readonly ECurrency[] _left = new ECurrency[Pairs];
     private readonly ECurrency[] _samePower = new ECurrency[Pairs];
@@ -28,15 +26,13 @@ public class HighNotationNumbersBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var random = new Random(Seed);
+        var operands = new SeededOperands();
         for (int i = 0; i < Pairs; i++)
         {
-            int power = random.Next(0, MaxPower + 1);
-            int fiveApart = power >= 5 && (i % 2 == 0 || power > MaxPower - 5) ? power - 5 : power + 5;
-            _left[i] = new ECurrency(Mantissa(random), power);
-            _samePower[i] = new ECurrency(Mantissa(random), power);
-            _fiveApart[i] = new ECurrency(Mantissa(random), fiveApart);
-            _anyPower[i] = new ECurrency(Mantissa(random), random.Next(0, MaxPower + 1));
+            _left[i] = Coins(operands.Left[i]);
+            _samePower[i] = Coins(operands.SamePower[i]);
+            _fiveApart[i] = Coins(operands.FiveApart[i]);
+            _anyPower[i] = Coins(operands.AnyPower[i]);
             _work[i] = _left[i].Clone();
             _leftRaw[i] = _left[i].Value;
             _rightRaw[i] = _samePower[i].Value;
@@ -171,15 +167,5 @@ public class HighNotationNumbersBenchmarks
         }
     }
 
-    // A mantissa in [1, 10) with 28 significant digits: a 28-digit coefficient at scale 27.
-    private static decimal Mantissa(Random random)
-    {
-        UInt128 coefficient = (uint)random.Next(1, 10);
-        for (int digit = 1; digit < 28; digit++)
-        {
-            coefficient = coefficient * 10 + (uint)random.Next(0, 10);
-        }
-
-        return new decimal((int)(uint)coefficient, (int)(uint)(coefficient >> 32), (int)(uint)(coefficient >> 64), false, 27);
-    }
+    private static ECurrency Coins((decimal Mantissa, int Power) operand) => new(operand.Mantissa, operand.Power);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -14,7 +15,7 @@ internal static class DecimalBits
     private const int ScaleMask = 0xFF << ScaleShift;
 
     // 10^n for n = 0..28, the whole range of a decimal's scale.
-    private static readonly UInt128[] _powersOfTen = BuildPowersOfTen();
+    private static readonly WideInteger[] _powersOfTen = BuildPowersOfTen();
     private static readonly double[] _doublePowersOfTen = BuildDoublePowersOfTen();
 
     private const double TwoToThe64 = 18446744073709551616.0;
@@ -39,14 +40,24 @@ internal static class DecimalBits
         return layout.Flags < 0 || (layout.High | layout.Low) == 0;
     }
 
-    /// <summary>True when the value is 10 or more, that is its coefficient is at least 10^(scale + 1).</summary>
+    /// <summary>
+    /// How many times the value divides by ten and stays at 1 or more: n for 10^n ≤ value &lt; 10^(n+1),
+    /// 0 below 10. Read from the coefficient against the powers of ten above its scale.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static bool IsTenOrMore(ref decimal value)
+    internal static int PowersAboveOne(ref decimal value)
     {
         ref Layout layout = ref View(ref value);
         int scale = (layout.Flags & ScaleMask) >> ScaleShift;
-        // A 96-bit coefficient is below 10^29, so a value at scale 28 is always below 10.
-        return scale < 28 && Coefficient(ref layout) >= _powersOfTen[scale + 1];
+        WideInteger coefficient = Coefficient(ref layout);
+        // A 96-bit coefficient is below 10^29, so no value reaches 10^(29 - scale).
+        int powers = 0;
+        while (scale + powers < 28 && coefficient >= _powersOfTen[scale + powers + 1])
+        {
+            powers++;
+        }
+
+        return powers;
     }
 
     /// <summary>True when a positive value is below 1: its coefficient is below 10^scale.</summary>
@@ -59,33 +70,37 @@ internal static class DecimalBits
     }
 
     /// <summary>
-    /// Divides a value of 10 or more by ten with the very result of <c>value / 10m</c>: the
-    /// coefficient loses a trailing zero when it has one, otherwise the scale grows by one. Either
-    /// way the result is exact, and saved numbers keep the same digits as plain decimal division.
+    /// Divides a value of at least 10^places by 10^places with the very result of dividing by
+    /// <c>10m</c> that many times: each step drops a trailing zero of the coefficient when there is
+    /// one, otherwise the scale grows by one (and, the last digit staying non-zero, so do all the
+    /// steps after it). Exact either way, so saved numbers keep the digits of plain decimal division.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static void DivideByTen(ref decimal value)
+    internal static void DivideByPowerOfTen(ref decimal value, int places)
     {
         ref Layout layout = ref View(ref value);
-        // 2^64 leaves 6 modulo 10, so the coefficient's last digit needs no 96-bit division.
-        ulong lastDigit = ((layout.High % 10) * 6 + layout.Low % 10) % 10;
-        if (lastDigit != 0)
+        for (; places > 0; places--)
         {
-            // Callers only pass values of 10 or more, whose scale is at most 27.
-            layout.Flags += 1 << ScaleShift;
-            return;
-        }
+            // 2^64 leaves 6 modulo 10, so the coefficient's last digit needs no 96-bit division.
+            ulong lastDigit = ((layout.High % 10) * 6 + layout.Low % 10) % 10;
+            if (lastDigit != 0)
+            {
+                // A value of at least 10^places has a scale of at most 28 - places.
+                layout.Flags += places << ScaleShift;
+                return;
+            }
 
-        ulong remainder = layout.High;
-        ulong high = remainder / 10;
-        remainder -= high * 10;
-        ulong chunk = (remainder << 32) | (layout.Low >> 32);
-        ulong middle = chunk / 10;
-        remainder = chunk - middle * 10;
-        chunk = (remainder << 32) | (uint)layout.Low;
-        ulong low = chunk / 10;
-        layout.High = (uint)high;
-        layout.Low = (middle << 32) | low;
+            ulong remainder = layout.High;
+            ulong high = remainder / 10;
+            remainder -= high * 10;
+            ulong chunk = (remainder << 32) | (layout.Low >> 32);
+            ulong middle = chunk / 10;
+            remainder = chunk - middle * 10;
+            chunk = (remainder << 32) | (uint)layout.Low;
+            ulong low = chunk / 10;
+            layout.High = (uint)high;
+            layout.Low = (middle << 32) | low;
+        }
     }
 
     /// <summary>
@@ -120,17 +135,17 @@ internal static class DecimalBits
     internal static int ShownDigits(ref decimal value, int places)
     {
         ref Layout layout = ref View(ref value);
-        UInt128 coefficient = Coefficient(ref layout);
+        WideInteger coefficient = Coefficient(ref layout);
         int shift = ((layout.Flags & ScaleMask) >> ScaleShift) - places;
         if (shift <= 0)
         {
-            return (int)(ulong)(coefficient * _powersOfTen[-shift]);
+            return (int)(coefficient * _powersOfTen[-shift]).Low;
         }
 
-        UInt128 divisor = _powersOfTen[shift];
+        WideInteger divisor = _powersOfTen[shift];
         double estimate = (layout.High * TwoToThe64 + layout.Low) / _doublePowersOfTen[shift];
         ulong digits = (ulong)estimate;
-        UInt128 floor = divisor * digits;
+        WideInteger floor = divisor * digits;
         if (floor > coefficient)
         {
             digits--;
@@ -149,21 +164,53 @@ internal static class DecimalBits
 
     /// <summary>The 96-bit coefficient, without sign or scale.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static UInt128 Coefficient(ref decimal value) => Coefficient(ref View(ref value));
+    internal static WideInteger Coefficient(ref decimal value) => Coefficient(ref View(ref value));
 
-    /// <summary>10^n as an unsigned 128-bit integer, for n from 0 to 28.</summary>
+    /// <summary>True for a value that is neither negative nor negative zero.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static UInt128 PowerOfTen(int n) => _powersOfTen[n];
+    internal static bool HasNoSign(ref decimal value) => View(ref value).Flags >= 0;
+
+    /// <summary>
+    /// Compares two values whose sign and scale agree by their coefficients alone, which is what
+    /// decimal comparison comes to; any other pair is compared as decimals.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static int Compare(ref decimal left, ref decimal right)
+    {
+        ref Layout first = ref View(ref left);
+        ref Layout second = ref View(ref right);
+        if (first.Flags != second.Flags)
+        {
+            return left.CompareTo(right);
+        }
+
+        int byCoefficient = first.High != second.High ? first.High.CompareTo(second.High) : first.Low.CompareTo(second.Low);
+        return first.Flags < 0 ? -byCoefficient : byCoefficient;
+    }
+
+    /// <summary>Writes a positive value from its parts: a coefficient below 2^96 and a scale from 0 to 28.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static void Set(ref decimal value, WideInteger coefficient, int scale)
+    {
+        ref Layout layout = ref View(ref value);
+        layout.Flags = scale << ScaleShift;
+        layout.High = (uint)coefficient.High;
+        layout.Low = coefficient.Low;
+    }
+
+    /// <summary>10^n as a 128-bit integer, for n from 0 to 28.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static WideInteger PowerOfTen(int n) => _powersOfTen[n];
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static UInt128 Coefficient(ref Layout layout) => new(layout.High, layout.Low);
+    private static WideInteger Coefficient(ref Layout layout) => new(layout.High, layout.Low);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static ref Layout View(ref decimal value) => ref Unsafe.As<decimal, Layout>(ref value);
 
-    private static UInt128[] BuildPowersOfTen()
+    private static WideInteger[] BuildPowersOfTen()
     {
-        var powers = new UInt128[29];
+        var powers = new WideInteger[29];
         powers[0] = 1;
         for (int n = 1; n < powers.Length; n++)
         {
@@ -178,7 +225,8 @@ internal static class DecimalBits
         var powers = new double[29];
         for (int n = 0; n < powers.Length; n++)
         {
-            powers[n] = (double)_powersOfTen[n];
+            // Parsed, so each is the double nearest the power.
+            powers[n] = double.Parse($"1e{n}", CultureInfo.InvariantCulture);
         }
 
         return powers;

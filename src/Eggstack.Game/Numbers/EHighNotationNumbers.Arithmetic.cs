@@ -23,13 +23,11 @@ public abstract partial class EHighNotationNumbers
             // The argument is negligible; this number stays exactly as it was.
             return;
         }
-        else if (difference > 0)
+        else if (!DecimalArithmetic.TryAddShifted(ref _value, otherValue, difference))
         {
-            _value += otherValue * _decimalPowersOfTen[difference];
-        }
-        else
-        {
-            _value += otherValue / _decimalPowersOfTen[-difference];
+            _value += difference > 0
+                ? otherValue * _decimalPowersOfTen[difference]
+                : otherValue / _decimalPowersOfTen[-difference];
         }
 
         ParseNumbersToHighestPowerOfTen();
@@ -74,7 +72,11 @@ public abstract partial class EHighNotationNumbers
     /// <summary>Mantissa × the integer.</summary>
     public void Multiply(int numberToMultiply)
     {
-        _value *= numberToMultiply;
+        if (!DecimalArithmetic.TryMultiplyWhole(ref _value, numberToMultiply))
+        {
+            _value *= numberToMultiply;
+        }
+
         ParseNumbersToHighestPowerOfTen();
     }
 
@@ -84,7 +86,11 @@ public abstract partial class EHighNotationNumbers
     /// <summary>Mantissa × the decimal, exactly (within 28 significant digits).</summary>
     public void Multiply(decimal numberToMultiply)
     {
-        _value *= numberToMultiply;
+        if (!DecimalArithmetic.TryMultiplySmall(ref _value, numberToMultiply))
+        {
+            _value *= numberToMultiply;
+        }
+
         ParseNumbersToHighestPowerOfTen();
     }
 
@@ -92,7 +98,11 @@ public abstract partial class EHighNotationNumbers
     public void Multiply(EHighNotationNumbers number)
     {
         int otherPower = number._powerOfTen;
-        _value *= number._value;
+        if (!DecimalArithmetic.TryMultiplySmall(ref _value, number._value))
+        {
+            _value *= number._value;
+        }
+
         _powerOfTen += otherPower;
         ParseNumbersToHighestPowerOfTen();
     }

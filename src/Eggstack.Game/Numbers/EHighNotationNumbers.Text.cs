@@ -60,9 +60,18 @@ public abstract partial class EHighNotationNumbers
             return TruncatedDigits(_powerOfTen).ToString(CultureInfo.InvariantCulture);
         }
 
-        int digits = TruncatedDigits(2);
-        string suffix = MoneySuffix(_powerOfTen);
-        int pointAt = (_powerOfTen % 3) switch { 0 => 1, 1 => 2, _ => -1 };
+        return ShortText(TruncatedDigits(2), _powerOfTen);
+    }
+
+    /// <summary>
+    /// The text for a number of 1000 or more from its first three significant digits (100–999) and
+    /// its power of ten: the point after the thousands' group, then the suffix. The benchmarks give
+    /// other number designs the same text to write.
+    /// </summary>
+    internal static string ShortText(int digits, int powerOfTen)
+    {
+        string suffix = MoneySuffix(powerOfTen);
+        int pointAt = (powerOfTen % 3) switch { 0 => 1, 1 => 2, _ => -1 };
         Span<char> text = stackalloc char[4 + suffix.Length];
         int length = 0;
         for (int divisor = 100; divisor > 0; divisor /= 10)

@@ -60,7 +60,7 @@ public abstract partial class EHighNotationNumbers : ICloneable
 
     /// <summary>True when both parts are equal.</summary>
     public bool IsEqual(EHighNotationNumbers number) =>
-        _powerOfTen == number._powerOfTen && _value == number._value;
+        _powerOfTen == number._powerOfTen && DecimalBits.Compare(ref _value, ref number._value) == 0;
 
     /// <summary>This &gt; number, or this = number when <paramref name="countEqual"/> is true.</summary>
     public bool IsMoreThan(EHighNotationNumbers number, bool countEqual)
@@ -72,7 +72,8 @@ public abstract partial class EHighNotationNumbers : ICloneable
             return comparison < 0;
         }
 
-        return countEqual ? _value >= number._value : _value > number._value;
+        int byMantissa = DecimalBits.Compare(ref _value, ref number._value);
+        return countEqual ? byMantissa >= 0 : byMantissa > 0;
     }
 
     /// <summary>
@@ -114,10 +115,11 @@ public abstract partial class EHighNotationNumbers : ICloneable
             return;
         }
 
-        while (DecimalBits.IsTenOrMore(ref _value))
+        int powersAboveOne = DecimalBits.PowersAboveOne(ref _value);
+        if (powersAboveOne > 0)
         {
-            DecimalBits.DivideByTen(ref _value);
-            _powerOfTen++;
+            DecimalBits.DivideByPowerOfTen(ref _value, powersAboveOne);
+            _powerOfTen += powersAboveOne;
         }
 
         while (_powerOfTen > 0 && DecimalBits.IsBelowOne(ref _value))

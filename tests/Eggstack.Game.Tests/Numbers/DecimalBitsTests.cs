@@ -11,17 +11,18 @@ public class DecimalBitsTests
     }
 
     [Theory]
-    [InlineData("10", true)]
-    [InlineData("10.000", true)]
-    [InlineData("9.999999999999999999999999999", false)]
-    [InlineData("79228162514264337593543950335", true)]
-    [InlineData("7.9228162514264337593543950335", false)]
-    [InlineData("0.5", false)]
-    public void IsTenOrMoreReadsTheCoefficientAgainstTheScale(string text, bool expected)
+    [InlineData("10", 1)]
+    [InlineData("10.000", 1)]
+    [InlineData("123.4", 2)]
+    [InlineData("9.999999999999999999999999999", 0)]
+    [InlineData("79228162514264337593543950335", 28)]
+    [InlineData("7.9228162514264337593543950335", 0)]
+    [InlineData("0.5", 0)]
+    public void PowersAboveOneReadsTheCoefficientAgainstTheScale(string text, int expected)
     {
         decimal value = NumberFixtures.Parse(text);
 
-        Assert.Equal(expected, DecimalBits.IsTenOrMore(ref value));
+        Assert.Equal(expected, DecimalBits.PowersAboveOne(ref value));
     }
 
     [Theory]
