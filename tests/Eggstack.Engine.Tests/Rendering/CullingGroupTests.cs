@@ -80,7 +80,6 @@ public sealed class CullingGroupTests : IDisposable
                 break;
             case "no camera":
                 _scene.FindObjectOfType<Camera2D>()!.IsEnabled = false;
-                child.GetComponent<Renderer>()!.IsEnabled = false;
                 break;
         }
         Step(1);
