@@ -4,11 +4,11 @@ namespace Eggstack.Engine.Physics;
 
 /// <summary>
 /// The broad phase: a uniform grid of square cells, rebuilt every physics step, that hands out the
-/// pairs of proxies whose rectangles share a cell, or the proxies a rectangle meets. The cell size follows the proxies' own size so
-/// the grid works at any world scale. A proxy that would cover too many cells (a long, thin
-/// trigger, say) is kept aside and tested against everyone instead. The cells live in an
-/// open-addressed table whose members are chained through flat arrays, so a rebuild allocates
-/// nothing once the arrays have grown and forgets the last content by moving to a new stamp.
+/// pairs of proxies whose rectangles share a cell, or the proxies a rectangle meets. The cell size
+/// follows the proxies' own size so the grid works at any world scale. A proxy that would cover too
+/// many cells (a long, thin trigger, say) is kept aside and tested against everyone instead. The
+/// cells live in an open-addressed table whose members are chained through flat arrays, so a rebuild
+/// allocates nothing once the arrays have grown and forgets the last content by moving to a new stamp.
 /// </summary>
 internal sealed class SpatialGrid
 {

@@ -8,8 +8,8 @@ namespace Eggstack.Engine.Rendering;
 /// bounds miss every camera, the visibility check skips the owner's whole subtree (its renderers count
 /// as out of view, as they would anyway) and the colliders under it sleep: the physics step leaves them
 /// out of its contact search and keeps the contacts they had, until the group comes into view again.
-/// A scene without cameras culls nothing. Without it, a large scene pays every frame for every part of
-/// it that nobody sees.
+/// A scene without cameras culls nothing. Without groups, a large scene pays every frame for every
+/// part of it that nobody sees.
 /// </summary>
 public sealed class CullingGroup : Component
 {
