@@ -1,9 +1,9 @@
 using BenchmarkDotNet.Running;
 
-// --farm-profile prints where a frame of the large farm goes instead of benchmarking.
-if (args is ["--farm-profile"])
+// --farm-profile [LINES...] prints where a frame of the large farm goes instead of benchmarking.
+if (args is ["--farm-profile", .. string[] lines])
 {
-    Eggstack.Bench.Game.LargeFarmProfile.Run();
+    Eggstack.Bench.Game.LargeFarmProfile.Run([.. lines.Select(int.Parse)]);
     return;
 }
 

@@ -11,20 +11,22 @@ using States = Eggstack.Game.Lines.ProductionLineStateMachine.ProductionLineStat
 namespace Eggstack.Bench.Game;
 
 /// <summary>
-/// The shipped game scene grown into a large farm on the headless host: <see cref="Lines"/> working
-/// lines, every one full with its fifteen workers, fever time at 4, run until eggs and trucks flow
+/// The shipped game scene grown into a large farm on the headless host: a number of working lines
+/// (<see cref="DefaultLines"/> unless told), every one full with its fifteen workers, fever time at 4, run until eggs and trucks flow
 /// steadily. Built through the game's own components, as a player would who is handed the price of
 /// each step just before paying it, so the purse stays what a real farm of this size could hold.
 /// </summary>
 public sealed class LargeFarm : IDisposable
 {
-    public const int Lines = 30;
+    public const int DefaultLines = 30;
     public const float FrameSeconds = 1f / 60f;
 
+    /// <param name="lines">Full lines to build.</param>
     /// <param name="warmUpSeconds">Real seconds of play before the farm counts as steady.</param>
     /// <param name="addFirst">Adds objects to the scene before the game's own, so their hooks run first.</param>
-    public LargeFarm(float warmUpSeconds = 60f, Action<SceneGraph>? addFirst = null)
+    public LargeFarm(int lines = DefaultLines, float warmUpSeconds = 60f, Action<SceneGraph>? addFirst = null)
     {
+        Lines = lines;
         Host = new HeadlessHost(seed: 2024);
         GameConfigs configs = GameConfigs.LoadShipped();
         Host.AttachAdNetwork(new AdNetwork(configs.Ads.ToNetworkConfig(), Host.Clock, new SeededRandom(7)));
@@ -40,7 +42,7 @@ public sealed class LargeFarm : IDisposable
 
         var farm = Scene.FindObjectOfType<FarmController>()!;
         var stack = Scene.FindObjectOfType<ProductionLinesManager>()!;
-        for (int order = 0; order < Lines; order++)
+        for (int order = 0; order < lines; order++)
         {
             ProductionLineController line = stack.productionLines[order];
             while (farm.FarmLevel.Current < line.Unlockable.UnlockedAtLevel)
@@ -73,6 +75,9 @@ public sealed class LargeFarm : IDisposable
         for (float t = 0f; t < warmUpSeconds; t += FrameSeconds)
             Tick();
     }
+
+    /// <summary>How many full lines the farm has.</summary>
+    public int Lines { get; }
 
     public HeadlessHost Host { get; }
 

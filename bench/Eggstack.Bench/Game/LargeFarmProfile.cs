@@ -10,28 +10,30 @@ namespace Eggstack.Bench.Game;
 /// Where a frame of the large farm goes: a Stopwatch breakdown by phase of the frame loop, from
 /// probes whose hooks run first and last in each phase, and the same farm with one part taken away
 /// (the workers' tap areas) to see what that part costs. Run it with
-/// <c>dotnet run -c Release --project bench/Eggstack.Bench -- --farm-profile</c>.
+/// <c>dotnet run -c Release --project bench/Eggstack.Bench -- --farm-profile [LINES...]</c>.
 /// </summary>
 public static class LargeFarmProfile
 {
     private const int AllocationFrames = 600;
     private const int TimedFrames = 3000;
 
-    public static void Run()
+    /// <summary>Profiles the farm as shipped at each number of lines, then without tap areas at the default number.</summary>
+    public static void Run(IReadOnlyList<int> lines)
     {
-        Measure("as shipped", _ => { });
-        Measure("workers without tap areas", farm =>
+        foreach (int count in lines.Count > 0 ? lines : [LargeFarm.DefaultLines])
+            Measure(count, "as shipped", _ => { });
+        Measure(LargeFarm.DefaultLines, "workers without tap areas", farm =>
         {
             foreach (Worker worker in farm.Scene.FindObjectsOfType<Worker>())
                 worker.GetComponent<BoxCollider2D>()!.IsEnabled = false;
         });
     }
 
-    private static void Measure(string variant, Action<LargeFarm> change)
+    private static void Measure(int lines, string variant, Action<LargeFarm> change)
     {
         var times = new PhaseProbe.PhaseTimes();
         PhaseProbe? first = null;
-        using var farm = new LargeFarm(addFirst: scene => first = PhaseProbe.Add(scene, null, isLast: false));
+        using var farm = new LargeFarm(lines, addFirst: scene => first = PhaseProbe.Add(scene, null, isLast: false));
         change(farm);
         for (int i = 0; i < 60; i++)
             farm.Tick();
@@ -56,7 +58,7 @@ public static class LargeFarmProfile
         }
         double total = Stopwatch.GetElapsedTime(start).TotalMilliseconds / TimedFrames;
 
-        Console.WriteLine($"Large farm, {variant}: {total:F3} ms per frame (probes included), {bytes} B allocated per frame");
+        Console.WriteLine($"Large farm of {lines} lines, {variant}: {total:F3} ms per frame (probes included), {bytes} B allocated per frame");
         for (int phase = 0; phase < PhaseProbe.PhaseTimes.Names.Length; phase++)
             Console.WriteLine($"  {PhaseProbe.PhaseTimes.Names[phase],-50} {times.Ticks[phase] * 1000.0 / Stopwatch.Frequency / TimedFrames,8:F3} ms {times.Bytes[phase] / TimedFrames,8} B");
         Console.WriteLine($"  now: {farm.Scene.FindObjectsOfType<ResourceBehaviour>(includeInactive: false).Count} eggs travelling, " +

@@ -34,7 +34,7 @@ public static class LargeFarmSaves
             File.Copy(file, to);
             copied++;
         }
-        Console.WriteLine($"Wrote the large farm ({LargeFarm.Lines} full lines): {copied} save files in {saves}.");
+        Console.WriteLine($"Wrote the large farm ({farm.Lines} full lines): {copied} save files in {saves}.");
         return null;
     }
 }

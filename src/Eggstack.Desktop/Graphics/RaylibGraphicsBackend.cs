@@ -145,8 +145,7 @@ internal sealed class RaylibGraphicsBackend : IGraphicsBackend, IDisposable
     {
         if (IsOffScreen(centre - radii, centre + radii))
             return;
-        int count = ShapeOutline.Ellipse(centre, radii, SegmentsFor(MathF.Max(radii.X, radii.Y)), _outline);
-        _shapes.Fan(centre, _outline.AsSpan(0, count), ToColor(colour));
+        _shapes.Ellipse(centre, radii, ToColor(colour));
     }
 
     public void FillSector(Vector2 centre, float radius, float startDegrees, float endDegrees, Rgba colour)

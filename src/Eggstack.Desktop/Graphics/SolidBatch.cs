@@ -8,8 +8,11 @@ namespace Eggstack.Desktop.Graphics;
 /// draw calls at a time, with a shader that reads no texture. raylib's shapes cost far more on a farm
 /// of hundreds of monsters: each vertex went through a native call, each change of primitive split the
 /// batch, and its default shader made a software renderer read a texture for every pixel. Our shader
-/// takes each shape's colour flat (a quad's corners share it), so nothing is interpolated. Fans pair
-/// their segments two to a quad (the centre and three rim points), so no triangle is wasted.
+/// takes each shape's colour flat (a quad's corners share it). Fans pair their segments two to a quad
+/// (the centre and three rim points), so no triangle is wasted. An upright ellipse is one quad round
+/// it whose pixels outside the ellipse are dropped by the shader: the monsters' eyes, cheeks and fur
+/// are most of a farm's shapes, and a software renderer spends far more on each corner and triangle
+/// it sets up than on the few pixels a quad has round its ellipse.
 /// Text is still drawn by raylib: anything drawn through raylib must be preceded by <see cref="Flush"/>.
 /// </summary>
 internal sealed unsafe class SolidBatch : IDisposable
@@ -27,11 +30,14 @@ internal sealed unsafe class SolidBatch : IDisposable
         #version 330
         in vec2 vertexPosition;
         in vec4 vertexColor;
+        in vec2 vertexEllipse;
         uniform mat4 mvp;
         flat out vec4 fragColor;
+        out vec2 ellipse;
         void main()
         {
             fragColor = vertexColor;
+            ellipse = vertexEllipse;
             gl_Position = mvp * vec4(vertexPosition, 0.0, 1.0);
         }
         """;
@@ -40,20 +46,26 @@ internal sealed unsafe class SolidBatch : IDisposable
         """
         #version 330
         flat in vec4 fragColor;
+        in vec2 ellipse;
         out vec4 finalColor;
         void main()
         {
+            // Every corner of a plain shape is at (0, 0); an ellipse's quad runs from -1 to 1 across it.
+            if (dot(ellipse, ellipse) > 1.0)
+                discard;
             finalColor = fragColor;
         }
         """;
 
     private readonly Vector2[] _corners = new Vector2[Capacity * 4];
     private readonly Color[] _colours = new Color[Capacity * 4];
+    private readonly Vector2[] _ellipse = new Vector2[Capacity * 4];
     private readonly Shader _shader;
     private readonly int _mvpLocation;
     private readonly uint _vertexArray;
     private readonly uint _cornerBuffer;
     private readonly uint _colourBuffer;
+    private readonly uint _ellipseBuffer;
     private readonly uint _indexBuffer;
     private readonly delegate* unmanaged<void> _submit;
     private int _used;
@@ -65,8 +77,9 @@ internal sealed unsafe class SolidBatch : IDisposable
         _shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
         int position = Raylib.GetShaderLocationAttrib(_shader, "vertexPosition");
         int colour = Raylib.GetShaderLocationAttrib(_shader, "vertexColor");
+        int ellipse = Raylib.GetShaderLocationAttrib(_shader, "vertexEllipse");
         _mvpLocation = Raylib.GetShaderLocation(_shader, "mvp");
-        if (_shader.Id == Rlgl.GetShaderIdDefault() || position < 0 || colour < 0 || _mvpLocation < 0)
+        if (_shader.Id == Rlgl.GetShaderIdDefault() || position < 0 || colour < 0 || ellipse < 0 || _mvpLocation < 0)
             throw new InvalidOperationException("The shape shader did not build; the game needs OpenGL 3.3 with GLSL 3.30.");
 
         _vertexArray = Rlgl.LoadVertexArray();
@@ -79,6 +92,10 @@ internal sealed unsafe class SolidBatch : IDisposable
             _colourBuffer = Rlgl.LoadVertexBuffer(colours, _colours.Length * sizeof(Color), true);
         Rlgl.SetVertexAttribute((uint)colour, 4, Rlgl.UNSIGNED_BYTE, true, 0, 0);
         Rlgl.EnableVertexAttribute((uint)colour);
+        fixed (Vector2* across = _ellipse)
+            _ellipseBuffer = Rlgl.LoadVertexBuffer(across, _ellipse.Length * sizeof(Vector2), true);
+        Rlgl.SetVertexAttribute((uint)ellipse, 2, Rlgl.FLOAT, false, 0, 0);
+        Rlgl.EnableVertexAttribute((uint)ellipse);
         ushort[] indices = QuadIndices();
         fixed (ushort* first = indices)
             _indexBuffer = Rlgl.LoadVertexBufferElement(first, indices.Length * sizeof(ushort), false);
@@ -95,18 +112,21 @@ internal sealed unsafe class SolidBatch : IDisposable
     /// <summary>One quad; its corners in order round its edge.</summary>
     public void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color colour)
     {
-        if (_used == _corners.Length)
-            FlushFull();
-        int i = _used;
-        _corners[i] = a;
-        _corners[i + 1] = b;
-        _corners[i + 2] = c;
-        _corners[i + 3] = d;
-        _colours[i] = colour;
-        _colours[i + 1] = colour;
-        _colours[i + 2] = colour;
-        _colours[i + 3] = colour;
-        _used = i + 4;
+        int i = Reserve(a, b, c, d, colour);
+        _ellipse[i] = Vector2.Zero;
+        _ellipse[i + 1] = Vector2.Zero;
+        _ellipse[i + 2] = Vector2.Zero;
+        _ellipse[i + 3] = Vector2.Zero;
+    }
+
+    /// <summary>An upright ellipse with <paramref name="radii"/> round <paramref name="centre"/>: the quad round it, cut to it pixel by pixel.</summary>
+    public void Ellipse(Vector2 centre, Vector2 radii, Color colour)
+    {
+        int i = Reserve(centre - radii, centre + new Vector2(radii.X, -radii.Y), centre + radii, centre + new Vector2(-radii.X, radii.Y), colour);
+        _ellipse[i] = new Vector2(-1f, -1f);
+        _ellipse[i + 1] = new Vector2(1f, -1f);
+        _ellipse[i + 2] = new Vector2(1f, 1f);
+        _ellipse[i + 3] = new Vector2(-1f, 1f);
     }
 
     /// <summary>One triangle (a quad with its last corner doubled).</summary>
@@ -130,6 +150,24 @@ internal sealed unsafe class SolidBatch : IDisposable
             Quad(inner[i], outer[i], outer[i + 1], inner[i + 1], colour);
     }
 
+    // Room for one more quad with these corners and colour; returns its first vertex.
+    private int Reserve(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color colour)
+    {
+        if (_used == _corners.Length)
+            FlushFull();
+        int i = _used;
+        _corners[i] = a;
+        _corners[i + 1] = b;
+        _corners[i + 2] = c;
+        _corners[i + 3] = d;
+        _colours[i] = colour;
+        _colours[i + 1] = colour;
+        _colours[i + 2] = colour;
+        _colours[i + 3] = colour;
+        _used = i + 4;
+        return i;
+    }
+
     /// <summary>Draws what has been gathered, after whatever raylib has gathered first, so the picture keeps its order.</summary>
     public void Flush()
     {
@@ -144,6 +182,8 @@ internal sealed unsafe class SolidBatch : IDisposable
             Rlgl.UpdateVertexBuffer(_cornerBuffer, corners, _used * sizeof(Vector2), 0);
         fixed (Color* colours = _colours)
             Rlgl.UpdateVertexBuffer(_colourBuffer, colours, _used * sizeof(Color), 0);
+        fixed (Vector2* across = _ellipse)
+            Rlgl.UpdateVertexBuffer(_ellipseBuffer, across, _used * sizeof(Vector2), 0);
         Rlgl.DrawVertexArrayElements(0, _used / 4 * 6, null);
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
@@ -155,6 +195,7 @@ internal sealed unsafe class SolidBatch : IDisposable
         Rlgl.UnloadVertexArray(_vertexArray);
         Rlgl.UnloadVertexBuffer(_cornerBuffer);
         Rlgl.UnloadVertexBuffer(_colourBuffer);
+        Rlgl.UnloadVertexBuffer(_ellipseBuffer);
         Rlgl.UnloadVertexBuffer(_indexBuffer);
         Raylib.UnloadShader(_shader);
     }

@@ -28,6 +28,18 @@ public abstract class Collider2D : Component
     /// </summary>
     public bool TakesPartInContacts { get; set; } = true;
 
+    /// <summary>
+    /// Never put to sleep by a culling group above it: for a collider that things from outside its
+    /// group run into while the group is out of view (a catcher at the end of a track, say).
+    /// </summary>
+    public bool StaysAwake { get; set; }
+
+    /// <summary>
+    /// True while a culling group above the collider is out of view: the physics step leaves it out of
+    /// its contact search and keeps the contacts it had. Queries still find it.
+    /// </summary>
+    public bool IsAsleep { get; internal set; }
+
     /// <summary>Shape centre in the owner's local units.</summary>
     public Vector2 Offset { get; set; }
 
@@ -58,5 +70,10 @@ public abstract class Collider2D : Component
 
     internal override void OnEngineEnabled() => Scene.Physics.Add(this);
 
-    internal override void OnEngineDisabled() => Scene.Physics.Remove(this);
+    internal override void OnEngineDisabled()
+    {
+        // A pooled collider enabled again elsewhere starts awake; its new group decides from then on.
+        IsAsleep = false;
+        Scene.Physics.Remove(this);
+    }
 }

@@ -34,35 +34,63 @@ public sealed partial class PhysicsWorld
         bool anyTrigger = false;
         foreach (Collider2D collider in _colliders)
         {
-            if (!collider.TakesPartInContacts)
+            if (!collider.TakesPartInContacts || collider.IsAsleep)
                 continue;
             _inContacts.Add(collider);
             anyTrigger |= collider.IsTrigger;
         }
-        if (!anyTrigger)
-            return;
+        if (anyTrigger)
+            FindPairs();
+        // Asleep, a contact stands as it was when the collider fell asleep.
+        _contacts.KeepContactsOf(_isAsleep, _overlapping);
+    }
 
+    // Only pairs with a trigger report, and triggers are few: the grid holds the triggers alone, and
+    // every other collider asks it which of them it meets. Plain colliders crowded together (a column
+    // of rising eggs, say) then cost nothing for each other.
+    private void FindPairs()
+    {
         _shapes.Clear();
         _bounds.Clear();
-        foreach (Collider2D collider in _inContacts)
+        _triggers.Clear();
+        _triggerBounds.Clear();
+        for (int i = 0; i < _inContacts.Count; i++)
         {
-            Shape2D shape = collider.WorldShape;
+            Shape2D shape = _inContacts[i].WorldShape;
             _shapes.Add(shape);
             _bounds.Add(shape.Bounds);
+            if (_inContacts[i].IsTrigger)
+            {
+                _triggers.Add(i);
+                _triggerBounds.Add(shape.Bounds);
+            }
         }
-        _grid.Build(_bounds);
+        _grid.Build(_triggerBounds);
         _candidates.Clear();
         _grid.CollectPairs(_candidates);
+        for (int k = 0; k < _candidates.Count; k++)
+            _candidates[k] = (_triggers[_candidates[k].A], _triggers[_candidates[k].B]);
+        for (int i = 0; i < _inContacts.Count; i++)
+        {
+            if (_inContacts[i].IsTrigger)
+                continue;
+            _met.Clear();
+            _grid.CollectOverlaps(_bounds[i], _met);
+            foreach (int trigger in _met)
+                _candidates.Add((i, _triggers[trigger]));
+        }
         foreach ((int i, int j) in _candidates)
         {
             Collider2D a = _inContacts[i], b = _inContacts[j];
-            // Only triggers report, and an object's own colliders never meet each other.
-            if (!a.IsTrigger && !b.IsTrigger || a.Owner == b.Owner)
+            // An object's own colliders never meet each other.
+            if (a.Owner == b.Owner)
                 continue;
             if (_shapes[i].Overlaps(_shapes[j]))
                 _overlapping.Add(new ContactPair(a.PhysicsId, b.PhysicsId));
         }
     }
+
+    private bool IsAsleep(int id) => _byId.TryGetValue(id, out Collider2D? collider) && collider.IsAsleep;
 
     private Collider2D Resolve(int id) => _byId.TryGetValue(id, out Collider2D? found) ? found : _leaving[id];
 

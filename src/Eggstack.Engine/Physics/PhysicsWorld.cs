@@ -22,8 +22,13 @@ public sealed partial class PhysicsWorld
     private readonly List<Shape2D> _shapes = [];
     private readonly List<Bounds2D> _bounds = [];
     private readonly List<(int A, int B)> _candidates = [];
+    // Places in _inContacts of this step's triggers, their bounds, and the triggers one collider meets.
+    private readonly List<int> _triggers = [];
+    private readonly List<Bounds2D> _triggerBounds = [];
+    private readonly List<int> _met = [];
     private readonly List<ContactPair> _overlapping = [];
     private readonly Func<int, bool> _isRegistered;
+    private readonly Func<int, bool> _isAsleep;
     private readonly Action<ContactPair> _raiseEntered;
     private readonly Action<ContactPair> _raiseExited;
     private int _nextId = 1;
@@ -32,6 +37,7 @@ public sealed partial class PhysicsWorld
     public PhysicsWorld()
     {
         _isRegistered = _byId.ContainsKey;
+        _isAsleep = IsAsleep;
         _raiseEntered = RaiseEntered;
         _raiseExited = RaiseExited;
     }

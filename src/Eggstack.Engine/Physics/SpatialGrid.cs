@@ -4,11 +4,11 @@ namespace Eggstack.Engine.Physics;
 
 /// <summary>
 /// The broad phase: a uniform grid of square cells, rebuilt every physics step, that hands out the
-/// pairs of proxies whose rectangles share a cell. The cell size follows the proxies' own size so
-/// the grid works at any world scale. A proxy that would cover too many cells (a long, thin
-/// trigger, say) is kept aside and tested against everyone instead. The cells live in an
-/// open-addressed table whose members are chained through flat arrays, so a rebuild allocates
-/// nothing once the arrays have grown and forgets the last content by moving to a new stamp.
+/// pairs of proxies whose rectangles share a cell, or the proxies a rectangle meets. The cell size
+/// follows the proxies' own size so the grid works at any world scale. A proxy that would cover too
+/// many cells (a long, thin trigger, say) is kept aside and tested against everyone instead. The
+/// cells live in an open-addressed table whose members are chained through flat arrays, so a rebuild
+/// allocates nothing once the arrays have grown and forgets the last content by moving to a new stamp.
 /// </summary>
 internal sealed class SpatialGrid
 {
@@ -31,6 +31,9 @@ internal sealed class SpatialGrid
     private int[] _entryNext = new int[16];
     private int _entryCount;
     private float _cellSize = 1f;
+    // Per proxy, the last query that reported it, so a proxy in several of a query's cells counts once.
+    private int[] _seenInQuery = [];
+    private int _query;
 
     /// <summary>Number of proxies added since the last <see cref="Build"/>.</summary>
     public int Count => _bounds.Count;
@@ -86,6 +89,61 @@ internal sealed class SpatialGrid
                     pairs.Add(big < other ? (big, other) : (other, big));
             }
         }
+    }
+
+    /// <summary>Adds every proxy whose rectangle overlaps <paramref name="query"/>, each once.</summary>
+    public void CollectOverlaps(Bounds2D query, List<int> found)
+    {
+        if (_seenInQuery.Length < _bounds.Count)
+        {
+            _seenInQuery = new int[BitOperations.RoundUpToPowerOf2((uint)_bounds.Count)];
+            _query = 0;
+        }
+        _query++;
+        foreach (int big in _oversized)
+            Report(big, query, found);
+        if (_usedSlots.Count == 0)
+            return;
+        var range = new CellRange(CellOf(query.Min.X), CellOf(query.Max.X), CellOf(query.Min.Y), CellOf(query.Max.Y));
+        if (range.Count > MaxCellsPerProxy)
+        {
+            // Cheaper to look at every proxy than at every cell of a huge query.
+            for (int proxy = 0; proxy < _bounds.Count; proxy++)
+                Report(proxy, query, found);
+            return;
+        }
+        for (int x = range.X0; x <= range.X1; x++)
+        {
+            for (int y = range.Y0; y <= range.Y1; y++)
+            {
+                if (!TryFindSlot(Pack(x, y), out int slot))
+                    continue;
+                for (int entry = _slotFirstEntries[slot]; entry != NoEntry; entry = _entryNext[entry])
+                    Report(_entryProxies[entry], query, found);
+            }
+        }
+    }
+
+    private void Report(int proxy, Bounds2D query, List<int> found)
+    {
+        if (_seenInQuery[proxy] == _query)
+            return;
+        _seenInQuery[proxy] = _query;
+        if (_bounds[proxy].Overlaps(query))
+            found.Add(proxy);
+    }
+
+    private bool TryFindSlot(long key, out int slot)
+    {
+        int mask = _slotKeys.Length - 1;
+        slot = (int)((ulong)key * 0x9E3779B97F4A7C15UL >> 32) & mask;
+        while (_slotStamps[slot] == _stamp)
+        {
+            if (_slotKeys[slot] == key)
+                return true;
+            slot = (slot + 1) & mask;
+        }
+        return false;
     }
 
     private bool IsOversized(int proxy) => _firstCells[proxy].X == int.MinValue;
@@ -157,14 +215,8 @@ internal sealed class SpatialGrid
     // The key's slot in this build, claimed for it when the key is new.
     private int SlotOf(long key)
     {
-        int mask = _slotKeys.Length - 1;
-        int slot = (int)((ulong)key * 0x9E3779B97F4A7C15UL >> 32) & mask;
-        while (_slotStamps[slot] == _stamp)
-        {
-            if (_slotKeys[slot] == key)
-                return slot;
-            slot = (slot + 1) & mask;
-        }
+        if (TryFindSlot(key, out int slot))
+            return slot;
         _slotStamps[slot] = _stamp;
         _slotKeys[slot] = key;
         _slotFirstEntries[slot] = NoEntry;

@@ -70,6 +70,16 @@ internal sealed class TriggerContactTracker
         }
     }
 
+    /// <summary>Adds to <paramref name="overlapping"/> every contact in progress with a collider that <paramref name="isAsleep"/>.</summary>
+    public void KeepContactsOf(Func<int, bool> isAsleep, List<ContactPair> overlapping)
+    {
+        foreach (ContactPair pair in _live)
+        {
+            if (isAsleep(pair.A) || isAsleep(pair.B))
+                overlapping.Add(pair);
+        }
+    }
+
     /// <summary>Ends every contact of collider <paramref name="id"/>, sending each exit once.</summary>
     public void Remove(int id, Action<ContactPair> exited)
     {

@@ -11,6 +11,7 @@ public sealed partial class SceneRendering
         _check++;
         _walked.Clear();
         _walkedBounds.Clear();
+        _groupChanges.Clear();
         List<SceneObject> roots = _scene.RootList;
         for (int i = 0; i < roots.Count; i++)
             Walk(roots[i]);
@@ -20,6 +21,14 @@ public sealed partial class SceneRendering
     {
         if (!node.ActiveInHierarchy || node.IsDestroyed)
             return;
+        if (node.CullingGroup is { } group)
+        {
+            bool inView = _views.Count == 0 || AnyViewOverlaps(group.WorldBounds);
+            if (inView != group.IsInView)
+                _groupChanges.Add(group);
+            if (!inView)
+                return;
+        }
         // The object's own lists: most objects draw nothing, and the read-only views would cost an
         // interface call per element.
         List<Renderer> renderers = node.RendererList;
@@ -36,6 +45,27 @@ public sealed partial class SceneRendering
         List<SceneObject> children = node.ChildList;
         for (int i = 0; i < children.Count; i++)
             Walk(children[i]);
+    }
+
+    private bool AnyViewOverlaps(Bounds2D bounds)
+    {
+        foreach (CameraView view in _views)
+        {
+            if (view.WorldBounds.Overlaps(bounds))
+                return true;
+        }
+        return false;
+    }
+
+    // After the notices, like them, so a handler cannot upset the check.
+    private void ApplyGroupChanges()
+    {
+        foreach (CullingGroup group in _groupChanges)
+        {
+            if (group.IsActiveAndEnabled)
+                group.SetInView(!group.IsInView);
+        }
+        _groupChanges.Clear();
     }
 
     private bool SeenByCamera(int camera, int walked) =>

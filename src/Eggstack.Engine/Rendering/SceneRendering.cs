@@ -9,7 +9,8 @@ namespace Eggstack.Engine.Rendering;
 /// after every <c>OnAfterFrame</c>, the frame loop has it walk the scene: each active, enabled
 /// renderer is checked against every camera that shows its render layer, changes of visibility are
 /// raised on the renderer's object, and the visible renderers are sorted into the draw list that
-/// <see cref="Render"/> later hands to the backend.
+/// <see cref="Render"/> later hands to the backend. A subtree under a <see cref="CullingGroup"/> out
+/// of view is not walked at all.
 /// </summary>
 public sealed partial class SceneRendering
 {
@@ -20,6 +21,7 @@ public sealed partial class SceneRendering
     private readonly List<Bounds2D> _walkedBounds = [];
     private readonly List<Renderer> _visible = [];
     private readonly List<(Renderer Renderer, bool Visible)> _changes = [];
+    private readonly List<CullingGroup> _groupChanges = [];
     private readonly List<Renderer> _cameraItems = [];
     private readonly List<DrawItem> _drawList = [];
     private readonly List<(Camera2D Camera, int Start, int Count)> _passes = [];
@@ -82,6 +84,7 @@ public sealed partial class SceneRendering
         WalkScene();
         FindVisibilityChanges();
         RaiseVisibilityChanges();
+        ApplyGroupChanges();
         if (KeepsDrawList)
             BuildDrawList();
         else

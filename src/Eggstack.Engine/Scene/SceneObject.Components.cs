@@ -99,6 +99,9 @@ public sealed partial class SceneObject
     /// <summary>The renderers among <see cref="Components"/>, in the same order.</summary>
     internal List<Renderer> RendererList => _renderers;
 
+    /// <summary>The enabled culling group on this object, if any: the visibility walk asks every object.</summary>
+    internal CullingGroup? CullingGroup { get; set; }
+
     /// <summary>Takes a destroyed component off the object.</summary>
     internal void RemoveComponent(Component component)
     {

@@ -113,6 +113,8 @@ public sealed partial class GameSceneBuilder
         var trigger = collectorObject.AddComponent<BoxCollider2D>();
         trigger.Size = new Vector2(layout.shaftWidth, layout.collectorHeight);
         trigger.IsTrigger = true;
+        // Eggs from every line rise into it, whether or not its own line is on screen.
+        trigger.StaysAwake = true;
         GameArt.Collector(collectorObject, layout);
     }
 

@@ -50,6 +50,41 @@ public class SpatialGridTests
         Assert.Equal(expected.OrderBy(p => p).ToList(), pairs.OrderBy(p => p).ToList());
     }
 
+    [Theory]
+    [MemberData(nameof(Scatterings))]
+    public void ARectangleMeetsEveryOverlappingProxyExactlyOnceAsABruteForceCheckWould(int proxies, float originX, float originY)
+    {
+        var random = new Random(11);
+        var origin = new Vector2(originX, originY);
+        List<Bounds2D> bounds = Scatter(random, origin, proxies);
+        // Far bigger than a cell, so it is kept aside and must still be met.
+        bounds.Add(Bounds2D.FromCentre(origin + new Vector2(30f, 100f), new Vector2(60f, 0.5f)));
+        var grid = new SpatialGrid();
+        grid.Build(bounds);
+
+        List<Bounds2D> queries = Scatter(random, origin, 200);
+        // One spanning more cells than a proxy may, and one far from everything.
+        queries.Add(Bounds2D.FromCentre(origin + new Vector2(30f, 100f), new Vector2(70f, 70f)));
+        queries.Add(Bounds2D.FromCentre(origin + new Vector2(-500f, -500f), Vector2.One));
+        var found = new List<int>();
+        foreach (Bounds2D query in queries)
+        {
+            found.Clear();
+            grid.CollectOverlaps(query, found);
+            Assert.Equal(Enumerable.Range(0, bounds.Count).Where(i => bounds[i].Overlaps(query)), found.Order());
+        }
+    }
+
+    [Fact]
+    public void AnEmptyGridMeetsNothing()
+    {
+        var grid = new SpatialGrid();
+        grid.Build([]);
+        var found = new List<int>();
+        grid.CollectOverlaps(Bounds2D.FromCentre(Vector2.Zero, Vector2.One), found);
+        Assert.Empty(found);
+    }
+
     [Fact]
     public void RebuildingForgetsTheOldContent()
     {
@@ -59,5 +94,17 @@ public class SpatialGridTests
         var pairs = new List<(int A, int B)>();
         grid.CollectPairs(pairs);
         Assert.Empty(pairs);
+    }
+
+    private static List<Bounds2D> Scatter(Random random, Vector2 origin, int count)
+    {
+        var bounds = new List<Bounds2D>();
+        for (int i = 0; i < count; i++)
+        {
+            var centre = origin + new Vector2((float)random.NextDouble() * 60f, (float)random.NextDouble() * 200f);
+            var size = new Vector2(0.2f + (float)random.NextDouble() * 2f, 0.2f + (float)random.NextDouble() * 2f);
+            bounds.Add(Bounds2D.FromCentre(centre, size));
+        }
+        return bounds;
     }
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Eggstack.Engine.Physics;
+using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Scene;
 using Eggstack.Game.Lines;
 using Eggstack.Game.Workers.Bonuses;
@@ -19,6 +21,9 @@ public static class LineTemplate
     public const string WorkersName = "Workers";
     public const string CollectorName = "Collector";
 
+    // What a line draws stays in its room but for a bubble or a pop rising a little over its edges.
+    private const float CullingMargin = 0.5f;
+
     public static SceneTemplate Create(GameConfigs configs, SceneTemplate workerTemplate, SceneTemplate?[] stateTemplates)
     {
         ArgumentNullException.ThrowIfNull(configs);
@@ -36,6 +41,8 @@ public static class LineTemplate
             // The lanes and the egg track come from the line's picture, so the monsters walk its furrows.
             int lanes = configs.WorkerManager.numberOfWorkers;
             var floor = GameArt.LineFloor(line, layout, lanes);
+            // A farm of a hundred lines shows three or four: the others cost the frame nothing to skip.
+            line.AddComponent<CullingGroup>().LocalBounds = Bounds2D.FromCentre(Vector2.Zero, floor.size + new Vector2(2f * CullingMargin));
 
             // The container holds nothing but workers: it is built before anything else is put under it.
             SceneObject workers = line.CreateChild(WorkersName);
