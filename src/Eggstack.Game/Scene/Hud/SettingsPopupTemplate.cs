@@ -118,7 +118,7 @@ public static class SettingsPopupTemplate
 
     // "K  10³": the suffix, then its power of ten with the exponent raised.
     private static string KeyText(string suffix, int powerOfTen) =>
-        string.Create(CultureInfo.InvariantCulture, $"{suffix}  10<voffset=0.45em><size=62%>{powerOfTen}</size></voffset>");
+        string.Create(CultureInfo.InvariantCulture, $"{suffix}  10<voffset=0.4em><size=90%>{powerOfTen}</size></voffset>");
 
     // The caption, then a white row with the path on the left and the copy button on the right.
     private static (UiLabel Path, UiButton Copy) AddFolderRow(SceneObject face)
@@ -128,7 +128,7 @@ public static class SettingsPopupTemplate
         UiRect rect = HudParts.Place(face, "folder", new Vector2(0.5f, 1f), RowSize, new Vector2(0f, -(FolderTop + 60f)));
         SceneObject rowFace = HudParts.Panel(rect, HudStyle.Pill, 40f);
         UiRect pathRect = UiRect.CreateObject("path", rowFace).Stretch(Vector2.Zero, Vector2.One, new Vector2(30f, 6f), new Vector2(220f, 6f));
-        UiLabel path = HudParts.Label(pathRect, "", 34f, HudStyle.Text, TextAlignment.Left);
+        UiLabel path = HudParts.Label(pathRect, "", 36f, HudStyle.Text, TextAlignment.Left);
         path.Wrap = false;
 
         UiRect copyRect = HudParts.Place(rowFace, CopyFolderButtonName, new Vector2(1f, 0.5f), new Vector2(190f, 84f), new Vector2(-12f, 0f));

@@ -24,7 +24,7 @@ public sealed class SettingsPopup : Component
     public const string NoSoundDevice = "No sound device";
 
     /// <summary>The most characters of the data folder's path the line shows; a longer path loses its middle.</summary>
-    public const int MaxPathCharacters = 42;
+    public const int MaxPathCharacters = 30;
 
     private const string Off = "Off";
 

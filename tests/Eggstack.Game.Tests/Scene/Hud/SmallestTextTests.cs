@@ -24,16 +24,19 @@ public sealed class SmallestTextTests
         using var bed = new GameBed();
         bed.Host.Graphics.ScreenSize = new Vector2(width, height);
         bed.Host.RunFrames(60);
-        AssertReadable(bed, "the farm");
+        // Every screen is looked at before the test fails, so one run names every text too small.
+        var tooSmall = new List<string>();
+        tooSmall.AddRange(TooSmall(bed, "the farm"));
 
         foreach (PopupRequest request in PopupRequests.All)
         {
             Popup popup = bed.Popups.Get(request.PopupName)!;
             popup.Show();
             bed.Host.RunUntil(() => popup.Stage == PopupStage.Visible, 120);
-            AssertReadable(bed, $"the {request.PopupName} popup");
+            tooSmall.AddRange(TooSmall(bed, $"the {request.PopupName} popup"));
             bed.ClosePopups();
         }
+        Assert.True(tooSmall.Count == 0, string.Join(Environment.NewLine, tooSmall));
     }
 
     [Fact]
@@ -46,12 +49,12 @@ public sealed class SmallestTextTests
         Assert.True(SmallestText(bed).FontSize < SmallestScreen.SmallestTextPixels, "The smallest screen could be narrower.");
     }
 
-    private static void AssertReadable(GameBed bed, string what)
-    {
-        GraphicsCall smallest = SmallestText(bed);
-        Assert.True(smallest.FontSize >= SmallestScreen.SmallestTextPixels,
-            $"Over {what} at {bed.Host.Graphics.ScreenSize}, \"{smallest.Text}\" is drawn at {smallest.FontSize} px.");
-    }
+    private static IEnumerable<string> TooSmall(GameBed bed, string what) =>
+        bed.Host.Graphics.Calls
+            .Where(call => call.Kind == GraphicsCallKind.DrawText && call.FontSize < SmallestScreen.SmallestTextPixels)
+            .Select(call => $"Over {what} at {bed.Host.Graphics.ScreenSize}, \"{call.Text}\" is drawn at {call.FontSize} px.")
+            .Distinct()
+            .ToList();
 
     private static GraphicsCall SmallestText(GameBed bed) =>
         bed.Host.Graphics.Calls.Where(call => call.Kind == GraphicsCallKind.DrawText).MinBy(call => call.FontSize)
