@@ -35,7 +35,7 @@ public sealed class AmountTooltipScenarioTests : IDisposable
         _game.Host.RunFrames(1);
         Assert.Equal("<sprite=0> 1.23B", Header.totalMoney!.Text);
 
-        RestOn(Header.totalMoney);
+        _game.RestPointerOn(Header.totalMoney);
 
         Assert.True(IsShown);
         Assert.Equal("1,234,567,800", Tooltip.label!.Text);
@@ -45,11 +45,11 @@ public sealed class AmountTooltipScenarioTests : IDisposable
             $"the card {topLeft} {size} lies inside the {screen} window");
 
         // Onto the level badge, which shows no amount, then off the window altogether.
-        RestOn(Header.farmLevel!);
+        _game.RestPointerOn(Header.farmLevel!);
         Assert.False(IsShown);
-        RestOn(Header.totalMoney);
+        _game.RestPointerOn(Header.totalMoney);
         Assert.True(IsShown);
-        Rest(new Vector2(-1f, -1f));
+        _game.RestPointer(new Vector2(-1f, -1f));
         Assert.False(IsShown);
         Assert.Null(Tooltip.Shown);
     }
@@ -60,27 +60,29 @@ public sealed class AmountTooltipScenarioTests : IDisposable
         _game.BuyAndBuild(_game.Line(0));
         ProductionLinePopup popup = _game.OpenDetailPopup(_game.Line(0)).GetComponent<ProductionLinePopup>()!;
 
-        RestOn(Header.totalMoney!);
+        _game.RestPointerOn(Header.totalMoney!);
         Assert.False(IsShown, "the coins lie under the popup's shade");
 
         // Ten levels' price, which the short form shortens.
         popup.GetComponentInChildren<LevelBatchSelector>()!.Choose(LevelBatchSize.Ten);
         _game.Host.RunFrames(1);
         Assert.Equal("<sprite=0> 2.75K", popup.LabelUpgradeCost!.Text);
-        RestOn(popup.LabelUpgradeCost);
+        _game.RestPointerOn(popup.LabelUpgradeCost);
         Assert.True(IsShown);
         Assert.Equal("2,750", Tooltip.label!.Text);
     }
 
-    private void RestOn(UiLabel label)
+    [Fact]
+    public void TheFarmLevelsRewardsInItsOfferAreWrittenOutToo()
     {
-        (Vector2 topLeft, Vector2 size) = label.GetComponent<UiRect>()!.ScreenRectangle;
-        Rest(topLeft + size / 2f);
-    }
+        _game.Purse.AddCurrency(_game.Farm.FarmLevel.NextLevelRequirementRemaining.Clone());
+        Header.LevelUp();
+        Popup offer = Header.Offer!;
+        _game.Host.RunUntil(() => offer.Stage == PopupStage.Visible, 120);
 
-    private void Rest(Vector2 screenPosition)
-    {
-        _game.Host.SetPointer(screenPosition, isDown: false);
-        _game.Host.RunFrames(1);
+        _game.RestPointerOn(offer.GetButtonLabel(0)!);
+
+        Assert.True(IsShown);
+        Assert.Equal("100", Tooltip.label!.Text);
     }
 }

@@ -80,6 +80,20 @@ public sealed class GameBed : IDisposable
         Host.TapScreen(topLeft + size / 2f);
     }
 
+    /// <summary>The mouse comes to rest on the middle of <paramref name="label"/>, its button up, for a frame.</summary>
+    public void RestPointerOn(UiLabel label)
+    {
+        (Vector2 topLeft, Vector2 size) = label.GetComponent<UiRect>()!.ScreenRectangle;
+        RestPointer(topLeft + size / 2f);
+    }
+
+    /// <summary>The mouse comes to rest at <paramref name="screenPosition"/>, its button up, for a frame.</summary>
+    public void RestPointer(Vector2 screenPosition)
+    {
+        Host.SetPointer(screenPosition, isDown: false);
+        Host.RunFrames(1);
+    }
+
     /// <summary>The panel of a working or upgraded <paramref name="line"/>.</summary>
     public static WorkingPanel WorkingPanelOf(ProductionLineController line) =>
         line.StateMachine.CurrentState!.StateObject!.GetComponent<WorkingPanel>()!;
