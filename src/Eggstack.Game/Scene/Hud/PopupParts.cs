@@ -119,7 +119,7 @@ internal static class PopupParts
     public const float BatchSelectorRoom = 120f;
 
     private static readonly (LevelBatchSize Size, string Caption)[] BatchOptions =
-        [(LevelBatchSize.One, "x1"), (LevelBatchSize.Ten, "x10"), (LevelBatchSize.Max, "Max")];
+        [(LevelBatchSize.One, "x1"), (LevelBatchSize.Ten, "x10"), (LevelBatchSize.Max, LevelBatchSelector.MaxCaption)];
 
     /// <summary>The ×1, ×10 and Max choice, three small buttons in a row just over the <see cref="WideButton"/>.</summary>
     public static LevelBatchSelector BatchSelector(SceneObject face)
