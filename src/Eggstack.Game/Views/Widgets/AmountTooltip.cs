@@ -41,12 +41,34 @@ public sealed class AmountTooltip : Component
             card.Owner.SetActive(false);
             return;
         }
-        string text = ExactAmountText.Of(Shown);
-        label.Text = text;
         Vector2 room = canvas.Size - new Vector2(2f * Gap);
+        int widest = (int)((room.X - 2f * Padding) / (label.FontSize * DigitWidth));
+        string text = BreakAtCommas(ExactAmountText.Of(Shown), widest);
+        label.Text = text;
         card.Size = Vector2.Min(SizeOf(text, label.FontSize), room);
         card.Offset = Beside(canvas.ScreenToCanvas(Scene.Input.Pointer.Position), card.Size, canvas.Size);
         card.Owner.SetActive(true);
+    }
+
+    /// <summary>
+    /// Breaks each line of <paramref name="text"/> longer than <paramref name="widest"/> characters
+    /// after a comma, so a long row of digits fits a narrow window and no group of three is split.
+    /// </summary>
+    public static string BreakAtCommas(string text, int widest)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var lines = new List<string>();
+        foreach (string line in text.Split(ExactAmountText.LineBreak))
+        {
+            string rest = line;
+            while (rest.Length > widest && rest.LastIndexOf(',', Math.Max(0, widest - 1)) is var comma and > 0)
+            {
+                lines.Add(rest[..(comma + 1)]);
+                rest = rest[(comma + 1)..];
+            }
+            lines.Add(rest);
+        }
+        return string.Join(ExactAmountText.LineBreak, lines);
     }
 
     private static Vector2 SizeOf(string text, float fontSize)
