@@ -44,6 +44,11 @@ public sealed class AmountTooltipScenarioTests : IDisposable
         Assert.True(topLeft.X >= 0f && topLeft.Y >= 0f && topLeft.X + size.X <= screen.X && topLeft.Y + size.Y <= screen.Y,
             $"the card {topLeft} {size} lies inside the {screen} window");
 
+        // Coins earned under the resting mouse show in the card the next frame.
+        _game.Purse.AddCurrency(new ECurrency(1m, 0));
+        _game.Host.RunFrames(1);
+        Assert.Equal("1,234,567,801", Tooltip.label.Text);
+
         // Onto the level badge, which shows no amount, then off the window altogether.
         _game.RestPointerOn(Header.farmLevel!);
         Assert.False(IsShown);
@@ -76,9 +81,13 @@ public sealed class AmountTooltipScenarioTests : IDisposable
     public void TheFarmLevelsRewardsInItsOfferAreWrittenOutToo()
     {
         _game.Purse.AddCurrency(_game.Farm.FarmLevel.NextLevelRequirementRemaining.Clone());
+        _game.RestPointerOn(Header.totalMoney!);
+        Assert.True(IsShown);
         Header.LevelUp();
         Popup offer = Header.Offer!;
         _game.Host.RunUntil(() => offer.Stage == PopupStage.Visible, 120);
+        _game.Host.RunSeconds((float)AmountTooltip.RestingLookUpSeconds);
+        Assert.False(IsShown, "the offer covers the coins under the resting mouse");
 
         _game.RestPointerOn(offer.GetButtonLabel(0)!);
 
