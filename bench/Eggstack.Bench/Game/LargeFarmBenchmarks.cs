@@ -1,6 +1,4 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Eggstack.Engine.Hosting;
 
 namespace Eggstack.Bench.Game;
 
@@ -22,15 +20,4 @@ public class LargeFarmBenchmarks
 
     [Benchmark]
     public void Frame() => _farm.Tick();
-
-    // The amounts' tooltip asks every frame what the mouse rests on. Over the farm that is the dearest
-    // question (the screen's canvases, then the world's colliders and canvases); off the window it costs nothing.
-    private static readonly PointerSnapshot OverTheFarm = new(new Vector2(540f, 1100f), false, 0f);
-    private static readonly PointerSnapshot Away = new(new Vector2(-1f, -1f), false, 0f);
-
-    [Benchmark]
-    public void FramePointerOverTheFarm() => _farm.Host.Tick(LargeFarm.FrameSeconds, OverTheFarm);
-
-    [Benchmark]
-    public void FramePointerAway() => _farm.Host.Tick(LargeFarm.FrameSeconds, Away);
 }
