@@ -30,7 +30,7 @@ public sealed class AmountTooltip : Component
 
     /// <summary>
     /// Seconds between two look-ups of what lies under a mouse that neither moves nor clicks: the
-    /// look-up walks the whole interface and the world under the pointer, about a tenth of a large
+    /// look-up walks the whole interface and the world under the pointer, a large share of a large
     /// farm's frame, and a resting mouse is most frames of an idle game.
     /// </summary>
     public const double RestingLookUpSeconds = 0.2;
