@@ -149,7 +149,7 @@ internal static class DesktopApp
             }
 
             var input = RaylibInput.Read(serverButton);
-            pointer = ads.TakeTaps(columnPointer.Map(input.Pointer, graphics.Column));
+            pointer = ads.TakeTaps(columnPointer.Map(input.Pointer, graphics.Column, input.PointerOverWindow));
             // The window's own key, read from the game's table of keys so its help tells the truth.
             if (input.Keys.WasPressed(Hotkeys.FullScreen.Key))
                 Raylib.ToggleBorderlessWindowed();

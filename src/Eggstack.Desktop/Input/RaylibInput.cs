@@ -21,8 +21,9 @@ internal static class RaylibInput
             Raylib.GetMouseWheelMove(),
             Pressed: Raylib.IsMouseButtonPressed(MouseButton.Left),
             Released: Raylib.IsMouseButtonReleased(MouseButton.Left));
+        bool overWindow = Raylib.IsCursorOnScreen();
         if (serverButton is not null)
-            pointer = MissedClick.Restore(pointer, serverButton.Take(), Raylib.IsCursorOnScreen());
-        return new DesktopFrameInput(pointer, RaylibKeys.Read());
+            pointer = MissedClick.Restore(pointer, serverButton.Take(), overWindow);
+        return new DesktopFrameInput(pointer, overWindow, RaylibKeys.Read());
     }
 }

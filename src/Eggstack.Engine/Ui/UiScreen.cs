@@ -115,8 +115,11 @@ public sealed partial class UiScreen : IUiHitTester, IWorldUiHitTester
     {
         _hits.Clear();
         Vector2 screen = _scene.ScreenSize;
-        foreach (UiCanvas canvas in Canvases)
+        // Index loops throughout: the hover walks this every frame, and a list's interface enumerator is an allocation.
+        IReadOnlyList<UiCanvas> canvases = Canvases;
+        for (int c = 0; c < canvases.Count; c++)
         {
+            UiCanvas canvas = canvases[c];
             if (!canvas.IsActiveAndEnabled || canvas.RenderMode == UiRenderMode.World)
                 continue;
             Vector2 point = canvas.ScreenToCanvas(screenPosition, screen);
@@ -132,13 +135,15 @@ public sealed partial class UiScreen : IUiHitTester, IWorldUiHitTester
             return;
         bool local = Matrix3x2.Invert(layout.ToCanvas, out Matrix3x2 fromCanvas);
         Vector2 point = Vector2.Transform(canvasPoint, fromCanvas);
-        foreach (Component component in node.Components)
+        IReadOnlyList<Component> components = node.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (local && component is UiElement { IsActiveAndEnabled: true, RaycastTarget: true } element && element.IsHitAt(point, layout.Rect))
+            if (local && components[i] is UiElement { IsActiveAndEnabled: true, RaycastTarget: true } element && element.IsHitAt(point, layout.Rect))
                 _hits.Add(element);
         }
-        foreach (SceneObject child in node.Children)
-            CollectHits(child, UiLayout.Child(child, layout), canvasPoint, isRoot: false);
+        IReadOnlyList<SceneObject> children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+            CollectHits(children[i], UiLayout.Child(children[i], layout), canvasPoint, isRoot: false);
     }
 
     // Insertion sort: stable, and the list is almost always sorted already.

@@ -57,8 +57,7 @@ public sealed class Mushroom : DistractionMB, IAdDistraction
         _distractionAdReward.Multiply(2);
 
         _adOffer.Request();
-        popup.SetButtonLabel(0, "<sprite=0> +" + _distractionReward.View(false));
-        popup.SetButtonLabel(AdButtonIndex, "<sprite=1> +" + _distractionAdReward.View(false));
+        popup.ShowRewards(_distractionReward, AdButtonIndex, _distractionAdReward);
         popup.SetButtonAction(0, ReceiveReward);
         popup.SetButtonAction(AdButtonIndex, _adOffer.Show);
         // Closed any other way (Esc), the popup still ends the mushroom rather than leave it hidden for ever.

@@ -17,7 +17,7 @@ public class ColumnPointerTests
     {
         var pointer = new ColumnPointer();
 
-        Assert.Equal(new PointerSnapshot(new Vector2(30f, 300f), true, 1f), pointer.Map(At(400f, true, 1f), Column));
+        Assert.Equal(new PointerSnapshot(new Vector2(30f, 300f), true, 1f), pointer.Map(At(400f, true, 1f), Column, true));
     }
 
     [Fact]
@@ -25,20 +25,20 @@ public class ColumnPointerTests
     {
         var pointer = new ColumnPointer();
 
-        Assert.False(pointer.Map(At(100f, true), Column).IsDown);
+        Assert.False(pointer.Map(At(100f, true), Column, true).IsDown);
         // Dragged into the game, it is still the bar's press.
-        Assert.False(pointer.Map(At(500f, true), Column).IsDown);
-        pointer.Map(At(500f, false), Column);
-        Assert.True(pointer.Map(At(500f, true), Column).IsDown);
+        Assert.False(pointer.Map(At(500f, true), Column, true).IsDown);
+        pointer.Map(At(500f, false), Column, true);
+        Assert.True(pointer.Map(At(500f, true), Column, true).IsDown);
     }
 
     [Fact]
     public void ADragFromTheGameCarriesOnOverABar()
     {
         var pointer = new ColumnPointer();
-        pointer.Map(At(500f, true), Column);
+        pointer.Map(At(500f, true), Column, true);
 
-        PointerSnapshot overBar = pointer.Map(At(1000f, true), Column);
+        PointerSnapshot overBar = pointer.Map(At(1000f, true), Column, true);
 
         Assert.True(overBar.IsDown);
         Assert.Equal(630f, overBar.Position.X);
@@ -52,19 +52,19 @@ public class ColumnPointerTests
     {
         var pointer = new ColumnPointer();
 
-        PointerSnapshot click = pointer.Map(new PointerSnapshot(new Vector2(x, 300f), false, 0f, Pressed: true, Released: true), Column);
+        PointerSnapshot click = pointer.Map(new PointerSnapshot(new Vector2(x, 300f), false, 0f, Pressed: true, Released: true), Column, true);
 
         Assert.Equal((reaches, reaches, false), (click.Pressed, click.Released, click.IsDown));
-        Assert.True(pointer.Map(At(500f, true), Column).IsDown);
+        Assert.True(pointer.Map(At(500f, true), Column, true).IsDown);
     }
 
     [Fact]
     public void TheReleaseOfAPressFromABarIsNotTheGames()
     {
         var pointer = new ColumnPointer();
-        pointer.Map(At(100f, true) with { Pressed = true }, Column);
+        pointer.Map(At(100f, true) with { Pressed = true }, Column, true);
 
-        Assert.False(pointer.Map(At(500f, false) with { Released = true }, Column).Released);
+        Assert.False(pointer.Map(At(500f, false) with { Released = true }, Column, true).Released);
     }
 
     [Fact]
@@ -72,6 +72,25 @@ public class ColumnPointerTests
     {
         var pointer = new ColumnPointer();
 
-        Assert.Equal(0f, pointer.Map(At(100f, false, 3f), Column).WheelDelta);
+        Assert.Equal(0f, pointer.Map(At(100f, false, 3f), Column, true).WheelDelta);
+    }
+
+    // Off the window raylib keeps the last position; the game must hear that the mouse has gone,
+    // except for a button still held or let go this frame, whose drag ends where it really went.
+    [Theory]
+    [InlineData(false, false, false, true)]
+    [InlineData(false, true, false, false)]
+    [InlineData(false, false, true, false)]
+    [InlineData(true, false, false, false)]
+    public void AMouseGoneFromTheWindowIsOffTheGamesScreenUnlessItsButtonIsStillAtWork(bool down, bool released, bool overWindow, bool away)
+    {
+        var pointer = new ColumnPointer();
+        if (down || released)
+            pointer.Map(At(400f, true) with { Pressed = true }, Column, true);
+
+        PointerSnapshot left = pointer.Map(At(400f, down, 2f) with { Released = released }, Column, overWindow);
+
+        Assert.Equal(away ? ColumnPointer.Away : new Vector2(30f, 300f), left.Position);
+        Assert.Equal(away ? 0f : 2f, left.WheelDelta);
     }
 }

@@ -55,6 +55,21 @@ public sealed class UiScreenTests : IDisposable
         Assert.Equal(3, _ui.Screen.HitTestAll(new Vector2(540f, 960f)).Count);
     }
 
+    // The hover asks every frame, so walking the interface must leave no garbage behind.
+    [Fact]
+    public void AHitTestAllocatesNothing()
+    {
+        UiImage panel = _ui.Centred("panel", new Vector2(400f, 400f));
+        _ui.Centred("icon", new Vector2(50f, 50f), panel.Owner);
+        var point = new Vector2(540f, 960f);
+        _ui.Screen.HitTest(point);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _ui.Screen.HitTest(point);
+
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void TheHoveredElementIsTheTopTargetUnderThePointerAndFollowsIt()
     {

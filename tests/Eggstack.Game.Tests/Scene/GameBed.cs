@@ -28,10 +28,14 @@ public sealed class GameBed : IDisposable
 {
     private readonly string _dataDirectory = Path.Combine(Path.GetTempPath(), "eggstack-game-bed", Guid.NewGuid().ToString("N"));
     private readonly int _seed;
+    private readonly Vector2? _screenSize;
 
-    public GameBed(int seed = 5)
+    /// <param name="seed">The host's seed.</param>
+    /// <param name="screenSize">The window in pixels; the host's default when left out.</param>
+    public GameBed(int seed = 5, Vector2? screenSize = null)
     {
         _seed = seed;
+        _screenSize = screenSize;
         Directory.CreateDirectory(_dataDirectory);
         Configs = GameConfigs.LoadShipped();
         Start(HeadlessHost.DefaultStart);
@@ -78,6 +82,20 @@ public sealed class GameBed : IDisposable
     {
         (Vector2 topLeft, Vector2 size) = button.GetComponent<UiRect>()!.ScreenRectangle;
         Host.TapScreen(topLeft + size / 2f);
+    }
+
+    /// <summary>The mouse comes to rest on the middle of <paramref name="label"/>, its button up, for a frame.</summary>
+    public void RestPointerOn(UiLabel label)
+    {
+        (Vector2 topLeft, Vector2 size) = label.GetComponent<UiRect>()!.ScreenRectangle;
+        RestPointer(topLeft + size / 2f);
+    }
+
+    /// <summary>The mouse comes to rest at <paramref name="screenPosition"/>, its button up, for a frame.</summary>
+    public void RestPointer(Vector2 screenPosition)
+    {
+        Host.SetPointer(screenPosition, isDown: false);
+        Host.RunFrames(1);
     }
 
     /// <summary>The panel of a working or upgraded <paramref name="line"/>.</summary>
@@ -201,7 +219,7 @@ public sealed class GameBed : IDisposable
 
     private void Start(DateTime now)
     {
-        Host = new HeadlessHost(_seed, now, _dataDirectory);
+        Host = new HeadlessHost(_seed, now, _dataDirectory, _screenSize);
         Ads = new AdNetwork(Configs.Ads.ToNetworkConfig(), Host.Clock, new SeededRandom(_seed + 1));
         Host.AttachAdNetwork(Ads);
         GameScene.Register(Host, Configs);

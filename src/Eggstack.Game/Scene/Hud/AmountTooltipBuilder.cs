@@ -23,6 +23,9 @@ public static class AmountTooltipBuilder
         tooltip.card = card;
         tooltip.label = HudParts.Label(HudParts.Fill(face, "text", 18f), "", 44f, HudStyle.Text);
         tooltip.label.LineSpacing = 1.1f;
+        // The tooltip breaks long rows of digits itself, between groups, and shrinks none below readable.
+        tooltip.label.Wrap = false;
+        tooltip.label.MinFontSize = HudStyle.SmallestFontSize;
         card.Owner.SetActive(false);
         return tooltip;
     }

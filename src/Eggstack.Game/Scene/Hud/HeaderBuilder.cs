@@ -85,15 +85,21 @@ public static class HeaderBuilder
     {
         UiRect pill = HudParts.Place(content, "coins", new Vector2(0f, 1f), new Vector2(520f, 104f), new Vector2(245f, -24f));
         SceneObject face = HudParts.Panel(pill, HudStyle.Pill, 52f);
-        UiRect text = UiRect.CreateObject("amount", face).Stretch(new Vector2(0f, 0.34f), Vector2.One, new Vector2(24f, 0f), new Vector2(24f, 2f));
+        UiRect text = UiRect.CreateObject("amount", face).Stretch(new Vector2(0f, IncomeShare), Vector2.One, new Vector2(24f, 0f), new Vector2(24f, 2f));
         return HudParts.Label(text, "<sprite=0> 0", 62f, HudStyle.Text, TextAlignment.Left);
     }
 
-    // The farm's income per second, small under the coins.
+    // Share of the coins' pill the income line takes at its bottom.
+    private const float IncomeShare = 0.4f;
+
+    // The farm's income per second, small under the coins, yet never under 11 pixels in the
+    // smallest window (a third of the canvas's size there), so it never shrinks below 34 units.
     private static UiLabel AddIncome(UiLabel coins)
     {
-        UiRect text = UiRect.CreateObject("income", coins.Owner.Parent!).Stretch(Vector2.Zero, new Vector2(1f, 0.36f), new Vector2(96f, 2f), new Vector2(24f, 0f));
-        return HudParts.Label(text, "+0/s", 32f, Palette.Shade(HudStyle.Gain), TextAlignment.Left);
+        UiRect text = UiRect.CreateObject("income", coins.Owner.Parent!).Stretch(Vector2.Zero, new Vector2(1f, IncomeShare), new Vector2(96f, 0f), new Vector2(24f, 0f));
+        UiLabel label = HudParts.Label(text, "+0/s", 36f, Palette.Shade(HudStyle.Gain), TextAlignment.Left);
+        label.MinFontSize = HudStyle.SmallestFontSize;
+        return label;
     }
 
     private static void AddProgress(SceneObject content, Farm farm)

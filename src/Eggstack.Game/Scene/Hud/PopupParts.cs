@@ -119,12 +119,13 @@ internal static class PopupParts
     public const float BatchSelectorRoom = 120f;
 
     private static readonly (LevelBatchSize Size, string Caption)[] BatchOptions =
-        [(LevelBatchSize.One, "x1"), (LevelBatchSize.Ten, "x10"), (LevelBatchSize.Max, "Max")];
+        [(LevelBatchSize.One, "x1"), (LevelBatchSize.Ten, "x10"), (LevelBatchSize.Max, LevelBatchSelector.MaxCaption)];
 
     /// <summary>The ×1, ×10 and Max choice, three small buttons in a row just over the <see cref="WideButton"/>.</summary>
     public static LevelBatchSelector BatchSelector(SceneObject face)
     {
-        const float optionWidth = 170f;
+        // As wide as the level-up button under it, so "Max (123)" stays readable in the smallest window.
+        const float optionWidth = 200f;
         const float gap = 20f;
         UiRect row = HudParts.Place(face, "batch", new Vector2(0.5f, 0f), new Vector2(3 * optionWidth + 2 * gap, 90f), new Vector2(0f, 234f));
         LevelBatchSelector selector = row.Owner.AddComponent<LevelBatchSelector>();
@@ -135,6 +136,7 @@ internal static class PopupParts
             (LevelBatchSize size, string caption) = BatchOptions[i];
             UiRect rect = HudParts.Place(row.Owner, caption, Vector2.Zero, new Vector2(optionWidth, 90f), new Vector2(i * (optionWidth + gap), 0f));
             UiButton button = HudParts.Button(rect, HudStyle.Pill, 30f, caption, 44f, out UiLabel label);
+            label.MinFontSize = HudStyle.SmallestFontSize;
             selector.AddOption(size, button, label.Owner.Parent!.GetComponent<UiImage>()!, label);
         }
         return selector;

@@ -45,8 +45,7 @@ public sealed partial class Farm
         if (_popup is null)
             return;
         _adOffer.Request();
-        _popup.SetButtonLabel(0, "<sprite=0> +" + _levelUpReward.View(false));
-        _popup.SetButtonLabel(AdButtonIndex, "<sprite=1> +" + _adLevelUpReward.View(false));
+        _popup.ShowRewards(_levelUpReward, AdButtonIndex, _adLevelUpReward);
         _popup.SetButtonAction(0, () => TakeReward(_levelUpReward));
         _popup.SetButtonAction(AdButtonIndex, _adOffer.Show);
         _popup.Show();

@@ -87,8 +87,7 @@ public sealed class PassiveIncomeBehaviour : Component, IAdPassiveIncome
             yield break;
         _adOffer.Request();
         _popup.MessageText = AwayMessage(_passiveIncome.TimeAway, _passiveIncome.CountedSeconds, TimeSpan.FromSeconds(Farm.Config.passiveIncomeMaxSeconds));
-        _popup.SetButtonLabel(0, "<sprite=0> +" + income.View(false));
-        _popup.SetButtonLabel(AdButtonIndex, "<sprite=1> +" + adIncome.View(false));
+        _popup.ShowRewards(income, AdButtonIndex, adIncome);
         _popup.SetButtonAction(0, TakePlainAmount);
         _popup.SetButtonAction(AdButtonIndex, WatchAd);
         _popup.Show();

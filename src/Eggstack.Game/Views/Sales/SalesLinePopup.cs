@@ -71,6 +71,7 @@ public sealed class SalesLinePopup : Component
     {
         LevelBatch batch = PlannedBatch(level);
         ShowFigure(UpgradeCostLabel, "", batch.Price);
+        BatchSelector?.ShowMaxLevels(level.PlanLevelUps(LevelBatchSize.Max).Count);
         if (UpgradeButton is not null)
             UpgradeButton.IsInteractable = batch.IsAffordable;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Eggstack.Engine.Input;
 using Eggstack.Engine.Scene;
 using Eggstack.Engine.Ui;
 using Eggstack.Game.Numbers;
@@ -27,6 +28,17 @@ public sealed class AmountTooltip : Component
     /// <summary>The card's text.</summary>
     public UiLabel? label;
 
+    /// <summary>
+    /// Seconds between two look-ups of what lies under a mouse that neither moves nor clicks: the
+    /// look-up walks the whole interface and the world under the pointer, a large share of a large
+    /// farm's frame, and a resting mouse is most frames of an idle game.
+    /// </summary>
+    public const double RestingLookUpSeconds = 0.2;
+
+    private Vector2 _lookedUpAt = new(float.NaN);
+    private double _lookedUpTime = double.NegativeInfinity;
+    private ShownAmount? _under;
+
     /// <summary>The amount the card shows now, or null while it is hidden.</summary>
     public EHighNotationNumbers? Shown { get; private set; }
 
@@ -35,18 +47,48 @@ public sealed class AmountTooltip : Component
     {
         if (card is null || label is null || GetComponent<UiCanvas>() is not { } canvas)
             return;
-        Shown = UiScreen.For(Scene).HoveredElement?.GetComponent<ShownAmount>()?.Amount;
+        PointerFrame pointer = Scene.Input.Pointer;
+        if (pointer.Position != _lookedUpAt || pointer.Pressed || pointer.Released || Time.UnscaledTime - _lookedUpTime >= RestingLookUpSeconds)
+        {
+            _under = UiScreen.For(Scene).HoveredElement?.GetComponent<ShownAmount>();
+            _lookedUpAt = pointer.Position;
+            _lookedUpTime = Time.UnscaledTime;
+        }
+        // A label that went away in between takes its card with it at once.
+        Shown = _under is { Owner.ActiveInHierarchy: true } ? _under.Amount : null;
         if (Shown is null)
         {
             card.Owner.SetActive(false);
             return;
         }
-        string text = ExactAmountText.Of(Shown);
-        label.Text = text;
         Vector2 room = canvas.Size - new Vector2(2f * Gap);
+        int widest = (int)((room.X - 2f * Padding) / (label.FontSize * DigitWidth));
+        string text = BreakAtCommas(ExactAmountText.Of(Shown), widest);
+        label.Text = text;
         card.Size = Vector2.Min(SizeOf(text, label.FontSize), room);
-        card.Offset = Beside(canvas.ScreenToCanvas(Scene.Input.Pointer.Position), card.Size, canvas.Size);
+        card.Offset = Beside(canvas.ScreenToCanvas(pointer.Position), card.Size, canvas.Size);
         card.Owner.SetActive(true);
+    }
+
+    /// <summary>
+    /// Breaks each line of <paramref name="text"/> longer than <paramref name="widest"/> characters
+    /// after a comma, so a long row of digits fits a narrow window and no group of three is split.
+    /// </summary>
+    public static string BreakAtCommas(string text, int widest)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var lines = new List<string>();
+        foreach (string line in text.Split(ExactAmountText.LineBreak))
+        {
+            string rest = line;
+            while (rest.Length > widest && rest.LastIndexOf(',', Math.Max(0, widest - 1)) is var comma and > 0)
+            {
+                lines.Add(rest[..(comma + 1)]);
+                rest = rest[(comma + 1)..];
+            }
+            lines.Add(rest);
+        }
+        return string.Join(ExactAmountText.LineBreak, lines);
     }
 
     private static Vector2 SizeOf(string text, float fontSize)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Eggstack.Engine.Rendering;
 using Eggstack.Engine.Scene;
 using Eggstack.Engine.Ui;
@@ -12,6 +13,9 @@ namespace Eggstack.Game.Views.Widgets;
 /// </summary>
 public sealed class LevelBatchSelector : Component
 {
+    /// <summary>The Max option's caption, to which <see cref="ShowMaxLevels"/> adds the count.</summary>
+    public const string MaxCaption = "Max";
+
     private readonly List<Option> _options = [];
 
     /// <summary>The size the level-up button takes now.</summary>
@@ -53,6 +57,16 @@ public sealed class LevelBatchSelector : Component
         Size = size;
         Paint();
         Changed?.Invoke();
+    }
+
+    /// <summary>
+    /// Writes on the Max option how many levels it takes now ("Max (7)"), so its price explains
+    /// itself; the bare caption where no level-up is allowed.
+    /// </summary>
+    public void ShowMaxLevels(int levels)
+    {
+        if (_options.Find(o => o.Size == LevelBatchSize.Max) is { } max)
+            max.Label.Text = levels > 0 ? string.Create(CultureInfo.InvariantCulture, $"{MaxCaption} ({levels})") : MaxCaption;
     }
 
     private void Paint()

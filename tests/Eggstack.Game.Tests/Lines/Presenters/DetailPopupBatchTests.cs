@@ -36,6 +36,9 @@ public sealed class DetailPopupBatchTests : IDisposable
 
     private static ProductionLinePopup View(Popup popup) => popup.GetComponent<ProductionLinePopup>()!;
 
+    private static string MaxCaption(ProductionLinePopup view) =>
+        view.BatchSelector!.ButtonFor(LevelBatchSize.Max)!.Owner.GetComponentInChildren<UiLabel>()!.Text;
+
     [Fact]
     public void TenLevelsAtOnceRaiseTheSameEventsAsTenPresses()
     {
@@ -92,18 +95,22 @@ public sealed class DetailPopupBatchTests : IDisposable
         game.Purse.Currency = new ECurrency(149m, 0);
         Popup popup = game.OpenDetailPopup(line);
         ProductionLinePopup view = View(popup);
+        // Max says how many levels it takes whichever size is chosen.
+        Assert.Equal("Max (1)", MaxCaption(view));
         view.BatchSelector!.Choose(LevelBatchSize.Max);
         Assert.Equal("<sprite=0> 50", view.LabelUpgradeCost!.Text);
 
         // Coins earned while the popup is open reach a second level (50 + 100).
         game.Purse.AddCurrency(new ECurrency(1m, 0));
         Assert.Equal("<sprite=0> 150", view.LabelUpgradeCost.Text);
+        Assert.Equal("Max (2)", MaxCaption(view));
         game.Tap(view.ButtonUpgrade!);
 
         Assert.Equal(3, line.Level.Current);
         Assert.Equal(0m, Plain.Of(game.Purse.Currency));
         Assert.Equal(LevelBatchSize.Max, view.BatchSelector.Size);
         Assert.False(view.ButtonUpgrade!.IsInteractable, "Max with no coins offers a level it cannot pay for");
+        Assert.Equal("Max (1)", MaxCaption(view));
         game.ClosePopups();
         Assert.Equal(LevelBatchSize.One, View(game.OpenDetailPopup(line)).BatchSelector!.Size);
     }
@@ -115,10 +122,12 @@ public sealed class DetailPopupBatchTests : IDisposable
         game.Purse.Currency = new ECurrency(1m, 9);
         ProductionLinePopup view = View(game.OpenDetailPopup(line));
         view.BatchSelector!.Choose(LevelBatchSize.Max);
+        Assert.Equal("Max (29)", MaxCaption(view));
 
         game.Tap(view.ButtonUpgrade!);
 
         Assert.Equal(line.Level.Current, game.Configs.ProductionLine.levelCap);
+        Assert.Equal("Max", MaxCaption(view));
         Assert.True(line.Level.IsMaxed);
         Assert.Equal(1m * 1_000_000_000 - 50m * (29 * 30 / 2), Plain.Of(game.Purse.Currency));
     }

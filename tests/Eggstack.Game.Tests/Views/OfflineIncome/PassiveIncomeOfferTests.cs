@@ -4,6 +4,7 @@ using Eggstack.Game.Numbers;
 using Eggstack.Game.Tests.Scene;
 using Eggstack.Game.Views.Header;
 using Eggstack.Game.Views.OfflineIncome;
+using Eggstack.Game.Views.Widgets;
 
 namespace Eggstack.Game.Tests.Views.OfflineIncome;
 
@@ -76,6 +77,25 @@ public sealed class PassiveIncomeOfferTests : IDisposable
         Assert.True(expected.IsEqual(_bed.Purse.Currency), $"coins {_bed.Purse.Currency.View(true)}, expected {expected.View(true)}");
         Assert.Equal(PopupStage.Hiding, offer.Stage);
         Assert.Equal("<sprite=0> +72.0K", offer.GetButtonLabel(0)!.Text);
+    }
+
+    [Fact]
+    public void RestingOnEitherAmountWritesItOutTheAdsOnlyOnceItsSpinnerHasGivenWayToIt()
+    {
+        Popup offer = RestartAnHourLater();
+        AmountTooltip tooltip = _bed.Scene.FindObjectOfType<AmountTooltip>()!;
+        UiLabel adAmount = offer.GetButtonLabel(PassiveIncomeBehaviour.AdButtonIndex)!;
+
+        _bed.RestPointerOn(offer.GetButtonLabel(0)!);
+        Assert.Equal("72,000", tooltip.label!.Text);
+        _bed.RestPointerOn(adAmount);
+        Assert.Null(tooltip.Shown);
+
+        _bed.Host.AdvanceClock(AdLoad);
+        _bed.Host.RunSeconds(0.4f);
+        _bed.RestPointerOn(adAmount);
+        Assert.Equal("144,000", tooltip.label.Text);
+        Assert.True(tooltip.card!.Owner.ActiveInHierarchy);
     }
 
     [Theory]

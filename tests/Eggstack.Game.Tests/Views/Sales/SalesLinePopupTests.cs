@@ -99,16 +99,17 @@ public sealed class SalesLinePopupTests : IDisposable
 
     [Theory]
     // The second to the fourth level cost 120 + 150 + 180.
-    [InlineData(LevelBatchSize.Ten, 1_000_000, 11)]
-    [InlineData(LevelBatchSize.Max, 450, 4)]
-    [InlineData(LevelBatchSize.Max, 449, 3)]
-    public void APressTakesTheChosenLevelsAndPaysWhatThePopupSaid(LevelBatchSize size, int coins, int levelAfter)
+    [InlineData(LevelBatchSize.Ten, 1_000_000, 11, "Max (33)")]
+    [InlineData(LevelBatchSize.Max, 450, 4, "Max (3)")]
+    [InlineData(LevelBatchSize.Max, 449, 3, "Max (2)")]
+    public void APressTakesTheChosenLevelsAndPaysWhatThePopupSaid(LevelBatchSize size, int coins, int levelAfter, string maxCaption)
     {
         _scene.Start(coins);
         SalesLinePopup popup = Open();
         popup.BatchSelector!.Choose(size);
         ECurrency price = popup.PlannedBatch(_scene.Controller.Level).Price;
         Assert.Equal(price.View(false), popup.UpgradeCostLabel!.Text);
+        Assert.Equal(maxCaption, popup.BatchSelector.ButtonFor(LevelBatchSize.Max)!.Owner.GetComponentInChildren<UiLabel>()!.Text);
 
         popup.UpgradeButton!.Press();
 

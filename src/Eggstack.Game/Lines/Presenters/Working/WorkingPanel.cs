@@ -164,6 +164,7 @@ public abstract partial class WorkingPanel : StatePresenter, IWorkingLinePresent
             return;
         LevelBatch batch = PlannedBatch();
         view.LabelUpgradeCost.ShowAmount("<sprite=0> " + batch.Price.View(false), batch.Price);
+        view.BatchSelector?.ShowMaxLevels(state.PlanLevelUps(LevelBatchSize.Max).Count);
         ShowButton(view.ButtonUpgrade, batch.IsAffordable && !atCap, !atCap);
         ShowButton(view.ButtonReset, _isAdLoaded && canReset, atCap);
         if (CanRequestAdvert && _adProvider is not { IsLoaded: true })
