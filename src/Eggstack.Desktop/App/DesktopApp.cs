@@ -34,13 +34,14 @@ internal static class DesktopApp
 
     /// <summary>Runs until the window closes, the game quits or a screenshot is written; returns the exit code.</summary>
     /// <param name="options">The checked command line.</param>
+    /// <param name="adsConfig">ads.json as read from the program's first moment; a bad one stops the run here.</param>
     /// <param name="startGame">Loads the first scene into the host (see <see cref="DesktopGame"/>).</param>
-    public static int Run(DesktopOptions options, Action<GameHost> startGame)
+    public static int Run(DesktopOptions options, Task<AdsConfig> adsConfig, Action<GameHost> startGame)
     {
-        AdsConfig adsConfig;
+        AdsConfig ads;
         try
         {
-            adsConfig = AdsConfig.Load(ConfigLoader.ForProgram());
+            ads = adsConfig.GetAwaiter().GetResult();
         }
         catch (ConfigException e)
         {
@@ -105,10 +106,10 @@ internal static class DesktopApp
             host.Services.Register<ITextMeasurer>(new DelegateTextMeasurer(graphics.MeasureText));
             host.Services.Register<IClipboard>(new RaylibClipboard());
             using var audio = DesktopAudio.Open(host.Services);
-            using var ads = new DesktopAds(adsConfig, host, clock, ~seed);
+            using var adNetwork = new DesktopAds(ads, host, clock, ~seed);
 
             startGame(host);
-            return RunFrames(options, host, graphics, ads, audio, screenKeeper, serverButton);
+            return RunFrames(options, host, graphics, adNetwork, audio, screenKeeper, serverButton);
         }
         finally
         {
