@@ -33,7 +33,9 @@ internal static class Program
             // The rest of the configuration is read after ads.json, which the start waits for, so the two
             // never share the reader's first compilation; it is wanted only once the window is open.
             var configs = ads.ContinueWith(_ => GameConfigs.LoadShipped(), TaskScheduler.Default);
-            return DesktopApp.Run(options, ads, options.Gallery ? DesktopGame.StartGallery : DesktopGame.Start(configs));
+            return options.Gallery
+                ? DesktopApp.Run(options, ads, DesktopGame.StartGallery)
+                : DesktopApp.Run(options, ads, DesktopGame.Start(configs), size => FirstFrameRehearsal.Start(configs, size));
         }
         catch (ConfigException e)
         {

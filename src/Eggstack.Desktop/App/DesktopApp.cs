@@ -36,7 +36,12 @@ internal static class DesktopApp
     /// <param name="options">The checked command line.</param>
     /// <param name="adsConfig">ads.json as read from the program's first moment; a bad one stops the run here.</param>
     /// <param name="startGame">Loads the first scene into the host (see <see cref="DesktopGame"/>).</param>
-    public static int Run(DesktopOptions options, Task<AdsConfig> adsConfig, Action<GameHost> startGame)
+    /// <param name="rehearseFirstFrame">
+    /// Started with the window's size just before the window opens, and waited for once it is open,
+    /// before the engine runs on this thread: the first frame's code, run once on a worker (see <see cref="FirstFrameRehearsal"/>).
+    /// </param>
+    public static int Run(DesktopOptions options, Task<AdsConfig> adsConfig, Action<GameHost> startGame,
+        Func<Vector2, Task>? rehearseFirstFrame = null)
     {
         AdsConfig ads;
         try
@@ -71,6 +76,7 @@ internal static class DesktopApp
         using var screenKeeper = new ScreenKeeper(display);
         X11ButtonEvents? serverButton = display is null ? null : X11ButtonEvents.TryListen(display);
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        Task rehearsal = rehearseFirstFrame?.Invoke(new Vector2(options.WindowWidth, options.WindowHeight)) ?? Task.CompletedTask;
         // The font's sizes are rasterised on worker threads while the window opens.
         FontSet fonts = FontSet.Load(AppContext.BaseDirectory);
         if (!OpenWindow(options, dataDirectory))
@@ -80,6 +86,7 @@ internal static class DesktopApp
             return 1;
         }
 
+        FirstFrameRehearsal.WaitFor(rehearsal);
         try
         {
             // Esc is the game's back button, never a way out.
