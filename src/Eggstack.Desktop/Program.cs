@@ -35,7 +35,7 @@ internal static class Program
             var configs = ads.ContinueWith(_ => GameConfigs.LoadShipped(), TaskScheduler.Default);
             return options.Gallery
                 ? DesktopApp.Run(options, ads, DesktopGame.StartGallery)
-                : DesktopApp.Run(options, ads, DesktopGame.Start(configs), size => FirstFrameRehearsal.Start(configs, size));
+                : DesktopApp.Run(options, ads, DesktopGame.Start(configs), size => FirstFrameRehearsal.Start(configs, ads.Result, size));
         }
         catch (ConfigException e)
         {
