@@ -79,9 +79,12 @@ internal static class DesktopApp
         Task rehearsal = rehearseFirstFrame?.Invoke(new Vector2(options.WindowWidth, options.WindowHeight)) ?? Task.CompletedTask;
         // The font's sizes are rasterised on worker threads while the window opens.
         FontSet fonts = FontSet.Load(AppContext.BaseDirectory);
+        // The sound device needs no window, so it opens on a worker while the window does.
+        Task<DesktopAudio> audioOpening = Task.Run(DesktopAudio.Open);
         if (!OpenWindow(options, dataDirectory))
         {
             fonts.Dispose();
+            audioOpening.GetAwaiter().GetResult().Dispose();
             Console.Error.WriteLine("eggstack: could not open a window; the game needs a desktop with OpenGL 3.3.");
             return 1;
         }
@@ -112,7 +115,8 @@ internal static class DesktopApp
                 host.Services.Register(new SaveSchedule(autosave));
             host.Services.Register<ITextMeasurer>(new DelegateTextMeasurer(graphics.MeasureText));
             host.Services.Register<IClipboard>(new RaylibClipboard());
-            using var audio = DesktopAudio.Open(host.Services);
+            using DesktopAudio audio = audioOpening.GetAwaiter().GetResult();
+            host.Services.Register(audio.Backend);
             using var adNetwork = new DesktopAds(ads, host, clock, ~seed);
 
             startGame(host);

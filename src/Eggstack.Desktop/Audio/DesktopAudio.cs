@@ -1,5 +1,4 @@
 using Eggstack.Engine.Audio;
-using Eggstack.Engine.Scene;
 
 namespace Eggstack.Desktop.Audio;
 
@@ -18,14 +17,14 @@ internal sealed class DesktopAudio : IDisposable
 
     private SilentAudioBackend Silent { get; } = new();
 
-    /// <summary>Opens the sound device (or settles for silence) and registers the backend with the game's services.</summary>
-    public static DesktopAudio Open(SceneServices services)
+    /// <summary>
+    /// Opens the sound device, or settles for silence; register <see cref="Backend"/> with the game's
+    /// services. It needs no window, so it may open on another thread while the window does.
+    /// </summary>
+    public static DesktopAudio Open()
     {
-        ArgumentNullException.ThrowIfNull(services);
         AlsaErrorHandler.Quieten();
-        var audio = new DesktopAudio(RaylibAudioBackend.TryOpen());
-        services.Register(audio.Backend);
-        return audio;
+        return new DesktopAudio(RaylibAudioBackend.TryOpen());
     }
 
     /// <summary>Once a window frame; <paramref name="paused"/> while the game is held (minimised).</summary>
