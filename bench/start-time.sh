@@ -2,9 +2,11 @@
 # Times the game's cold start against an empty raylib window, in alternating pairs under one Xvfb
 # server, so a busy machine slows both alike.
 #
-# One start is the whole process, from exec to its exit after writing its first frame: the game with
-# `--screenshot FILE --frames 1` on a copy of the large farm, and bench/EmptyWindow, which opens a
-# window, draws one frame, writes it and exits. Prints each pair and the median ratio (game ÷ empty).
+# Both sides write a PNG of their first frame and exit: the game with `--screenshot FILE --frames 1`
+# on a copy of the large farm, and bench/EmptyWindow, which opens a window, draws one frame, writes it
+# and exits. A start is timed from just before exec to the PNG's modification time (the first frame
+# written), the same for both; the time to the process's exit (the game's includes saving the farm
+# and closing audio) is the second figure. Prints each pair and the median ratios (game ÷ empty).
 #
 #   bench/start-time.sh [PAIRS] [FARM_DIR] [GAME_DLL]
 #   e.g. bench/start-time.sh 10 /tmp/large-farm
@@ -35,13 +37,15 @@ trap 'kill $xvfb 2>/dev/null || true; rm -rf "$work"' EXIT
 for _ in $(seq 50); do xdpyinfo -display "$display" >/dev/null 2>&1 && break; sleep 0.1; done
 
 DISPLAY=$display python3 - "$pairs" "$farm" "$game" "$empty" "$work" <<'PY'
-import shutil, statistics, subprocess, sys, time
+import os, shutil, statistics, subprocess, sys, time
 pairs, farm, game, empty, work = int(sys.argv[1]), *sys.argv[2:]
 
-def timed(command):
-    start = time.perf_counter()
+def timed(command, png):
+    # Both clocks are the wall clock: the PNG's modification time is stamped by the kernel in it.
+    start = time.time_ns()
     subprocess.run(command, check=True, stdout=subprocess.DEVNULL)
-    return time.perf_counter() - start
+    end = time.time_ns()
+    return (os.stat(png).st_mtime_ns - start) / 1e9, (end - start) / 1e9
 
 def game_start(i):
     # Each start gets the farm as written (a run saves when it exits), with whatever else the first
@@ -50,19 +54,23 @@ def game_start(i):
     shutil.copytree(farm, data)
     if i != "warm":
         shutil.copytree(f"{work}/farm-warm", data, dirs_exist_ok=True, ignore=shutil.ignore_patterns("saves"))
+    png = f"{work}/game-{i}.png"
     return timed(["dotnet", game, "--data-dir", data, "--size", "540x960",
-                  "--screenshot", f"{work}/game-{i}.png", "--frames", "1"])
+                  "--screenshot", png, "--frames", "1"], png)
 
 def empty_start(i):
-    return timed(["dotnet", empty, f"{work}/empty-{i}.png"])
+    png = f"{work}/empty-{i}.png"
+    return timed(["dotnet", empty, png], png)
 
 # A first start of each warms the disk cache; it is not counted.
 game_start("warm"); empty_start("warm")
-games, empties, ratios = [], [], []
+rows = []
 for i in range(pairs):
-    g, e = game_start(i), empty_start(i)
-    games.append(g); empties.append(e); ratios.append(g / e)
-    print(f"pair {i + 1}: game {g:.3f} s, empty window {e:.3f} s, ratio {g / e:.2f}")
-print(f"median: game {statistics.median(games):.3f} s, empty window {statistics.median(empties):.3f} s, "
-      f"ratio {statistics.median(ratios):.2f}")
+    (g, gx), (e, ex) = game_start(i), empty_start(i)
+    rows.append((g, e, g / e, gx, ex, gx / ex))
+    print(f"pair {i + 1}: first frame: game {g:.3f} s, empty window {e:.3f} s, ratio {g / e:.2f}; "
+          f"to exit: game {gx:.3f} s, empty window {ex:.3f} s, ratio {gx / ex:.2f}")
+m = [statistics.median(column) for column in zip(*rows)]
+print(f"median: first frame: game {m[0]:.3f} s, empty window {m[1]:.3f} s, ratio {m[2]:.2f}; "
+      f"to exit: game {m[3]:.3f} s, empty window {m[4]:.3f} s, ratio {m[5]:.2f}")
 PY

@@ -1,5 +1,6 @@
 using Eggstack.Desktop.App;
 using Eggstack.Desktop.CommandLine;
+using Eggstack.Game.Ads;
 using Eggstack.Game.Config;
 using Eggstack.Game.Scene;
 
@@ -12,6 +13,9 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        // Read from the first moment, so its reader is compiled while the command line is parsed; it is
+        // waited for before the window and the data directory, which a bad one must never see.
+        var ads = Task.Run(() => AdsConfig.Load(ConfigLoader.ForProgram()));
         var result = CommandLineParser.Parse(args);
         if (result.HelpRequested)
         {
@@ -26,7 +30,12 @@ internal static class Program
         }
         try
         {
-            return DesktopApp.Run(options, options.Gallery ? DesktopGame.StartGallery : DesktopGame.Start(Task.Run(GameConfigs.LoadShipped)));
+            // The rest of the configuration is read after ads.json, which the start waits for, so the two
+            // never share the reader's first compilation; it is wanted only once the window is open.
+            var configs = ads.ContinueWith(_ => GameConfigs.LoadShipped(), TaskScheduler.Default);
+            return options.Gallery
+                ? DesktopApp.Run(options, ads, DesktopGame.StartGallery)
+                : DesktopApp.Run(options, ads, DesktopGame.Start(configs), size => FirstFrameRehearsal.Start(configs, ads.Result, size));
         }
         catch (ConfigException e)
         {

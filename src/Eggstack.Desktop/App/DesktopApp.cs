@@ -32,13 +32,19 @@ internal static class DesktopApp
 
     /// <summary>Runs until the window closes, the game quits or a screenshot is written; returns the exit code.</summary>
     /// <param name="options">The checked command line.</param>
+    /// <param name="adsConfig">ads.json as read from the program's first moment; a bad one stops the run here.</param>
     /// <param name="startGame">Loads the first scene into the host (see <see cref="DesktopGame"/>).</param>
-    public static int Run(DesktopOptions options, Action<GameHost> startGame)
+    /// <param name="rehearseFirstFrame">
+    /// Started with the window's size just before the window opens, and waited for once it is open,
+    /// before the engine runs on this thread: the first frame's code, run once on a worker (see <see cref="FirstFrameRehearsal"/>).
+    /// </param>
+    public static int Run(DesktopOptions options, Task<AdsConfig> adsConfig, Action<GameHost> startGame,
+        Func<Vector2, Task>? rehearseFirstFrame = null)
     {
-        AdsConfig adsConfig;
+        AdsConfig ads;
         try
         {
-            adsConfig = AdsConfig.Load(ConfigLoader.ForProgram());
+            ads = adsConfig.GetAwaiter().GetResult();
         }
         catch (ConfigException e)
         {
@@ -68,15 +74,20 @@ internal static class DesktopApp
         using var screenKeeper = new ScreenKeeper(display);
         X11ButtonEvents? serverButton = display is null ? null : X11ButtonEvents.TryListen(display);
         RaylibLog.Route(options.Verbose);
+        Task rehearsal = rehearseFirstFrame?.Invoke(new Vector2(options.WindowWidth, options.WindowHeight)) ?? Task.CompletedTask;
         // The font's sizes are rasterised on worker threads while the window opens.
         FontSet fonts = FontSet.Load(AppContext.BaseDirectory);
+        // The sound device needs no window, so it opens on a worker while the window does.
+        Task<DesktopAudio> audioOpening = Task.Run(DesktopAudio.Open);
         if (!OpenWindow(options, dataDirectory))
         {
             fonts.Dispose();
+            audioOpening.GetAwaiter().GetResult().Dispose();
             Console.Error.WriteLine("eggstack: could not open a window; the game needs a desktop with OpenGL 3.3.");
             return 1;
         }
 
+        FirstFrameRehearsal.WaitFor(rehearsal);
         try
         {
             // Esc is the game's back button, never a way out.
@@ -103,11 +114,12 @@ internal static class DesktopApp
                 host.Services.Register(new SaveSchedule(autosave));
             host.Services.Register<ITextMeasurer>(new DelegateTextMeasurer(graphics.MeasureText));
             host.Services.Register<IClipboard>(new RaylibClipboard());
-            using var audio = DesktopAudio.Open(host.Services, host.Log);
-            using var ads = new DesktopAds(adsConfig, host, clock, ~seed);
+            using DesktopAudio audio = audioOpening.GetAwaiter().GetResult();
+            audio.Register(host.Services, host.Log);
+            using var adNetwork = new DesktopAds(ads, host, clock, ~seed);
 
             startGame(host);
-            return RunFrames(options, host, graphics, ads, audio, screenKeeper, serverButton);
+            return RunFrames(options, host, graphics, adNetwork, audio, screenKeeper, serverButton);
         }
         finally
         {

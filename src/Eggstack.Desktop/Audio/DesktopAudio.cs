@@ -20,19 +20,23 @@ internal sealed class DesktopAudio : IDisposable
     private SilentAudioBackend Silent { get; } = new();
 
     /// <summary>
-    /// Opens the sound device (or settles for silence, saying so once in <paramref name="log"/>) and
-    /// registers the backend with the game's services.
+    /// Opens the sound device, or settles for silence; register <see cref="Backend"/> with the game's
+    /// services. It needs no window, so it may open on another thread while the window does.
     /// </summary>
-    public static DesktopAudio Open(SceneServices services, DebugLog log)
+    public static DesktopAudio Open()
+    {
+        AlsaErrorHandler.Quieten();
+        return new DesktopAudio(RaylibAudioBackend.TryOpen());
+    }
+
+    /// <summary>Registers <see cref="Backend"/> with the game's services; without a device, says so once in <paramref name="log"/>.</summary>
+    public void Register(SceneServices services, DebugLog log)
     {
         ArgumentNullException.ThrowIfNull(services);
         ArgumentNullException.ThrowIfNull(log);
-        AlsaErrorHandler.Quieten();
-        var audio = new DesktopAudio(RaylibAudioBackend.TryOpen());
-        if (audio._device is null)
+        if (_device is null)
             log.Info("No sound device: the game plays silently.");
-        services.Register(audio.Backend);
-        return audio;
+        services.Register(Backend);
     }
 
     /// <summary>Once a window frame; <paramref name="paused"/> while the game is held (minimised).</summary>
