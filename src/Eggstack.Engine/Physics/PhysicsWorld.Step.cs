@@ -66,28 +66,29 @@ public sealed partial class PhysicsWorld
             }
         }
         _grid.Build(_triggerBounds);
+        // Pairs of triggers first, then each other collider's triggers in turn: the order contacts are raised in.
         _candidates.Clear();
         _grid.CollectPairs(_candidates);
-        for (int k = 0; k < _candidates.Count; k++)
-            _candidates[k] = (_triggers[_candidates[k].A], _triggers[_candidates[k].B]);
+        foreach ((int a, int b) in _candidates)
+            AddIfOverlapping(_triggers[a], _triggers[b]);
+        List<int> met = _met;
         for (int i = 0; i < _inContacts.Count; i++)
         {
             if (_inContacts[i].IsTrigger)
                 continue;
-            _met.Clear();
-            _grid.CollectOverlaps(_bounds[i], _met);
-            foreach (int trigger in _met)
-                _candidates.Add((i, _triggers[trigger]));
+            met.Clear();
+            _grid.CollectOverlaps(_bounds[i], met);
+            for (int k = 0; k < met.Count; k++)
+                AddIfOverlapping(i, _triggers[met[k]]);
         }
-        foreach ((int i, int j) in _candidates)
-        {
-            Collider2D a = _inContacts[i], b = _inContacts[j];
-            // An object's own colliders never meet each other.
-            if (a.Owner == b.Owner)
-                continue;
-            if (_shapes[i].Overlaps(_shapes[j]))
-                _overlapping.Add(new ContactPair(a.PhysicsId, b.PhysicsId));
-        }
+    }
+
+    private void AddIfOverlapping(int i, int j)
+    {
+        Collider2D a = _inContacts[i], b = _inContacts[j];
+        // An object's own colliders never meet each other.
+        if (a.Owner != b.Owner && _shapes[i].Overlaps(_shapes[j]))
+            _overlapping.Add(new ContactPair(a.PhysicsId, b.PhysicsId));
     }
 
     private bool IsAsleep(int id) => _byId.TryGetValue(id, out Collider2D? collider) && collider.IsAsleep;

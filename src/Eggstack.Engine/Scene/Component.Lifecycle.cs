@@ -179,7 +179,7 @@ public abstract partial class Component
     private void SetLeavingState(ComponentState next)
     {
         if (State == ComponentState.Started && IsScheduled)
-            Scene.Scheduler.NoteLeft();
+            Scene.Scheduler.NoteLeft(this);
         State = next;
     }
 

@@ -5,20 +5,18 @@ namespace Eggstack.Engine.Scene;
 /// components whose type overrides that hook. Callbacks never change a list while it is walked:
 /// components that start or are re-enabled wait in <c>_joining</c>, components that stop are
 /// skipped by state, and both are applied at <see cref="ApplyPending"/>, a named point of the frame.
+/// Only the lists a leaver was in are swept, so a pooled object switched off costs a pass over the
+/// few components with its hooks rather than over every component of the scene.
 /// </summary>
 internal sealed class ComponentScheduler
 {
-    private readonly List<Component> _members = [];
     private readonly List<Component> _frame = [];
     private readonly List<Component> _physicsStep = [];
     private readonly List<Component> _afterFrame = [];
     private readonly List<Component> _joining = [];
+    private readonly List<Component> _leavers = [];
     private List<Component> _firstFrameQueue = [];
     private List<Component> _firstFrameBatch = [];
-    private bool _hasLeavers;
-
-    /// <summary>Started components that receive frame hooks (after the last apply).</summary>
-    public int MemberCount => _members.Count;
 
     public void QueueFirstFrame(Component component)
     {
@@ -36,7 +34,7 @@ internal sealed class ComponentScheduler
         _joining.Add(component);
     }
 
-    public void NoteLeft() => _hasLeavers = true;
+    public void NoteLeft(Component component) => _leavers.Add(component);
 
     /// <summary>Runs <c>OnFirstFrame</c> for components queued before this step; ones queued during it wait a frame.</summary>
     public void RunFirstFrames()
@@ -66,20 +64,8 @@ internal sealed class ComponentScheduler
     /// <summary>Applies joins and leaves collected since the last apply.</summary>
     public void ApplyPending()
     {
-        if (_hasLeavers)
-        {
-            _hasLeavers = false;
-            _frame.RemoveAll(static c => c.State != ComponentState.Started);
-            _physicsStep.RemoveAll(static c => c.State != ComponentState.Started);
-            _afterFrame.RemoveAll(static c => c.State != ComponentState.Started);
-            _members.RemoveAll(static c =>
-            {
-                if (c.State == ComponentState.Started)
-                    return false;
-                c.IsScheduled = false;
-                return true;
-            });
-        }
+        if (_leavers.Count > 0)
+            ApplyLeaves();
         if (_joining.Count == 0)
             return;
         foreach (var component in _joining)
@@ -89,12 +75,30 @@ internal sealed class ComponentScheduler
                 component.IsScheduled = false;
                 continue;
             }
-            _members.Add(component);
             if (component.Overrides(ComponentHooks.Frame)) _frame.Add(component);
             if (component.Overrides(ComponentHooks.PhysicsStep)) _physicsStep.Add(component);
             if (component.Overrides(ComponentHooks.AfterFrame)) _afterFrame.Add(component);
         }
         _joining.Clear();
+    }
+
+    // A leaver started again before this point stays where it was in its lists.
+    private void ApplyLeaves()
+    {
+        ComponentHooks swept = default;
+        foreach (var component in _leavers)
+        {
+            if (component.State == ComponentState.Started || !component.IsScheduled)
+                continue;
+            component.IsScheduled = false;
+            swept |= component.Overrides(ComponentHooks.Frame) ? ComponentHooks.Frame : default;
+            swept |= component.Overrides(ComponentHooks.PhysicsStep) ? ComponentHooks.PhysicsStep : default;
+            swept |= component.Overrides(ComponentHooks.AfterFrame) ? ComponentHooks.AfterFrame : default;
+        }
+        _leavers.Clear();
+        if ((swept & ComponentHooks.Frame) != 0) _frame.RemoveAll(static c => c.State != ComponentState.Started);
+        if ((swept & ComponentHooks.PhysicsStep) != 0) _physicsStep.RemoveAll(static c => c.State != ComponentState.Started);
+        if ((swept & ComponentHooks.AfterFrame) != 0) _afterFrame.RemoveAll(static c => c.State != ComponentState.Started);
     }
 
     public void RunFrame()

@@ -68,7 +68,8 @@ public sealed partial class UiScreen
         {
             if (canvas.RenderMode != UiRenderMode.World || !canvas.IsActiveAndEnabled || !camera.Shows(canvas.Owner.RenderLayer)
                 || canvas.WorldRenderer is not { IsActiveAndEnabled: true } renderer
-                || (canvas.ActiveEventCamera is { } own && !ReferenceEquals(own, camera)))
+                || (canvas.ActiveEventCamera is { } own && !ReferenceEquals(own, camera))
+                || IsCulled(canvas.Owner))
                 continue;
             // The top canvas wins, as it draws over the others; within one, the top element.
             DrawKey key = renderer.DrawKey;
@@ -82,5 +83,17 @@ public sealed partial class UiScreen
             rank = key;
         }
         return target;
+    }
+
+    // Under a culling group out of view, a canvas was not on screen at the last visibility pass, so
+    // nothing of it is under the pointer; skipping it keeps hover and taps from walking every panel.
+    private static bool IsCulled(SceneObject node)
+    {
+        for (SceneObject? at = node; at is not null; at = at.Parent)
+        {
+            if (at.CullingGroup is { IsInView: false })
+                return true;
+        }
+        return false;
     }
 }

@@ -44,6 +44,25 @@ public partial class ComponentTests
         Assert.Equal(ComponentState.Started, probe.State);
     }
 
+    // Frames run between switching B off and on again, and the frame hooks' order after.
+    [Theory]
+    [InlineData(0, "A.Frame B.Frame C.Frame")]
+    [InlineData(1, "A.Frame C.Frame B.Frame")]
+    public void AComponentSwitchedBackOnBeforeItsLeaveIsAppliedKeepsItsPlace(int framesOff, string order)
+    {
+        using var fixture = new TestScene();
+        var probes = new[] { "A", "B", "C" }.Select(name => fixture.Scene.CreateObject(name).AddComponent<Probe>()).ToArray();
+        fixture.Host.RunFrames(1);
+
+        probes[1].IsEnabled = false;
+        fixture.Host.RunFrames(framesOff);
+        probes[1].IsEnabled = true;
+        int before = fixture.Log.Entries.Count;
+        fixture.Host.RunFrames(1);
+
+        Assert.Equal(order, string.Join(" ", fixture.Log.Entries.Skip(before).Where(e => e.EndsWith(".Frame", StringComparison.Ordinal))));
+    }
+
     [Fact]
     public void ComponentDisabledBeforeItsFirstFrameGetsItWhenEnabledAgain()
     {

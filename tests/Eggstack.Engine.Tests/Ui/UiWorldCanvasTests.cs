@@ -133,6 +133,23 @@ public sealed class UiWorldCanvasTests : IDisposable
         Assert.Equal(cover, _ui.Screen.HoveredElement);
     }
 
+    // Where the group's bounds lie (the canvas itself stays in view), and the clicks and hover a pointer on the button gets.
+    [Theory]
+    [InlineData(0f, 1, true)]
+    [InlineData(20f, 0, false)]
+    public void ACanvasUnderAGroupOutOfViewIsNeitherTappedNorHovered(float groupY, int clicks, bool hovered)
+    {
+        SceneObject group = _ui.Scene.CreateObject("group");
+        group.AddComponent<CullingGroup>().LocalBounds = Bounds2D.FromCentre(new Vector2(2f, groupY), new Vector2(4f, 4f));
+        _canvas.Owner.SetParent(group);
+        _ui.Host.SetPointer(_ui.Scene.Input.WorldToScreen(new Vector2(2f, 1f)), isDown: false);
+        _ui.Host.RunFrames(1);
+        Assert.Equal(hovered, _face.IsHovered);
+
+        _ui.Host.TapWorld(new Vector2(2f, 1f));
+        Assert.Equal(clicks, _clicks);
+    }
+
     [Fact]
     public void AScreenCanvasOverTheButtonTakesTheTapFirst()
     {
