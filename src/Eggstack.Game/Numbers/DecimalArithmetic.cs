@@ -19,11 +19,6 @@ internal static class DecimalArithmetic
     // are only formed where that bound stays below 2^128, that is 38 digits.
     private const int MaxExactDigits = 38;
 
-    // 10^18 is the largest power of ten below 2^63, the widest a reciprocal divisor takes.
-    private const int MaxSingleStepPlaces = 18;
-
-    private static readonly ReciprocalDivisor[] _tenDivisors = BuildTenDivisors();
-
     private static readonly WideInteger _coefficientLimit = new WideInteger(1UL << 32, 0);
 
     // 2^96 × 10^n: a value below it fits in 96 bits once n digits are dropped. From n = 10 on every
@@ -219,32 +214,45 @@ internal static class DecimalArithmetic
         }
     }
 
-    /// <summary>value ÷ 10^places and its remainder: one reciprocal division up to 10^18, two beyond.</summary>
+    /// <summary>value ÷ 10^places and its remainder, in steps of at most nine digits.</summary>
     private static WideInteger DivideByPowerOfTen(WideInteger value, int places, out WideInteger remainder)
     {
-        if (places <= MaxSingleStepPlaces)
+        if (places <= 9)
         {
-            WideInteger single = _tenDivisors[places].Divide(0, value.High, value.Low, out ulong singleRemainder);
+            // The usual case: one step, without the loop's bookkeeping.
+            WideInteger single = DivideBySmallPowerOfTen(value, places, out ulong singleRemainder);
             remainder = singleRemainder;
             return single;
         }
 
-        WideInteger first = _tenDivisors[MaxSingleStepPlaces].Divide(0, value.High, value.Low, out ulong firstRemainder);
-        WideInteger quotient = _tenDivisors[places - MaxSingleStepPlaces].Divide(0, first.High, first.Low, out ulong secondRemainder);
-        remainder = DecimalBits.PowerOfTen(MaxSingleStepPlaces) * secondRemainder + firstRemainder;
+        WideInteger quotient = value;
+        remainder = 0;
+        int done = 0;
+        while (done < places)
+        {
+            int step = Math.Min(9, places - done);
+            quotient = DivideBySmallPowerOfTen(quotient, step, out ulong stepRemainder);
+            remainder += DecimalBits.PowerOfTen(done) * stepRemainder;
+            done += step;
+        }
+
         return quotient;
     }
 
-    private static ReciprocalDivisor[] BuildTenDivisors()
+    // Each divisor a constant, so the divisions compile to multiplications.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static WideInteger DivideBySmallPowerOfTen(WideInteger value, int places, out ulong remainder) => places switch
     {
-        var divisors = new ReciprocalDivisor[MaxSingleStepPlaces + 1];
-        for (int n = 1; n < divisors.Length; n++)
-        {
-            divisors[n] = new ReciprocalDivisor(DecimalBits.PowerOfTen(n).Low);
-        }
-
-        return divisors;
-    }
+        1 => value.DivideBy(10, out remainder),
+        2 => value.DivideBy(100, out remainder),
+        3 => value.DivideBy(1_000, out remainder),
+        4 => value.DivideBy(10_000, out remainder),
+        5 => value.DivideBy(100_000, out remainder),
+        6 => value.DivideBy(1_000_000, out remainder),
+        7 => value.DivideBy(10_000_000, out remainder),
+        8 => value.DivideBy(100_000_000, out remainder),
+        _ => value.DivideBy(1_000_000_000, out remainder),
+    };
 
     private static WideInteger[] BuildFitLimits()
     {

@@ -12,15 +12,15 @@ internal static class DecimalProduct
 {
     private const int MaxScale = 28;
 
-    // 10^d = 2^d × 5^d: the power of two is a shift, and 5^d up to 5^27 is below 2^63, so a
-    // single reciprocal division takes it.
+    // 10^d = 2^d × 5^d: the power of two is a shift, and 5^d up to 5^27 fits in 64 bits, so a
+    // single pass of 128-by-64-bit steps divides by it.
     private const int MaxSingleStepFives = 27;
 
     // At most this many digits are ever dropped: 2^96 × 10^29 exceeds every 192-bit value.
     private const int MaxDropped = 29;
 
     private static readonly WideInteger[] _powersOfFive = BuildPowersOfFive();
-    private static readonly ReciprocalDivisor[] _fiveDivisors = BuildFiveDivisors();
+    private static readonly Divisor[] _fiveDivisors = BuildFiveDivisors();
 
     /// <summary>left × right, exact: its top 128 bits, and the low 64 in <paramref name="low"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -106,14 +106,74 @@ internal static class DecimalProduct
         return powers;
     }
 
-    private static ReciprocalDivisor[] BuildFiveDivisors()
+    private static Divisor[] BuildFiveDivisors()
     {
-        var divisors = new ReciprocalDivisor[MaxSingleStepFives + 1];
+        var divisors = new Divisor[MaxSingleStepFives + 1];
         for (int n = 1; n < divisors.Length; n++)
         {
-            divisors[n] = new ReciprocalDivisor(_powersOfFive[n].Low);
+            divisors[n] = new Divisor(_powersOfFive[n].Low);
         }
 
         return divisors;
+    }
+
+    /// <summary>
+    /// A 64-bit divisor shifted to its top bit with its reciprocal, so each 128-by-64-bit step of a
+    /// long division is two multiplications and two corrections instead of a hardware division
+    /// (Möller and Granlund, "Improved division by invariant integers").
+    /// </summary>
+    private readonly struct Divisor
+    {
+        private readonly ulong _normalised;
+        private readonly ulong _reciprocal;
+        private readonly int _shift;
+
+        public Divisor(ulong divisor)
+        {
+            _shift = BitOperations.LeadingZeroCount(divisor);
+            _normalised = divisor << _shift;
+            _reciprocal = (ulong)(UInt128.MaxValue / _normalised);
+        }
+
+        /// <summary>
+        /// (high, middle, low) ÷ the divisor, for a dividend whose quotient is below 2^128, with
+        /// its remainder.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public WideInteger Divide(ulong high, ulong middle, ulong low, out ulong remainder)
+        {
+            // Shifted with the divisor; the quotient below 2^128 leaves the top limb below the divisor.
+            int shift = _shift;
+            ulong top = (high << shift) | (middle >> (64 - shift));
+            ulong next = (middle << shift) | (low >> (64 - shift));
+            ulong last = low << shift;
+            ulong quotientHigh = Step(top, next, out ulong rest);
+            ulong quotientLow = Step(rest, last, out rest);
+            remainder = rest >> shift;
+            return new WideInteger(quotientHigh, quotientLow);
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private ulong Step(ulong high, ulong low, out ulong remainder)
+        {
+            ulong quotient = Math.BigMul(_reciprocal, high, out ulong quotientLow);
+            quotientLow += low;
+            quotient += high + (quotientLow < low ? 1UL : 0UL) + 1;
+            ulong rest = low - quotient * _normalised;
+            if (rest > quotientLow)
+            {
+                quotient--;
+                rest += _normalised;
+            }
+
+            if (rest >= _normalised)
+            {
+                quotient++;
+                rest -= _normalised;
+            }
+
+            remainder = rest;
+            return quotient;
+        }
     }
 }
