@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Runtime.CompilerServices;
 
 namespace Eggstack.Game.Numbers;
@@ -122,7 +121,12 @@ internal static class DecimalArithmetic
     /// </summary>
     private static bool TryRound(WideInteger exact, int scale, out WideInteger coefficient, out int roundedScale)
     {
-        int dropped = FewestDigitsToFit(exact, Math.Max(0, scale - MaxScale));
+        int dropped = Math.Max(0, scale - MaxScale);
+        while (dropped < _fitLimits.Length && exact >= _fitLimits[dropped])
+        {
+            dropped++;
+        }
+
         roundedScale = scale - dropped;
         coefficient = exact;
         if (dropped == 0)
@@ -141,32 +145,19 @@ internal static class DecimalArithmetic
     }
 
     /// <summary>
-    /// The fewest digits, from <paramref name="atLeast"/> on, to drop from value for it to fit in
-    /// 96 bits. The bit length gives a lower bound within one of the answer (77/256 just under
-    /// log10 2), so at most a compare or two follow, where a walk up from the bound would take
-    /// one per digit and mispredict at its end.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int FewestDigitsToFit(WideInteger value, int atLeast)
-    {
-        int bits = value.High != 0 ? 128 - BitOperations.LeadingZeroCount(value.High) : 64 - BitOperations.LeadingZeroCount(value.Low);
-        int dropped = Math.Max(atLeast, (bits - 97) * 77 >> 8);
-        while (dropped < _fitLimits.Length && value >= _fitLimits[dropped])
-        {
-            dropped++;
-        }
-
-        return dropped;
-    }
-
-    /// <summary>
     /// coefficient × 10^places, as decimal multiplies a mantissa by 10^places: the whole product
     /// when it fits in 96 bits, otherwise as many of the new trailing zeros dropped from it, and
     /// from the scale, as it takes to fit. False when even the scale cannot give enough.
     /// </summary>
     private static bool TryShiftUp(ref WideInteger coefficient, ref int scale, int places)
     {
-        int dropped = FewestDigitsToFit(coefficient * DecimalBits.PowerOfTen(places), 0);
+        WideInteger product = coefficient * DecimalBits.PowerOfTen(places);
+        int dropped = 0;
+        while (dropped < _fitLimits.Length && product >= _fitLimits[dropped])
+        {
+            dropped++;
+        }
+
         if (dropped > scale)
         {
             return false;
