@@ -92,8 +92,8 @@ public static class HeaderBuilder
     // The farm's income per second, small under the coins.
     private static UiLabel AddIncome(UiLabel coins)
     {
-        UiRect text = UiRect.CreateObject("income", coins.Owner.Parent!).Stretch(Vector2.Zero, new Vector2(1f, 0.36f), new Vector2(96f, 2f), new Vector2(24f, 0f));
-        return HudParts.Label(text, "+0/s", 32f, Palette.Shade(HudStyle.Gain), TextAlignment.Left);
+        UiRect text = UiRect.CreateObject("income", coins.Owner.Parent!).Stretch(Vector2.Zero, new Vector2(1f, 0.41f), new Vector2(96f, 2f), new Vector2(24f, 0f));
+        return HudParts.Label(text, "+0/s", 37f, Palette.Shade(HudStyle.Gain), TextAlignment.Left);
     }
 
     private static void AddProgress(SceneObject content, Farm farm)
