@@ -63,19 +63,33 @@ internal static class DecimalArithmetic
     }
 
     /// <summary>
-    /// target × factor as decimal multiplies, for a positive target and a positive factor whose
-    /// coefficient fits in 32 bits (1.07, 250, 0.5): the product then fits in 128 bits.
+    /// target × factor as decimal multiplies, for a positive target and a positive factor of any
+    /// width: two full mantissas form a 192-bit product.
     /// </summary>
-    internal static bool TryMultiplySmall(ref decimal target, decimal factor)
+    internal static bool TryMultiply(ref decimal target, decimal factor)
     {
-        WideInteger factorCoefficient = DecimalBits.Coefficient(ref factor);
-        if (!DecimalBits.HasNoSign(ref target) || !DecimalBits.HasNoSign(ref factor) || factorCoefficient > uint.MaxValue)
+        if (!DecimalBits.HasNoSign(ref target) || !DecimalBits.HasNoSign(ref factor))
         {
             return false;
         }
 
-        WideInteger product = DecimalBits.Coefficient(ref target) * factorCoefficient;
-        return TrySet(ref target, product, DecimalBits.Scale(ref target) + DecimalBits.Scale(ref factor));
+        WideInteger left = DecimalBits.Coefficient(ref target);
+        WideInteger right = DecimalBits.Coefficient(ref factor);
+        int scale = DecimalBits.Scale(ref target) + DecimalBits.Scale(ref factor);
+        if (right <= uint.MaxValue)
+        {
+            return TrySet(ref target, left * right.Low, scale);
+        }
+
+        if (left <= uint.MaxValue)
+        {
+            return TrySet(ref target, right * left.Low, scale);
+        }
+
+        WideInteger top = DecimalProduct.Multiply(left, right, out ulong low);
+        return top.High == 0
+            ? TrySet(ref target, new WideInteger(top.Low, low), scale)
+            : DecimalProduct.TrySet(ref target, top, low, scale);
     }
 
     /// <summary>target × factor for a positive target and a whole factor above zero.</summary>

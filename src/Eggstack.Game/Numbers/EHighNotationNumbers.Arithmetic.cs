@@ -86,7 +86,7 @@ public abstract partial class EHighNotationNumbers
     /// <summary>Mantissa × the decimal, exactly (within 28 significant digits).</summary>
     public void Multiply(decimal numberToMultiply)
     {
-        if (!DecimalArithmetic.TryMultiplySmall(ref _value, numberToMultiply))
+        if (!DecimalArithmetic.TryMultiply(ref _value, numberToMultiply))
         {
             _value *= numberToMultiply;
         }
@@ -98,7 +98,7 @@ public abstract partial class EHighNotationNumbers
     public void Multiply(EHighNotationNumbers number)
     {
         int otherPower = number._powerOfTen;
-        if (!DecimalArithmetic.TryMultiplySmall(ref _value, number._value))
+        if (!DecimalArithmetic.TryMultiply(ref _value, number._value))
         {
             _value *= number._value;
         }

@@ -48,6 +48,12 @@ public class MatchesReferenceTests
         // The largest coefficient that fits, beside a tie in the last digit.
         { "7.9228162514264337593543950335", 3, "5", 2 },
         { "1.000000000000000000000000005", 3, "1.000000000000000000000000015", 1 },
+        // Two wide coefficients: a 192-bit product rounded at a tie, once with 10^27 dropped and
+        // once with 10^28 (past the single 64-bit division by 5^27), and the largest of all.
+        { "6.000000000000000000000000001", 4, "1.500000000000000000000000000", 9 },
+        { "6.000000000000000000000000003", 4, "1.500000000000000000000000000", 9 },
+        { "6.000000000000000000000000001", 4, "1.5000000000000000000000000000", 9 },
+        { "7.9228162514264337593543950335", 2, "7.9228162514264337593543950335", 3 },
         // Zero and a mantissa below one at power zero.
         { "0", 0, "3.25", 4 },
         { "0.0000000000000000000000000001", 0, "0", 0 },
