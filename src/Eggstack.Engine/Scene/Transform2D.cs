@@ -181,11 +181,21 @@ public sealed class Transform2D
     {
         if (!_dirty)
             return;
-        float radians = _localRotation * DegreesToRadians;
         var position = new Vector2(_localPosition.X, _localPosition.Y);
-        var local = Matrix3x2.CreateScale(_localScale) * Matrix3x2.CreateRotation(radians) * Matrix3x2.CreateTranslation(position);
         var inverseScale = new Vector2(Reciprocal(_localScale.X), Reciprocal(_localScale.Y));
-        var inverse = Matrix3x2.CreateTranslation(-position) * Matrix3x2.CreateRotation(-radians) * Matrix3x2.CreateScale(inverseScale);
+        Matrix3x2 local, inverse;
+        // Most objects stand upright, and a rotation matrix costs a remainder, a sine and a cosine even at 0.
+        if (_localRotation == 0f)
+        {
+            local = Matrix3x2.CreateScale(_localScale) * Matrix3x2.CreateTranslation(position);
+            inverse = Matrix3x2.CreateTranslation(-position) * Matrix3x2.CreateScale(inverseScale);
+        }
+        else
+        {
+            float radians = _localRotation * DegreesToRadians;
+            local = Matrix3x2.CreateScale(_localScale) * Matrix3x2.CreateRotation(radians) * Matrix3x2.CreateTranslation(position);
+            inverse = Matrix3x2.CreateTranslation(-position) * Matrix3x2.CreateRotation(-radians) * Matrix3x2.CreateScale(inverseScale);
+        }
 
         var parent = ParentTransform;
         if (parent is null)
