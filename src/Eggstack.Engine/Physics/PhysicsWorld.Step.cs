@@ -33,16 +33,10 @@ public sealed partial class PhysicsWorld
         _triggers.Clear();
         _triggerShapes.Clear();
         _triggerBounds.Clear();
-        _plain.Clear();
         foreach (Collider2D collider in _colliders)
         {
-            if (!collider.TakesPartInContacts || collider.IsAsleep)
+            if (!collider.IsTrigger || !TakesPartNow(collider))
                 continue;
-            if (!collider.IsTrigger)
-            {
-                _plain.Add(collider);
-                continue;
-            }
             Shape2D shape = collider.WorldShape;
             _triggers.Add(collider);
             _triggerShapes.Add(shape);
@@ -53,6 +47,8 @@ public sealed partial class PhysicsWorld
         // Asleep, a contact stands as it was when the collider fell asleep.
         _contacts.KeepContactsOf(_isAsleep, _overlapping);
     }
+
+    private static bool TakesPartNow(Collider2D collider) => collider.TakesPartInContacts && !collider.IsAsleep;
 
     // Only pairs with a trigger report, and triggers are few: the grid holds the triggers alone, and
     // every other collider asks it which of them it meets. Plain colliders crowded together (a column
@@ -66,8 +62,10 @@ public sealed partial class PhysicsWorld
         foreach ((int a, int b) in _candidates)
             AddIfOverlapping(_triggers[a], _triggerShapes[a], b);
         List<int> met = _met;
-        foreach (Collider2D collider in _plain)
+        foreach (Collider2D collider in _colliders)
         {
+            if (collider.IsTrigger || !TakesPartNow(collider))
+                continue;
             Shape2D shape = collider.WorldShape;
             met.Clear();
             _grid.CollectOverlaps(shape.Bounds, met);

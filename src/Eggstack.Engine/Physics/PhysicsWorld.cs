@@ -18,11 +18,10 @@ public sealed partial class PhysicsWorld
     private readonly SpatialGrid _grid = new();
     private readonly TriggerContactTracker _contacts = new();
     // This step's triggers in the contact search, in registration order, with their shapes and bounds
-    // (a trigger's place here is its proxy in the grid), and the plain colliders that ask for them.
+    // (a trigger's place here is its proxy in the grid).
     private readonly List<Collider2D> _triggers = [];
     private readonly List<Shape2D> _triggerShapes = [];
     private readonly List<Bounds2D> _triggerBounds = [];
-    private readonly List<Collider2D> _plain = [];
     private readonly List<(int A, int B)> _candidates = [];
     // The triggers one plain collider meets.
     private readonly List<int> _met = [];
