@@ -19,6 +19,8 @@ public sealed class SceneInput
     private readonly SceneGraph _scene;
     private readonly PointerGestureDetector _gestures = new();
     private readonly List<IUiHitTester> _interface = [];
+    // The colliders under the pointer, refilled by each world hit test (asked every frame for hover).
+    private readonly List<Collider2D> _underPointer = [];
 
     internal SceneInput(SceneGraph scene) => _scene = scene;
 
@@ -82,7 +84,8 @@ public sealed class SceneInput
             Vector3 world = camera.ScreenToWorld(screenPosition);
             Collider2D? best = null;
             DrawKey bestKey = default;
-            foreach (Collider2D collider in _scene.Physics.OverlapPoint(new Vector2(world.X, world.Y)))
+            _scene.Physics.OverlapPoint(new Vector2(world.X, world.Y), _underPointer);
+            foreach (Collider2D collider in _underPointer)
             {
                 if (!camera.Shows(collider.Owner.RenderLayer))
                     continue;

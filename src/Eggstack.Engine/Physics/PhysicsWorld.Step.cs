@@ -30,65 +30,56 @@ public sealed partial class PhysicsWorld
     private void FindTriggerOverlaps()
     {
         _overlapping.Clear();
-        _inContacts.Clear();
-        bool anyTrigger = false;
+        _triggers.Clear();
+        _triggerShapes.Clear();
+        _triggerBounds.Clear();
         foreach (Collider2D collider in _colliders)
         {
-            if (!collider.TakesPartInContacts || collider.IsAsleep)
+            if (!collider.IsTrigger || !TakesPartNow(collider))
                 continue;
-            _inContacts.Add(collider);
-            anyTrigger |= collider.IsTrigger;
+            Shape2D shape = collider.WorldShape;
+            _triggers.Add(collider);
+            _triggerShapes.Add(shape);
+            _triggerBounds.Add(shape.Bounds);
         }
-        if (anyTrigger)
+        if (_triggers.Count > 0)
             FindPairs();
         // Asleep, a contact stands as it was when the collider fell asleep.
         _contacts.KeepContactsOf(_isAsleep, _overlapping);
     }
 
+    private static bool TakesPartNow(Collider2D collider) => collider.TakesPartInContacts && !collider.IsAsleep;
+
     // Only pairs with a trigger report, and triggers are few: the grid holds the triggers alone, and
     // every other collider asks it which of them it meets. Plain colliders crowded together (a column
-    // of rising eggs, say) then cost nothing for each other.
+    // of rising eggs, say) then cost nothing for each other, and a plain collider's shape is worked
+    // out only for its own query, never kept.
     private void FindPairs()
     {
-        _shapes.Clear();
-        _bounds.Clear();
-        _triggers.Clear();
-        _triggerBounds.Clear();
-        for (int i = 0; i < _inContacts.Count; i++)
-        {
-            Shape2D shape = _inContacts[i].WorldShape;
-            _shapes.Add(shape);
-            _bounds.Add(shape.Bounds);
-            if (_inContacts[i].IsTrigger)
-            {
-                _triggers.Add(i);
-                _triggerBounds.Add(shape.Bounds);
-            }
-        }
         _grid.Build(_triggerBounds);
-        // Pairs of triggers first, then each other collider's triggers in turn: the order contacts are raised in.
         _candidates.Clear();
         _grid.CollectPairs(_candidates);
         foreach ((int a, int b) in _candidates)
-            AddIfOverlapping(_triggers[a], _triggers[b]);
+            AddIfOverlapping(_triggers[a], _triggerShapes[a], b);
         List<int> met = _met;
-        for (int i = 0; i < _inContacts.Count; i++)
+        foreach (Collider2D collider in _colliders)
         {
-            if (_inContacts[i].IsTrigger)
+            if (collider.IsTrigger || !TakesPartNow(collider))
                 continue;
+            Shape2D shape = collider.WorldShape;
             met.Clear();
-            _grid.CollectOverlaps(_bounds[i], met);
+            _grid.CollectOverlaps(shape.Bounds, met);
             for (int k = 0; k < met.Count; k++)
-                AddIfOverlapping(i, _triggers[met[k]]);
+                AddIfOverlapping(collider, shape, met[k]);
         }
     }
 
-    private void AddIfOverlapping(int i, int j)
+    private void AddIfOverlapping(Collider2D collider, in Shape2D shape, int trigger)
     {
-        Collider2D a = _inContacts[i], b = _inContacts[j];
+        Collider2D other = _triggers[trigger];
         // An object's own colliders never meet each other.
-        if (a.Owner != b.Owner && _shapes[i].Overlaps(_shapes[j]))
-            _overlapping.Add(new ContactPair(a.PhysicsId, b.PhysicsId));
+        if (collider.Owner != other.Owner && shape.Overlaps(_triggerShapes[trigger]))
+            _overlapping.Add(new ContactPair(collider.PhysicsId, other.PhysicsId));
     }
 
     private bool IsAsleep(int id) => _byId.TryGetValue(id, out Collider2D? collider) && collider.IsAsleep;

@@ -17,14 +17,13 @@ public sealed partial class PhysicsWorld
     private readonly List<Rigidbody2D> _movingNow = [];
     private readonly SpatialGrid _grid = new();
     private readonly TriggerContactTracker _contacts = new();
-    // The colliders of this step's contact search, in registration order; _shapes and _bounds follow it.
-    private readonly List<Collider2D> _inContacts = [];
-    private readonly List<Shape2D> _shapes = [];
-    private readonly List<Bounds2D> _bounds = [];
-    private readonly List<(int A, int B)> _candidates = [];
-    // Places in _inContacts of this step's triggers, their bounds, and the triggers one collider meets.
-    private readonly List<int> _triggers = [];
+    // This step's triggers in the contact search, in registration order, with their shapes and bounds
+    // (a trigger's place here is its proxy in the grid).
+    private readonly List<Collider2D> _triggers = [];
+    private readonly List<Shape2D> _triggerShapes = [];
     private readonly List<Bounds2D> _triggerBounds = [];
+    private readonly List<(int A, int B)> _candidates = [];
+    // The triggers one plain collider meets.
     private readonly List<int> _met = [];
     private readonly List<ContactPair> _overlapping = [];
     private readonly Func<int, bool> _isRegistered;
@@ -100,13 +99,25 @@ public sealed partial class PhysicsWorld
     public IReadOnlyList<Collider2D> OverlapPoint(Vector2 point)
     {
         var found = new List<Collider2D>();
+        OverlapPoint(point, found);
+        return found;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="found"/> (cleared first) with every collider whose shape holds
+    /// <paramref name="point"/>, oldest registration first: for a query asked every frame, which
+    /// then allocates nothing.
+    /// </summary>
+    public void OverlapPoint(Vector2 point, List<Collider2D> found)
+    {
+        ArgumentNullException.ThrowIfNull(found);
+        found.Clear();
         foreach (Collider2D collider in _colliders)
         {
             if (collider.WorldShape.Contains(point))
                 found.Add(collider);
         }
-        found.Sort((a, b) => a.PhysicsId.CompareTo(b.PhysicsId));
-        return found;
+        found.Sort(OldestFirst);
     }
 
     internal void Add(Collider2D collider)
@@ -144,6 +155,8 @@ public sealed partial class PhysicsWorld
     }
 
     internal void QueueMove(Rigidbody2D body) => _pendingMoves.Add(body);
+
+    private static int OldestFirst(Collider2D a, Collider2D b) => a.PhysicsId.CompareTo(b.PhysicsId);
 
     private static int NearestFirst(RaycastHit2D a, RaycastHit2D b)
     {

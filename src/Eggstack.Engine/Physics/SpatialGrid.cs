@@ -31,6 +31,8 @@ internal sealed class SpatialGrid
     private int[] _entryNext = new int[16];
     private int _entryCount;
     private float _cellSize = 1f;
+    // Every query works out four cells; a product is much cheaper than a division.
+    private double _cellsPerUnit = 1;
     // Per proxy, the last query that reported it, so a proxy in several of a query's cells counts once.
     private int[] _seenInQuery = [];
     private int _query;
@@ -51,6 +53,7 @@ internal sealed class SpatialGrid
         _usedSlots.Clear();
         _entryCount = 0;
         _cellSize = ChooseCellSize(bounds);
+        _cellsPerUnit = 1 / (double)_cellSize;
         NextStamp(MeasureRanges(bounds));
         for (int i = 0; i < bounds.Count; i++)
             Insert(i, bounds[i]);
@@ -248,7 +251,7 @@ internal sealed class SpatialGrid
 
     private int CellOf(float coordinate)
     {
-        double cell = Math.Floor(coordinate / (double)_cellSize);
+        double cell = Math.Floor(coordinate * _cellsPerUnit);
         return (int)Math.Clamp(cell, int.MinValue / 2, int.MaxValue / 2);
     }
 

@@ -18,6 +18,9 @@ public sealed class Transform2D
     private Vector2 _localScale = Vector2.One;
 
     private bool _dirty = true;
+    // The way back from the world is asked far less often than the way there (a moving body wants
+    // only the latter), so it is worked out when first asked after a move.
+    private bool _inverseStale = true;
     private Matrix3x2 _localToWorld = Matrix3x2.Identity;
     private Matrix3x2 _worldToLocal = Matrix3x2.Identity;
     private float _worldZ;
@@ -122,7 +125,7 @@ public sealed class Transform2D
     {
         get
         {
-            EnsureWorld();
+            EnsureInverse();
             return _worldToLocal;
         }
     }
@@ -137,7 +140,7 @@ public sealed class Transform2D
     /// <summary>A world point, in this object's space.</summary>
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        EnsureWorld();
+        EnsureInverse();
         return new Vector3(Vector2.Transform(new Vector2(world.X, world.Y), _worldToLocal), world.Z - _worldZ);
     }
 
@@ -181,17 +184,16 @@ public sealed class Transform2D
     {
         if (!_dirty)
             return;
-        float radians = _localRotation * DegreesToRadians;
         var position = new Vector2(_localPosition.X, _localPosition.Y);
-        var local = Matrix3x2.CreateScale(_localScale) * Matrix3x2.CreateRotation(radians) * Matrix3x2.CreateTranslation(position);
-        var inverseScale = new Vector2(Reciprocal(_localScale.X), Reciprocal(_localScale.Y));
-        var inverse = Matrix3x2.CreateTranslation(-position) * Matrix3x2.CreateRotation(-radians) * Matrix3x2.CreateScale(inverseScale);
+        // Most objects stand upright, and a rotation matrix costs a remainder, a sine and a cosine even at 0.
+        Matrix3x2 local = _localRotation == 0f
+            ? Matrix3x2.CreateScale(_localScale) * Matrix3x2.CreateTranslation(position)
+            : Matrix3x2.CreateScale(_localScale) * Matrix3x2.CreateRotation(_localRotation * DegreesToRadians) * Matrix3x2.CreateTranslation(position);
 
         var parent = ParentTransform;
         if (parent is null)
         {
             _localToWorld = local;
-            _worldToLocal = inverse;
             _worldZ = _localPosition.Z;
             _worldRotation = _localRotation;
             _lossyScale = _localScale;
@@ -200,12 +202,33 @@ public sealed class Transform2D
         {
             parent.EnsureWorld();
             _localToWorld = local * parent._localToWorld;
-            _worldToLocal = parent._worldToLocal * inverse;
             _worldZ = parent._worldZ + _localPosition.Z;
             _worldRotation = parent._worldRotation + _localRotation;
             _lossyScale = parent._lossyScale * _localScale;
         }
         _dirty = false;
+        _inverseStale = true;
+    }
+
+    private void EnsureInverse()
+    {
+        EnsureWorld();
+        if (!_inverseStale)
+            return;
+        var position = new Vector2(_localPosition.X, _localPosition.Y);
+        var inverseScale = new Vector2(Reciprocal(_localScale.X), Reciprocal(_localScale.Y));
+        Matrix3x2 inverse = _localRotation == 0f
+            ? Matrix3x2.CreateTranslation(-position) * Matrix3x2.CreateScale(inverseScale)
+            : Matrix3x2.CreateTranslation(-position) * Matrix3x2.CreateRotation(-_localRotation * DegreesToRadians) * Matrix3x2.CreateScale(inverseScale);
+        var parent = ParentTransform;
+        if (parent is null)
+            _worldToLocal = inverse;
+        else
+        {
+            parent.EnsureInverse();
+            _worldToLocal = parent._worldToLocal * inverse;
+        }
+        _inverseStale = false;
     }
 
     private static float Reciprocal(float value) => value == 0f ? 0f : 1f / value;

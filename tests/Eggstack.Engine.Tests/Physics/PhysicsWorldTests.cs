@@ -184,6 +184,26 @@ public sealed class PhysicsWorldTests : IDisposable
         Assert.Equal(["first"], _scene.Physics.OverlapPoint(new Vector2(0.2f, 0f)).Select(c => c.Owner.Name));
     }
 
+    // The pointer's world hit test asks every frame: the filling form replaces what the list held
+    // and leaves no garbage behind.
+    [Fact]
+    public void OverlapPointIntoAListReplacesItsContentAndAllocatesNothing()
+    {
+        Body("first", Vector2.Zero);
+        Body("second", new Vector2(0.3f, 0f));
+        Body("away", new Vector2(3f, 0f));
+        var found = new List<Collider2D>();
+        _scene.Physics.OverlapPoint(new Vector2(3f, 0f), found);
+        Assert.Equal(["away"], found.Select(c => c.Owner.Name));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _scene.Physics.OverlapPoint(new Vector2(0.2f, 0f), found);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(["first", "second"], found.Select(c => c.Owner.Name));
+        Assert.Equal(0L, allocated);
+    }
+
     [Fact]
     public void CameraRayMeetsEveryColliderUnderThePointerNearestFirst()
     {

@@ -59,6 +59,25 @@ public class Transform2DTests
         AssertNear(new Vector2(-1f, 10f), grandchild.Transform.Position);
     }
 
+    // The way back from the world is worked out only when asked: asking the way there after a move
+    // must not leave the old way back standing, here or above.
+    [Fact]
+    public void TheWayBackFromTheWorldFollowsAMoveOnceTheWayThereWasAsked()
+    {
+        using var fixture = new TestScene();
+        var (parent, child) = Pair(fixture, Vector2.Zero, 0f, Vector2.One);
+        child.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+        AssertNear(new Vector2(-1f, 0f), child.Transform.InverseTransformPoint(Vector3.Zero));
+
+        parent.Transform.LocalPosition = new Vector3(0f, 10f, 0f);
+        parent.Transform.LocalRotation = 90f;
+        _ = child.Transform.Position;
+        _ = parent.Transform.Position;
+
+        AssertNear(new Vector2(-11f, 0f), child.Transform.InverseTransformPoint(Vector3.Zero));
+        AssertNear(new Vector2(-10f, 0f), parent.Transform.InverseTransformPoint(Vector3.Zero));
+    }
+
     [Fact]
     public void RotationAndScaleAndDepthAddUpTheTree()
     {
