@@ -206,6 +206,9 @@ internal static class DecimalArithmetic
     }
 
     /// <summary>value ÷ 10^places and its remainder, in steps of at most nine digits.</summary>
+    // Kept out of line: the switch inlines a division per case, and copied into every caller it
+    // used up the inliner's budget, leaving the small operators of the hot paths as calls.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private static WideInteger DivideByPowerOfTen(WideInteger value, int places, out WideInteger remainder)
     {
         if (places <= 9)
@@ -216,6 +219,12 @@ internal static class DecimalArithmetic
             return single;
         }
 
+        return DivideByLargePowerOfTen(value, places, out remainder);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WideInteger DivideByLargePowerOfTen(WideInteger value, int places, out WideInteger remainder)
+    {
         WideInteger quotient = value;
         remainder = 0;
         int done = 0;

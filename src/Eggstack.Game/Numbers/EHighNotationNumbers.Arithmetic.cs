@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Eggstack.Game.Numbers;
 
 public abstract partial class EHighNotationNumbers
@@ -25,13 +27,18 @@ public abstract partial class EHighNotationNumbers
         }
         else if (!DecimalArithmetic.TryAddShifted(ref _value, otherValue, difference))
         {
-            _value += difference > 0
-                ? otherValue * _decimalPowersOfTen[difference]
-                : otherValue / _decimalPowersOfTen[-difference];
+            AddShiftedAsDecimal(otherValue, difference);
         }
 
         ParseNumbersToHighestPowerOfTen();
     }
+
+    // The shapes the coefficient arithmetic declines; out of line, so Add stays small where it is inlined.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void AddShiftedAsDecimal(decimal otherValue, int difference) =>
+        _value += difference > 0
+            ? otherValue * _decimalPowersOfTen[difference]
+            : otherValue / _decimalPowersOfTen[-difference];
 
     /// <summary>
     /// this := this − number, floored at zero. A number more than 12 powers of ten smaller is
