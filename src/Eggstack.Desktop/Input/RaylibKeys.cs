@@ -13,30 +13,34 @@ internal static class RaylibKeys
     public static Key ToEngine(KeyboardKey key) => EngineKeys.GetValueOrDefault(key, Key.None);
 
     /// <summary>This frame's keys: those that went down, those held, and the characters typed.</summary>
+    /// <remarks>Most frames touch no key; they share <see cref="KeyboardFrame.None"/> and allocate nothing.</remarks>
     public static KeyboardFrame Read()
     {
-        var pressed = new List<Key>();
-        var held = new List<Key>();
+        List<Key>? pressed = null;
+        List<Key>? held = null;
         foreach ((KeyboardKey raylibKey, Key key) in EngineKeys)
         {
             if (Raylib.IsKeyPressed(raylibKey))
-                pressed.Add(key);
+                (pressed ??= []).Add(key);
             if (Raylib.IsKeyDown(raylibKey))
-                held.Add(key);
+                (held ??= []).Add(key);
         }
-        return new KeyboardFrame(pressed, held, TypedSinceLastFrame());
+        string typed = TypedSinceLastFrame();
+        if (pressed is null && held is null && typed.Length == 0)
+            return KeyboardFrame.None;
+        return new KeyboardFrame(pressed ?? [], held ?? [], typed);
     }
 
     // raylib queues typed characters as code points; zero means the queue is empty.
     private static string TypedSinceLastFrame()
     {
-        var typed = new StringBuilder();
+        StringBuilder? typed = null;
         for (int codePoint = Raylib.GetCharPressed(); codePoint > 0; codePoint = Raylib.GetCharPressed())
         {
             if (Rune.IsValid(codePoint))
-                typed.Append(new Rune(codePoint).ToString());
+                (typed ??= new StringBuilder()).Append(new Rune(codePoint).ToString());
         }
-        return typed.ToString();
+        return typed?.ToString() ?? "";
     }
 
     private static Dictionary<KeyboardKey, Key> BuildTable()

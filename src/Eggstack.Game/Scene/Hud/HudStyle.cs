@@ -35,6 +35,6 @@ internal static class HudStyle
     /// <summary>How much deeper a button's lip is than its outline at the bottom.</summary>
     public const float ButtonLip = 10f;
 
-    /// <summary>The least a small text may shrink to: 11 pixels in the smallest window, a third of the canvas's units.</summary>
+    /// <summary>The least a small text may shrink to, in canvas units: at least <see cref="SmallestScreen.SmallestTextPixels"/> in the smallest window.</summary>
     public const float SmallestFontSize = 34f;
 }
