@@ -18,8 +18,28 @@ public abstract class Collider2D : Component
     /// <summary>Place in the world's collider list, or -1 when not registered.</summary>
     internal int PhysicsIndex { get; set; } = -1;
 
+    private bool _isTrigger;
+
     /// <summary>Whether overlaps with this collider are reported as trigger contacts.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            _isTrigger = value;
+            // A plain collider again must look for triggers afresh.
+            ClearOfTriggersSince = 0;
+        }
+    }
+
+    /// <summary>
+    /// The world's trigger stamp when <see cref="ClearRegion"/> was found to meet no trigger, or 0.
+    /// While the stamp still holds and the collider's bounds stay inside that region, it meets none.
+    /// </summary>
+    internal long ClearOfTriggersSince { get; set; }
+
+    /// <summary>A rectangle around the collider that met no trigger at <see cref="ClearOfTriggersSince"/>.</summary>
+    internal Bounds2D ClearRegion { get; set; }
 
     /// <summary>
     /// False for a collider that only ray and point queries look for (a tap area): the physics step

@@ -19,33 +19,64 @@ public sealed partial class PhysicsWorld
 
     private void MoveBodies()
     {
-        // Moves asked for while moving (a transform hook, say) wait for the next step.
-        _movingNow.AddRange(_pendingMoves);
-        _pendingMoves.Clear();
-        foreach (Rigidbody2D body in _movingNow)
-            body.ApplyPendingMove();
-        _movingNow.Clear();
+        // Moves asked for while moving (a transform hook, say) wait for the next step, in the other list.
+        (_movingNow, _pendingMoves) = (_pendingMoves, _movingNow);
+        List<Rigidbody2D> moving = _movingNow;
+        for (int i = 0; i < moving.Count; i++)
+            moving[i].ApplyPendingMove();
+        moving.Clear();
     }
 
     private void FindTriggerOverlaps()
     {
         _overlapping.Clear();
-        _triggers.Clear();
-        _triggerShapes.Clear();
-        _triggerBounds.Clear();
+        GatherTriggers();
+        if (_triggers.Count > 0)
+            FindPairs();
+        // Asleep, a contact stands as it was when the collider fell asleep.
+        _contacts.KeepContactsOf(_isAsleep, _overlapping);
+    }
+
+    // This step's triggers over last step's, in place; any difference in which they are or where
+    // they lie moves the trigger stamp on, which ends every plain collider's clearance.
+    private void GatherTriggers()
+    {
+        int count = 0;
+        bool changed = false;
         foreach (Collider2D collider in _colliders)
         {
             if (!collider.IsTrigger || !TakesPartNow(collider))
                 continue;
             Shape2D shape = collider.WorldShape;
-            _triggers.Add(collider);
-            _triggerShapes.Add(shape);
-            _triggerBounds.Add(shape.Bounds);
+            if (count < _triggers.Count)
+            {
+                changed |= _triggers[count] != collider || _triggerIds[count] != collider.PhysicsId || !_triggerShapes[count].SameAs(shape);
+                _triggers[count] = collider;
+                _triggerIds[count] = collider.PhysicsId;
+                _triggerShapes[count] = shape;
+                _triggerBounds[count] = shape.Bounds;
+            }
+            else
+            {
+                changed = true;
+                _triggers.Add(collider);
+                _triggerIds.Add(collider.PhysicsId);
+                _triggerShapes.Add(shape);
+                _triggerBounds.Add(shape.Bounds);
+            }
+            count++;
         }
-        if (_triggers.Count > 0)
-            FindPairs();
-        // Asleep, a contact stands as it was when the collider fell asleep.
-        _contacts.KeepContactsOf(_isAsleep, _overlapping);
+        if (count < _triggers.Count)
+        {
+            changed = true;
+            int extra = _triggers.Count - count;
+            _triggers.RemoveRange(count, extra);
+            _triggerIds.RemoveRange(count, extra);
+            _triggerShapes.RemoveRange(count, extra);
+            _triggerBounds.RemoveRange(count, extra);
+        }
+        if (changed)
+            _triggerStamp++;
     }
 
     private static bool TakesPartNow(Collider2D collider) => collider.TakesPartInContacts && !collider.IsAsleep;
@@ -61,16 +92,36 @@ public sealed partial class PhysicsWorld
         _grid.CollectPairs(_candidates);
         foreach ((int a, int b) in _candidates)
             AddIfOverlapping(_triggers[a], _triggerShapes[a], b);
+        // Most plain colliders are far from every trigger most of the time: one that met none with a
+        // margin round it meets none until it leaves that margin or a trigger changes.
+        float margin = _grid.CellSize * 0.5f;
+        long stamp = _triggerStamp;
         List<int> met = _met;
         foreach (Collider2D collider in _colliders)
         {
             if (collider.IsTrigger || !TakesPartNow(collider))
                 continue;
             Shape2D shape = collider.WorldShape;
+            Bounds2D bounds = shape.Bounds;
+            if (collider.ClearOfTriggersSince == stamp && collider.ClearRegion.Contains(bounds))
+                continue;
+            Bounds2D region = bounds.Expanded(margin);
             met.Clear();
-            _grid.CollectOverlaps(shape.Bounds, met);
+            _grid.CollectOverlaps(region, met);
+            if (met.Count == 0)
+            {
+                collider.ClearOfTriggersSince = stamp;
+                collider.ClearRegion = region;
+                continue;
+            }
+            collider.ClearOfTriggersSince = 0;
+            // The region's finds, narrowed to what the collider's own bounds meet; the order they are
+            // found in does not matter, as the contacts' notices go out sorted.
             for (int k = 0; k < met.Count; k++)
-                AddIfOverlapping(collider, shape, met[k]);
+            {
+                if (_triggerBounds[met[k]].Overlaps(bounds))
+                    AddIfOverlapping(collider, shape, met[k]);
+            }
         }
     }
 

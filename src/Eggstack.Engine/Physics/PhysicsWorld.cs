@@ -13,13 +13,15 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider2D> _colliders = [];
     private readonly Dictionary<int, Collider2D> _byId = [];
     private readonly Dictionary<int, Collider2D> _leaving = [];
-    private readonly List<Rigidbody2D> _pendingMoves = [];
-    private readonly List<Rigidbody2D> _movingNow = [];
+    private List<Rigidbody2D> _pendingMoves = [];
+    private List<Rigidbody2D> _movingNow = [];
     private readonly SpatialGrid _grid = new();
     private readonly TriggerContactTracker _contacts = new();
     // This step's triggers in the contact search, in registration order, with their shapes and bounds
     // (a trigger's place here is its proxy in the grid).
     private readonly List<Collider2D> _triggers = [];
+    // Their ids as they were gathered: a trigger taken out and put back between two steps has a new one.
+    private readonly List<int> _triggerIds = [];
     private readonly List<Shape2D> _triggerShapes = [];
     private readonly List<Bounds2D> _triggerBounds = [];
     private readonly List<(int A, int B)> _candidates = [];
@@ -31,6 +33,8 @@ public sealed partial class PhysicsWorld
     private readonly Action<ContactPair> _raiseEntered;
     private readonly Action<ContactPair> _raiseExited;
     private int _nextId = 1;
+    // Moves on whenever this step's triggers differ from the last step's (see Collider2D.ClearRegion).
+    private long _triggerStamp = 1;
 
     /// <summary>An empty world.</summary>
     public PhysicsWorld()
@@ -125,6 +129,7 @@ public sealed partial class PhysicsWorld
         if (collider.IsRegistered)
             return;
         collider.PhysicsId = _nextId++;
+        collider.ClearOfTriggersSince = 0;
         collider.PhysicsIndex = _colliders.Count;
         _colliders.Add(collider);
         _byId.Add(collider.PhysicsId, collider);
