@@ -43,10 +43,10 @@ public sealed partial class PhysicsWorld
     {
         int count = 0;
         bool changed = false;
-        foreach (Collider2D collider in _colliders)
+        List<Collider2D> searched = _searchedTriggers;
+        for (int i = 0; i < searched.Count; i++)
         {
-            if (!collider.IsTrigger || !TakesPartNow(collider))
-                continue;
+            Collider2D collider = searched[i];
             Shape2D shape = collider.WorldShape;
             if (count < _triggers.Count)
             {
@@ -79,8 +79,6 @@ public sealed partial class PhysicsWorld
             _triggerStamp++;
     }
 
-    private static bool TakesPartNow(Collider2D collider) => collider.TakesPartInContacts && !collider.IsAsleep;
-
     // Only pairs with a trigger report, and triggers are few: the grid holds the triggers alone, and
     // every other collider asks it which of them it meets. Plain colliders crowded together (a column
     // of rising eggs, say) then cost nothing for each other, and a plain collider's shape is worked
@@ -97,10 +95,10 @@ public sealed partial class PhysicsWorld
         float margin = _grid.CellSize * 0.5f;
         long stamp = _triggerStamp;
         List<int> met = _met;
-        foreach (Collider2D collider in _colliders)
+        List<Collider2D> searched = _searchedPlain;
+        for (int i = 0; i < searched.Count; i++)
         {
-            if (collider.IsTrigger || !TakesPartNow(collider))
-                continue;
+            Collider2D collider = searched[i];
             Shape2D shape = collider.WorldShape;
             Bounds2D bounds = shape.Bounds;
             if (collider.ClearOfTriggersSince == stamp && collider.ClearRegion.Contains(bounds))

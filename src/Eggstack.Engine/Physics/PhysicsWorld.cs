@@ -11,6 +11,10 @@ namespace Eggstack.Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly List<Collider2D> _colliders = [];
+    // The colliders the contact search looks at (registered, taking part, awake), triggers apart;
+    // a collider's place in its list is its SearchIndex.
+    private readonly List<Collider2D> _searchedTriggers = [];
+    private readonly List<Collider2D> _searchedPlain = [];
     private readonly Dictionary<int, Collider2D> _byId = [];
     private readonly Dictionary<int, Collider2D> _leaving = [];
     private List<Rigidbody2D> _pendingMoves = [];
@@ -133,6 +137,29 @@ public sealed partial class PhysicsWorld
         collider.PhysicsIndex = _colliders.Count;
         _colliders.Add(collider);
         _byId.Add(collider.PhysicsId, collider);
+        RefreshSearch(collider);
+    }
+
+    /// <summary>Puts <paramref name="collider"/> in the contact search's lists, or out of them, as it now stands.</summary>
+    internal void RefreshSearch(Collider2D collider)
+    {
+        if (collider.SearchIndex >= 0)
+        {
+            List<Collider2D> from = _searchedTriggers.Count > collider.SearchIndex && _searchedTriggers[collider.SearchIndex] == collider
+                ? _searchedTriggers
+                : _searchedPlain;
+            int index = collider.SearchIndex;
+            Collider2D last = from[^1];
+            from[index] = last;
+            last.SearchIndex = index;
+            from.RemoveAt(from.Count - 1);
+            collider.SearchIndex = -1;
+        }
+        if (!collider.IsSearched)
+            return;
+        List<Collider2D> to = collider.IsTrigger ? _searchedTriggers : _searchedPlain;
+        collider.SearchIndex = to.Count;
+        to.Add(collider);
     }
 
     /// <summary>Takes a collider out; its contacts in progress end with their exits, raised now.</summary>
@@ -147,6 +174,7 @@ public sealed partial class PhysicsWorld
         _colliders.RemoveAt(_colliders.Count - 1);
         _byId.Remove(collider.PhysicsId);
         collider.PhysicsIndex = -1;
+        RefreshSearch(collider);
         // Unlinked first, so an exit handler that enables it again registers it afresh.
         _leaving.Add(collider.PhysicsId, collider);
         try

@@ -210,6 +210,31 @@ public sealed class PhysicsWorldTests : IDisposable
         Assert.Equal([16], entered);
     }
 
+    // The contact search keeps its own lists of the colliders it looks at: taking one out moves
+    // another into its place, and a collider that changes kind changes lists.
+    [Fact]
+    public void CollidersKeepReportingAsOthersLeaveTheSearchAndChangeKind()
+    {
+        Body("zone", Vector2.Zero, trigger: true);
+        SceneObject first = Body("first", new Vector2(8f, 0f));
+        Body("second", new Vector2(8f, 0f));
+        SceneObject last = Body("last", new Vector2(8f, 0f));
+        Step(1);
+        first.GetComponent<Collider2D>()!.TakesPartInContacts = false;
+        last.Transform.Position = new Vector3(0.5f, 0f, 0f);
+        Step(1);
+        Assert.Equal(["last entered zone", "zone entered last"], _log.Order());
+        _log.Clear();
+
+        var lastCollider = last.GetComponent<Collider2D>()!;
+        lastCollider.IsTrigger = true;
+        first.GetComponent<Collider2D>()!.TakesPartInContacts = true;
+        first.Transform.Position = new Vector3(-8.5f, 0f, 0f);
+        last.Transform.Position = new Vector3(-8f, 0f, 0f);
+        Step(1);
+        Assert.Equal(["first entered last", "last entered first", "last exited zone", "zone exited last"], _log.Order());
+    }
+
     [Fact]
     public void MoveAskedForInAFrameWaitsForTheNextPhysicsStep()
     {
