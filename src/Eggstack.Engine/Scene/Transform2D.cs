@@ -87,9 +87,17 @@ public sealed class Transform2D
                 LocalPosition = value;
                 return;
             }
-            var local = Vector2.Transform(new Vector2(value.X, value.Y), parent.WorldToLocal);
-            LocalPosition = new Vector3(local, value.Z - parent.WorldZ);
+            parent.EnsureInverse();
+            var local = Vector2.Transform(new Vector2(value.X, value.Y), parent._worldToLocal);
+            LocalPosition = new Vector3(local, value.Z - parent._worldZ);
         }
+    }
+
+    /// <summary>Moves the object to the world point <paramref name="position"/>, keeping its world z.</summary>
+    internal void MoveInWorld(Vector2 position)
+    {
+        EnsureWorld();
+        Position = new Vector3(position, _worldZ);
     }
 
     /// <summary>Rotation in the world: the sum of the rotations up the tree, in degrees.</summary>
@@ -179,8 +187,8 @@ public sealed class Transform2D
 
     private void MarkChildrenDirty()
     {
-        // By index: a foreach over the read-only list boxes an enumerator on every move of an object with children.
-        var children = _owner.Children;
+        // The list itself, by index: every move of an object comes here, and the read-only view costs an interface call.
+        List<SceneObject> children = _owner.ChildList;
         for (int i = 0; i < children.Count; i++)
             children[i].Transform.MarkDirty();
     }
