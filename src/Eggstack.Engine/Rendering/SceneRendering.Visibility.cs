@@ -23,7 +23,7 @@ public sealed partial class SceneRendering
             return;
         if (node.CullingGroup is { } group)
         {
-            bool inView = _views.Count == 0 || AnyViewOverlaps(group.WorldBounds);
+            bool inView = _viewBounds.Count == 0 || AnyViewOverlaps(group.WorldBounds);
             if (inView != group.IsInView)
                 _groupChanges.Add(group);
             if (!inView)
@@ -49,9 +49,9 @@ public sealed partial class SceneRendering
 
     private bool AnyViewOverlaps(Bounds2D bounds)
     {
-        foreach (CameraView view in _views)
+        for (int i = 0; i < _viewBounds.Count; i++)
         {
-            if (view.WorldBounds.Overlaps(bounds))
+            if (_viewBounds[i].Overlaps(bounds))
                 return true;
         }
         return false;
@@ -69,7 +69,7 @@ public sealed partial class SceneRendering
     }
 
     private bool SeenByCamera(int camera, int walked) =>
-        _cameras[camera].Shows(_walked[walked].Owner.RenderLayer) && _views[camera].WorldBounds.Overlaps(_walkedBounds[walked]);
+        _cameras[camera].Shows(_walked[walked].Owner.RenderLayer) && _viewBounds[camera].Overlaps(_walkedBounds[walked]);
 
     private void FindVisibilityChanges()
     {
