@@ -21,6 +21,7 @@ public abstract class Collider2D : Component
     private bool _isTrigger;
     private bool _takesPartInContacts = true;
     private bool _isAsleep;
+    private Vector2 _offset;
 
     /// <summary>Whether overlaps with this collider are reported as trigger contacts.</summary>
     public bool IsTrigger
@@ -30,19 +31,13 @@ public abstract class Collider2D : Component
         {
             _isTrigger = value;
             // A plain collider again must look for triggers afresh.
-            ClearOfTriggersSince = 0;
+            Clearance.End();
             RefreshSearch();
         }
     }
 
-    /// <summary>
-    /// The world's trigger stamp when <see cref="ClearRegion"/> was found to meet no trigger, or 0.
-    /// While the stamp still holds and the collider's bounds stay inside that region, it meets none.
-    /// </summary>
-    internal long ClearOfTriggersSince { get; set; }
-
-    /// <summary>A rectangle around the collider that met no trigger at <see cref="ClearOfTriggersSince"/>.</summary>
-    internal Bounds2D ClearRegion { get; set; }
+    /// <summary>How far the collider is known to be from every trigger; a change of its own shape ends it.</summary>
+    internal TriggerClearance Clearance;
 
     /// <summary>
     /// False for a collider that only ray and point queries look for (a tap area): the physics step
@@ -86,7 +81,15 @@ public abstract class Collider2D : Component
     internal bool IsSearched => IsRegistered && _takesPartInContacts && !_isAsleep;
 
     /// <summary>Shape centre in the owner's local units.</summary>
-    public Vector2 Offset { get; set; }
+    public Vector2 Offset
+    {
+        get => _offset;
+        set
+        {
+            _offset = value;
+            Clearance.End();
+        }
+    }
 
     /// <summary>The body that moves this collider: the nearest <see cref="Rigidbody2D"/> on the owner or above it.</summary>
     public Rigidbody2D? AttachedBody => GetComponentInParent<Rigidbody2D>();

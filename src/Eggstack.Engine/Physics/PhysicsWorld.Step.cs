@@ -1,3 +1,5 @@
+using Eggstack.Engine.Scene;
+
 namespace Eggstack.Engine.Physics;
 
 // The physics step: bodies move, then trigger overlaps are found and compared with the last step's.
@@ -99,20 +101,22 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < searched.Count; i++)
         {
             Collider2D collider = searched[i];
+            Transform2D transform = collider.Transform;
+            if (collider.Clearance.HoldsByTranslation(stamp, transform))
+                continue;
             Shape2D shape = collider.WorldShape;
             Bounds2D bounds = shape.Bounds;
-            if (collider.ClearOfTriggersSince == stamp && collider.ClearRegion.Contains(bounds))
+            if (collider.Clearance.HoldsFor(stamp, bounds, transform))
                 continue;
             Bounds2D region = bounds.Expanded(margin);
             met.Clear();
             _grid.CollectOverlaps(region, met);
             if (met.Count == 0)
             {
-                collider.ClearOfTriggersSince = stamp;
-                collider.ClearRegion = region;
+                collider.Clearance.Start(stamp, bounds, region, transform);
                 continue;
             }
-            collider.ClearOfTriggersSince = 0;
+            collider.Clearance.End();
             // The region's finds, narrowed to what the collider's own bounds meet; the order they are
             // found in does not matter, as the contacts' notices go out sorted.
             for (int k = 0; k < met.Count; k++)

@@ -37,7 +37,7 @@ public sealed partial class PhysicsWorld
     private readonly Action<ContactPair> _raiseEntered;
     private readonly Action<ContactPair> _raiseExited;
     private int _nextId = 1;
-    // Moves on whenever this step's triggers differ from the last step's (see Collider2D.ClearRegion).
+    // Moves on whenever this step's triggers differ from the last step's (see TriggerClearance).
     private long _triggerStamp = 1;
 
     /// <summary>An empty world.</summary>
@@ -133,7 +133,7 @@ public sealed partial class PhysicsWorld
         if (collider.IsRegistered)
             return;
         collider.PhysicsId = _nextId++;
-        collider.ClearOfTriggersSince = 0;
+        collider.Clearance.End();
         collider.PhysicsIndex = _colliders.Count;
         _colliders.Add(collider);
         _byId.Add(collider.PhysicsId, collider);

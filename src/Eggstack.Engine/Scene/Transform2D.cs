@@ -121,6 +121,22 @@ public sealed class Transform2D
         }
     }
 
+    /// <summary>The world position's x and y: the translation of <see cref="LocalToWorld"/>.</summary>
+    internal Vector2 WorldTranslation
+    {
+        get
+        {
+            EnsureWorld();
+            return _localToWorld.Translation;
+        }
+    }
+
+    /// <summary>
+    /// Full rebuilds of the world values so far: between two equal counts only the translation has
+    /// changed, by moves of this object's own position.
+    /// </summary>
+    internal int RebuildCount { get; private set; }
+
     /// <summary>Maps points of this object's space to the world (row vectors, as System.Numerics).</summary>
     public Matrix3x2 LocalToWorld
     {
@@ -240,6 +256,7 @@ public sealed class Transform2D
         _dirty = false;
         _moved = false;
         _inverseStale = true;
+        RebuildCount++;
     }
 
     // The translation row of the full rebuild, by the same operations: the local matrix's last row

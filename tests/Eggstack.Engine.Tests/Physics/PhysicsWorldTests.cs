@@ -189,17 +189,20 @@ public sealed class PhysicsWorldTests : IDisposable
         Assert.Equal(["ball entered zone", "zone entered ball"], _log.Order());
     }
 
-    [Fact]
-    public void ColliderCreepingUpOnATriggerEntersOnTheStepTheShapesFirstTouch()
+    // Far out, a float's last place is a hundredth of a unit: the clearance must still end in time.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(100_000f)]
+    public void ColliderCreepingUpOnATriggerEntersOnTheStepTheShapesFirstTouch(float x)
     {
-        Body("zone", Vector2.Zero, trigger: true);
-        SceneObject ball = Body("ball", new Vector2(3f, 0f));
+        Body("zone", new Vector2(x, 0f), trigger: true);
+        SceneObject ball = Body("ball", new Vector2(x + 3f, 0f));
         var body = ball.AddComponent<Rigidbody2D>();
         var entered = new List<int>();
         for (int step = 1; step <= 24; step++)
         {
-            // Eighths are exact, so the shapes (radius 0.5 each) first touch at x = 1, step 16.
-            body.MovePosition(new Vector2(3f - 0.125f * step, 0f));
+            // Eighths are exact, so the shapes (radius 0.5 each) first touch 1 from the zone, step 16.
+            body.MovePosition(new Vector2(x + (3f - 0.125f * step), 0f));
             Step(1);
             if (_log.Count > 0)
             {
