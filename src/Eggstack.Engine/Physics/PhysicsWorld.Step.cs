@@ -83,7 +83,7 @@ public sealed partial class PhysicsWorld
 
     // Only pairs with a trigger report, and triggers are few: the grid holds the triggers alone, and
     // every other collider asks it which of them it meets. Plain colliders crowded together (a column
-    // of rising eggs, say) then cost nothing for each other, and a plain collider's shape is worked
+    // of rising bodies, say) then cost nothing for each other, and a plain collider's shape is worked
     // out only for its own query, never kept.
     private void FindPairs()
     {

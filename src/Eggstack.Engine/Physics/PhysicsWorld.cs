@@ -21,8 +21,8 @@ public sealed partial class PhysicsWorld
     private List<Rigidbody2D> _movingNow = [];
     private readonly SpatialGrid _grid = new();
     private readonly TriggerContactTracker _contacts = new();
-    // This step's triggers in the contact search, in registration order, with their shapes and bounds
-    // (a trigger's place here is its proxy in the grid).
+    // This step's triggers in the contact search, in the order of their search list, with their shapes
+    // and bounds (a trigger's place here is its proxy in the grid).
     private readonly List<Collider2D> _triggers = [];
     // Their ids as they were gathered: a trigger taken out and put back between two steps has a new one.
     private readonly List<int> _triggerIds = [];
