@@ -18,8 +18,7 @@ public sealed partial class SceneRendering
     private readonly List<Camera2D> _cameras = [];
     // What each camera sees this check, worked out once: every renderer walked is tested against it.
     private readonly List<Bounds2D> _viewBounds = [];
-    private readonly List<Renderer> _walked = [];
-    private readonly List<Bounds2D> _walkedBounds = [];
+    private readonly List<WalkedRenderer> _walked = [];
     private readonly List<Renderer> _visible = [];
     private readonly List<(Renderer Renderer, bool Visible)> _changes = [];
     private readonly List<CullingGroup> _groupChanges = [];
