@@ -64,6 +64,7 @@ public static class LargeFarmProfile
         Console.WriteLine($"  now: {farm.Scene.FindObjectsOfType<ResourceBehaviour>(includeInactive: false).Count} eggs travelling, " +
                           $"{farm.Scene.FindObjectsOfType<Vehicle>(includeInactive: false).Count} trucks on the road, " +
                           $"{farm.Scene.FindObjectsOfType<Collider2D>(includeInactive: false).Count(c => c.IsRegistered)} colliders in the physics world, " +
+                          $"{farm.Scene.Physics.ContactCount} trigger contacts, " +
                           $"{farm.Scene.FindObjectsOfType<Eggstack.Engine.Animation.RigRenderer>(includeInactive: false).Count(r => r.IsVisible)} rigs on screen, " +
                           $"{farm.Host.Loop.LastFixedStepCount} fixed steps in the last frame");
     }

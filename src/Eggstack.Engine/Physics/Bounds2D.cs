@@ -29,6 +29,13 @@ public readonly record struct Bounds2D(Vector2 Min, Vector2 Max)
     public bool Overlaps(Bounds2D other) =>
         Min.X <= other.Max.X && other.Min.X <= Max.X && Min.Y <= other.Max.Y && other.Min.Y <= Max.Y;
 
+    /// <summary>True when <paramref name="inner"/> lies wholly inside this rectangle, edges included.</summary>
+    public bool Contains(Bounds2D inner) =>
+        inner.Min.X >= Min.X && inner.Max.X <= Max.X && inner.Min.Y >= Min.Y && inner.Max.Y <= Max.Y;
+
+    /// <summary>This rectangle with <paramref name="margin"/> added on every side.</summary>
+    public Bounds2D Expanded(float margin) => new(Min - new Vector2(margin), Max + new Vector2(margin));
+
     /// <summary>The smallest rectangle holding both.</summary>
     public Bounds2D Union(Bounds2D other) =>
         new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));

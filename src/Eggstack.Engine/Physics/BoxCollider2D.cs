@@ -16,6 +16,7 @@ public class BoxCollider2D : Collider2D
             if (!(value.X >= 0f) || !(value.Y >= 0f))
                 throw new ArgumentOutOfRangeException(nameof(value), value, "A collider size cannot be negative.");
             _size = value;
+            Clearance.End();
         }
     }
 

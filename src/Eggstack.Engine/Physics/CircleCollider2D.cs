@@ -16,6 +16,7 @@ public class CircleCollider2D : Collider2D
             if (!(value >= 0f))
                 throw new ArgumentOutOfRangeException(nameof(value), value, "A collider radius cannot be negative.");
             _radius = value;
+            Clearance.End();
         }
     }
 

@@ -18,15 +18,41 @@ public abstract class Collider2D : Component
     /// <summary>Place in the world's collider list, or -1 when not registered.</summary>
     internal int PhysicsIndex { get; set; } = -1;
 
+    private bool _isTrigger;
+    private bool _takesPartInContacts = true;
+    private bool _isAsleep;
+    private Vector2 _offset;
+
     /// <summary>Whether overlaps with this collider are reported as trigger contacts.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            _isTrigger = value;
+            // A plain collider again must look for triggers afresh.
+            Clearance.End();
+            RefreshSearch();
+        }
+    }
+
+    /// <summary>How far the collider is known to be from every trigger; a change of its own shape ends it.</summary>
+    internal TriggerClearance Clearance;
 
     /// <summary>
     /// False for a collider that only ray and point queries look for (a tap area): the physics step
     /// leaves it out of trigger contacts, so it costs the step nothing and never enters a trigger.
     /// Switched off during a contact, the contact ends with its exit.
     /// </summary>
-    public bool TakesPartInContacts { get; set; } = true;
+    public bool TakesPartInContacts
+    {
+        get => _takesPartInContacts;
+        set
+        {
+            _takesPartInContacts = value;
+            RefreshSearch();
+        }
+    }
 
     /// <summary>
     /// Never put to sleep by a culling group above it: for a collider that things from outside its
@@ -38,10 +64,32 @@ public abstract class Collider2D : Component
     /// True while a culling group above the collider is out of view: the physics step leaves it out of
     /// its contact search and keeps the contacts it had. Queries still find it.
     /// </summary>
-    public bool IsAsleep { get; internal set; }
+    public bool IsAsleep
+    {
+        get => _isAsleep;
+        internal set
+        {
+            _isAsleep = value;
+            RefreshSearch();
+        }
+    }
+
+    /// <summary>Place in the world's list of colliders its contact search looks at, or -1.</summary>
+    internal int SearchIndex { get; set; } = -1;
+
+    /// <summary>Whether this collider takes part in the contact search now.</summary>
+    internal bool IsSearched => IsRegistered && _takesPartInContacts && !_isAsleep;
 
     /// <summary>Shape centre in the owner's local units.</summary>
-    public Vector2 Offset { get; set; }
+    public Vector2 Offset
+    {
+        get => _offset;
+        set
+        {
+            _offset = value;
+            Clearance.End();
+        }
+    }
 
     /// <summary>The body that moves this collider: the nearest <see cref="Rigidbody2D"/> on the owner or above it.</summary>
     public Rigidbody2D? AttachedBody => GetComponentInParent<Rigidbody2D>();
@@ -66,6 +114,14 @@ public abstract class Collider2D : Component
             Vector3 centre = Transform.TransformPoint(new Vector3(Offset, 0f));
             return new Vector2(centre.X, centre.Y);
         }
+    }
+
+    // The world keeps the colliders its contact search looks at in lists of their own, so the many
+    // that sleep or never take part cost a step nothing.
+    private void RefreshSearch()
+    {
+        if (IsRegistered)
+            Scene.Physics.RefreshSearch(this);
     }
 
     internal override void OnEngineEnabled() => Scene.Physics.Add(this);

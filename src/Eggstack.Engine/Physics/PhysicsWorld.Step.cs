@@ -1,3 +1,5 @@
+using Eggstack.Engine.Scene;
+
 namespace Eggstack.Engine.Physics;
 
 // The physics step: bodies move, then trigger overlaps are found and compared with the last step's.
@@ -19,40 +21,69 @@ public sealed partial class PhysicsWorld
 
     private void MoveBodies()
     {
-        // Moves asked for while moving (a transform hook, say) wait for the next step.
-        _movingNow.AddRange(_pendingMoves);
-        _pendingMoves.Clear();
-        foreach (Rigidbody2D body in _movingNow)
-            body.ApplyPendingMove();
-        _movingNow.Clear();
+        // Moves asked for while moving (a transform hook, say) wait for the next step, in the other list.
+        (_movingNow, _pendingMoves) = (_pendingMoves, _movingNow);
+        List<Rigidbody2D> moving = _movingNow;
+        for (int i = 0; i < moving.Count; i++)
+            moving[i].ApplyPendingMove();
+        moving.Clear();
     }
 
     private void FindTriggerOverlaps()
     {
         _overlapping.Clear();
-        _triggers.Clear();
-        _triggerShapes.Clear();
-        _triggerBounds.Clear();
-        foreach (Collider2D collider in _colliders)
-        {
-            if (!collider.IsTrigger || !TakesPartNow(collider))
-                continue;
-            Shape2D shape = collider.WorldShape;
-            _triggers.Add(collider);
-            _triggerShapes.Add(shape);
-            _triggerBounds.Add(shape.Bounds);
-        }
+        GatherTriggers();
         if (_triggers.Count > 0)
             FindPairs();
         // Asleep, a contact stands as it was when the collider fell asleep.
         _contacts.KeepContactsOf(_isAsleep, _overlapping);
     }
 
-    private static bool TakesPartNow(Collider2D collider) => collider.TakesPartInContacts && !collider.IsAsleep;
+    // This step's triggers over last step's, in place; any difference in which they are or where
+    // they lie moves the trigger stamp on, which ends every plain collider's clearance.
+    private void GatherTriggers()
+    {
+        int count = 0;
+        bool changed = false;
+        List<Collider2D> searched = _searchedTriggers;
+        for (int i = 0; i < searched.Count; i++)
+        {
+            Collider2D collider = searched[i];
+            Shape2D shape = collider.WorldShape;
+            if (count < _triggers.Count)
+            {
+                changed |= _triggers[count] != collider || _triggerIds[count] != collider.PhysicsId || !_triggerShapes[count].SameAs(shape);
+                _triggers[count] = collider;
+                _triggerIds[count] = collider.PhysicsId;
+                _triggerShapes[count] = shape;
+                _triggerBounds[count] = shape.Bounds;
+            }
+            else
+            {
+                changed = true;
+                _triggers.Add(collider);
+                _triggerIds.Add(collider.PhysicsId);
+                _triggerShapes.Add(shape);
+                _triggerBounds.Add(shape.Bounds);
+            }
+            count++;
+        }
+        if (count < _triggers.Count)
+        {
+            changed = true;
+            int extra = _triggers.Count - count;
+            _triggers.RemoveRange(count, extra);
+            _triggerIds.RemoveRange(count, extra);
+            _triggerShapes.RemoveRange(count, extra);
+            _triggerBounds.RemoveRange(count, extra);
+        }
+        if (changed)
+            _triggerStamp++;
+    }
 
     // Only pairs with a trigger report, and triggers are few: the grid holds the triggers alone, and
     // every other collider asks it which of them it meets. Plain colliders crowded together (a column
-    // of rising eggs, say) then cost nothing for each other, and a plain collider's shape is worked
+    // of rising bodies, say) then cost nothing for each other, and a plain collider's shape is worked
     // out only for its own query, never kept.
     private void FindPairs()
     {
@@ -61,16 +92,38 @@ public sealed partial class PhysicsWorld
         _grid.CollectPairs(_candidates);
         foreach ((int a, int b) in _candidates)
             AddIfOverlapping(_triggers[a], _triggerShapes[a], b);
+        // Most plain colliders are far from every trigger most of the time: one that met none with a
+        // margin round it meets none until it leaves that margin or a trigger changes.
+        float margin = _grid.CellSize * 0.5f;
+        long stamp = _triggerStamp;
         List<int> met = _met;
-        foreach (Collider2D collider in _colliders)
+        List<Collider2D> searched = _searchedPlain;
+        for (int i = 0; i < searched.Count; i++)
         {
-            if (collider.IsTrigger || !TakesPartNow(collider))
+            Collider2D collider = searched[i];
+            Transform2D transform = collider.Transform;
+            if (collider.Clearance.HoldsByTranslation(stamp, transform))
                 continue;
             Shape2D shape = collider.WorldShape;
+            Bounds2D bounds = shape.Bounds;
+            if (collider.Clearance.HoldsFor(stamp, bounds, transform))
+                continue;
+            Bounds2D region = bounds.Expanded(margin);
             met.Clear();
-            _grid.CollectOverlaps(shape.Bounds, met);
+            _grid.CollectOverlaps(region, met);
+            if (met.Count == 0)
+            {
+                collider.Clearance.Start(stamp, bounds, region, transform);
+                continue;
+            }
+            collider.Clearance.End();
+            // The region's finds, narrowed to what the collider's own bounds meet; the order they are
+            // found in does not matter, as the contacts' notices go out sorted.
             for (int k = 0; k < met.Count; k++)
-                AddIfOverlapping(collider, shape, met[k]);
+            {
+                if (_triggerBounds[met[k]].Overlaps(bounds))
+                    AddIfOverlapping(collider, shape, met[k]);
+            }
         }
     }
 

@@ -11,15 +11,21 @@ namespace Eggstack.Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly List<Collider2D> _colliders = [];
+    // The colliders the contact search looks at (registered, taking part, awake), triggers apart;
+    // a collider's place in its list is its SearchIndex.
+    private readonly List<Collider2D> _searchedTriggers = [];
+    private readonly List<Collider2D> _searchedPlain = [];
     private readonly Dictionary<int, Collider2D> _byId = [];
     private readonly Dictionary<int, Collider2D> _leaving = [];
-    private readonly List<Rigidbody2D> _pendingMoves = [];
-    private readonly List<Rigidbody2D> _movingNow = [];
+    private List<Rigidbody2D> _pendingMoves = [];
+    private List<Rigidbody2D> _movingNow = [];
     private readonly SpatialGrid _grid = new();
     private readonly TriggerContactTracker _contacts = new();
-    // This step's triggers in the contact search, in registration order, with their shapes and bounds
-    // (a trigger's place here is its proxy in the grid).
+    // This step's triggers in the contact search, in the order of their search list, with their shapes
+    // and bounds (a trigger's place here is its proxy in the grid).
     private readonly List<Collider2D> _triggers = [];
+    // Their ids as they were gathered: a trigger taken out and put back between two steps has a new one.
+    private readonly List<int> _triggerIds = [];
     private readonly List<Shape2D> _triggerShapes = [];
     private readonly List<Bounds2D> _triggerBounds = [];
     private readonly List<(int A, int B)> _candidates = [];
@@ -31,6 +37,8 @@ public sealed partial class PhysicsWorld
     private readonly Action<ContactPair> _raiseEntered;
     private readonly Action<ContactPair> _raiseExited;
     private int _nextId = 1;
+    // Moves on whenever this step's triggers differ from the last step's (see TriggerClearance).
+    private long _triggerStamp = 1;
 
     /// <summary>An empty world.</summary>
     public PhysicsWorld()
@@ -125,9 +133,33 @@ public sealed partial class PhysicsWorld
         if (collider.IsRegistered)
             return;
         collider.PhysicsId = _nextId++;
+        collider.Clearance.End();
         collider.PhysicsIndex = _colliders.Count;
         _colliders.Add(collider);
         _byId.Add(collider.PhysicsId, collider);
+        RefreshSearch(collider);
+    }
+
+    /// <summary>Puts <paramref name="collider"/> in the contact search's lists, or out of them, as it now stands.</summary>
+    internal void RefreshSearch(Collider2D collider)
+    {
+        if (collider.SearchIndex >= 0)
+        {
+            List<Collider2D> from = _searchedTriggers.Count > collider.SearchIndex && _searchedTriggers[collider.SearchIndex] == collider
+                ? _searchedTriggers
+                : _searchedPlain;
+            int index = collider.SearchIndex;
+            Collider2D last = from[^1];
+            from[index] = last;
+            last.SearchIndex = index;
+            from.RemoveAt(from.Count - 1);
+            collider.SearchIndex = -1;
+        }
+        if (!collider.IsSearched)
+            return;
+        List<Collider2D> to = collider.IsTrigger ? _searchedTriggers : _searchedPlain;
+        collider.SearchIndex = to.Count;
+        to.Add(collider);
     }
 
     /// <summary>Takes a collider out; its contacts in progress end with their exits, raised now.</summary>
@@ -142,6 +174,7 @@ public sealed partial class PhysicsWorld
         _colliders.RemoveAt(_colliders.Count - 1);
         _byId.Remove(collider.PhysicsId);
         collider.PhysicsIndex = -1;
+        RefreshSearch(collider);
         // Unlinked first, so an exit handler that enables it again registers it afresh.
         _leaving.Add(collider.PhysicsId, collider);
         try

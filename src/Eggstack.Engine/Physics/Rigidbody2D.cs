@@ -57,5 +57,5 @@ public sealed class Rigidbody2D : Component
             Place(_target);
     }
 
-    private void Place(Vector2 position) => Transform.Position = new Vector3(position, Transform.Position.Z);
+    private void Place(Vector2 position) => Transform.MoveInWorld(position);
 }

@@ -51,6 +51,10 @@ public readonly struct Shape2D
         return new Shape2D(ShapeKind.Box, centre, Vector2.Abs(size) * 0.5f, axisX);
     }
 
+    /// <summary>True when both are the same kind of shape with equal figures.</summary>
+    internal bool SameAs(in Shape2D other) =>
+        Kind == other.Kind && Centre.Equals(other.Centre) && HalfExtents.Equals(other.HalfExtents) && AxisX.Equals(other.AxisX);
+
     /// <summary>The axis-aligned rectangle around the shape.</summary>
     public Bounds2D Bounds
     {

@@ -10,7 +10,6 @@ public sealed partial class SceneRendering
     {
         _check++;
         _walked.Clear();
-        _walkedBounds.Clear();
         _groupChanges.Clear();
         List<SceneObject> roots = _scene.RootList;
         for (int i = 0; i < roots.Count; i++)
@@ -23,7 +22,7 @@ public sealed partial class SceneRendering
             return;
         if (node.CullingGroup is { } group)
         {
-            bool inView = _views.Count == 0 || AnyViewOverlaps(group.WorldBounds);
+            bool inView = _viewBounds.Count == 0 || AnyViewOverlaps(group.WorldBounds);
             if (inView != group.IsInView)
                 _groupChanges.Add(group);
             if (!inView)
@@ -39,8 +38,8 @@ public sealed partial class SceneRendering
                 continue;
             renderer.DrawSequence = _walked.Count;
             renderer.WalkedInCheck = _check;
-            _walked.Add(renderer);
-            _walkedBounds.Add(renderer.WorldBounds);
+            Bounds2D bounds = renderer.WorldBounds;
+            _walked.Add(new WalkedRenderer(renderer, bounds, AnyViewOverlaps(bounds)));
         }
         List<SceneObject> children = node.ChildList;
         for (int i = 0; i < children.Count; i++)
@@ -49,9 +48,9 @@ public sealed partial class SceneRendering
 
     private bool AnyViewOverlaps(Bounds2D bounds)
     {
-        foreach (CameraView view in _views)
+        for (int i = 0; i < _viewBounds.Count; i++)
         {
-            if (view.WorldBounds.Overlaps(bounds))
+            if (_viewBounds[i].Overlaps(bounds))
                 return true;
         }
         return false;
@@ -68,8 +67,13 @@ public sealed partial class SceneRendering
         _groupChanges.Clear();
     }
 
-    private bool SeenByCamera(int camera, int walked) =>
-        _cameras[camera].Shows(_walked[walked].Owner.RenderLayer) && _views[camera].WorldBounds.Overlaps(_walkedBounds[walked]);
+    // The views stand still through the whole check, and so does every walked rectangle; a render
+    // layer may change in a handler between the notices and the draw list, so it is asked each time.
+    private bool SeenByCamera(int camera, int walked)
+    {
+        WalkedRenderer met = _walked[walked];
+        return met.InSomeView && _cameras[camera].Shows(met.Renderer.Owner.RenderLayer) && _viewBounds[camera].Overlaps(met.Bounds);
+    }
 
     private void FindVisibilityChanges()
     {
@@ -86,7 +90,7 @@ public sealed partial class SceneRendering
         _visible.Clear();
         for (int i = 0; i < _walked.Count; i++)
         {
-            Renderer renderer = _walked[i];
+            Renderer renderer = _walked[i].Renderer;
             bool seen = false;
             for (int c = 0; c < _cameras.Count && !seen; c++)
                 seen = SeenByCamera(c, i);
@@ -131,7 +135,7 @@ public sealed partial class SceneRendering
             for (int i = 0; i < _walked.Count; i++)
             {
                 if (SeenByCamera(c, i))
-                    _cameraItems.Add(_walked[i]);
+                    _cameraItems.Add(_walked[i].Renderer);
             }
             _cameraItems.Sort(_byDrawKey);
             _passes.Add((_cameras[c], _drawList.Count, _cameraItems.Count));

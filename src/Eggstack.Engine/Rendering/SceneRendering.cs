@@ -16,9 +16,9 @@ public sealed partial class SceneRendering
 {
     private readonly SceneGraph _scene;
     private readonly List<Camera2D> _cameras = [];
-    private readonly List<CameraView> _views = [];
-    private readonly List<Renderer> _walked = [];
-    private readonly List<Bounds2D> _walkedBounds = [];
+    // What each camera sees this check, worked out once: every renderer walked is tested against it.
+    private readonly List<Bounds2D> _viewBounds = [];
+    private readonly List<WalkedRenderer> _walked = [];
     private readonly List<Renderer> _visible = [];
     private readonly List<(Renderer Renderer, bool Visible)> _changes = [];
     private readonly List<CullingGroup> _groupChanges = [];
@@ -78,9 +78,9 @@ public sealed partial class SceneRendering
     internal void Update()
     {
         SortCameras();
-        _views.Clear();
+        _viewBounds.Clear();
         foreach (Camera2D camera in _cameras)
-            _views.Add(camera.View);
+            _viewBounds.Add(camera.View.WorldBounds);
         WalkScene();
         FindVisibilityChanges();
         RaiseVisibilityChanges();

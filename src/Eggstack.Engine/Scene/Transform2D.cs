@@ -18,6 +18,9 @@ public sealed class Transform2D
     private Vector2 _localScale = Vector2.One;
 
     private bool _dirty = true;
+    // Only the local position changed since the world values were worked out (an object moved by
+    // position, the common case): the matrix's turn and scale stand, and only its translation is new.
+    private bool _moved;
     // The way back from the world is asked far less often than the way there (a moving body wants
     // only the latter), so it is worked out when first asked after a move.
     private bool _inverseStale = true;
@@ -42,7 +45,7 @@ public sealed class Transform2D
         set
         {
             _localPosition = value;
-            MarkDirty();
+            MarkMoved();
         }
     }
 
@@ -84,9 +87,17 @@ public sealed class Transform2D
                 LocalPosition = value;
                 return;
             }
-            var local = Vector2.Transform(new Vector2(value.X, value.Y), parent.WorldToLocal);
-            LocalPosition = new Vector3(local, value.Z - parent.WorldZ);
+            parent.EnsureInverse();
+            var local = Vector2.Transform(new Vector2(value.X, value.Y), parent._worldToLocal);
+            LocalPosition = new Vector3(local, value.Z - parent._worldZ);
         }
+    }
+
+    /// <summary>Moves the object to the world point <paramref name="position"/>, keeping its world z.</summary>
+    internal void MoveInWorld(Vector2 position)
+    {
+        EnsureWorld();
+        Position = new Vector3(position, _worldZ);
     }
 
     /// <summary>Rotation in the world: the sum of the rotations up the tree, in degrees.</summary>
@@ -109,6 +120,22 @@ public sealed class Transform2D
             return _lossyScale;
         }
     }
+
+    /// <summary>The world position's x and y: the translation of <see cref="LocalToWorld"/>.</summary>
+    internal Vector2 WorldTranslation
+    {
+        get
+        {
+            EnsureWorld();
+            return _localToWorld.Translation;
+        }
+    }
+
+    /// <summary>
+    /// Full rebuilds of the world values so far: between two equal counts only the translation has
+    /// changed, by moves of this object's own position.
+    /// </summary>
+    internal int RebuildCount { get; private set; }
 
     /// <summary>Maps points of this object's space to the world (row vectors, as System.Numerics).</summary>
     public Matrix3x2 LocalToWorld
@@ -162,8 +189,22 @@ public sealed class Transform2D
         if (_dirty)
             return;
         _dirty = true;
-        // By index: a foreach over the read-only list boxes an enumerator on every move of an object with children.
-        var children = _owner.Children;
+        MarkChildrenDirty();
+    }
+
+    private void MarkMoved()
+    {
+        // Either way the children are already marked.
+        if (_dirty || _moved)
+            return;
+        _moved = true;
+        MarkChildrenDirty();
+    }
+
+    private void MarkChildrenDirty()
+    {
+        // The list itself, by index: every move of an object comes here, and the read-only view costs an interface call.
+        List<SceneObject> children = _owner.ChildList;
         for (int i = 0; i < children.Count; i++)
             children[i].Transform.MarkDirty();
     }
@@ -182,8 +223,14 @@ public sealed class Transform2D
 
     private void EnsureWorld()
     {
-        if (!_dirty)
-            return;
+        if (_dirty)
+            RebuildWorld();
+        else if (_moved)
+            MoveWorld();
+    }
+
+    private void RebuildWorld()
+    {
         var position = new Vector2(_localPosition.X, _localPosition.Y);
         // Most objects stand upright, and a rotation matrix costs a remainder, a sine and a cosine even at 0.
         Matrix3x2 local = _localRotation == 0f
@@ -207,6 +254,36 @@ public sealed class Transform2D
             _lossyScale = parent._lossyScale * _localScale;
         }
         _dirty = false;
+        _moved = false;
+        _inverseStale = true;
+        RebuildCount++;
+    }
+
+    // The translation row of the full rebuild, by the same operations: the local matrix's last row
+    // is (0 + x, 0 + y) whatever its scale (a turn, kept apart, takes the full rebuild), and a
+    // product's last row depends only on the left side's last row and the whole right side.
+    private void MoveWorld()
+    {
+        if (_localRotation != 0f)
+        {
+            RebuildWorld();
+            return;
+        }
+        var translation = new Vector2(0f + _localPosition.X, 0f + _localPosition.Y);
+        var parent = ParentTransform;
+        if (parent is null)
+        {
+            _localToWorld.Translation = translation;
+            _worldZ = _localPosition.Z;
+        }
+        else
+        {
+            Matrix3x2 world = parent._localToWorld;
+            _localToWorld.M31 = translation.X * world.M11 + translation.Y * world.M21 + world.M31;
+            _localToWorld.M32 = translation.X * world.M12 + translation.Y * world.M22 + world.M32;
+            _worldZ = parent._worldZ + _localPosition.Z;
+        }
+        _moved = false;
         _inverseStale = true;
     }
 

@@ -141,6 +141,103 @@ public sealed class PhysicsWorldTests : IDisposable
         Assert.False(body.HasPendingMove);
     }
 
+    // A plain collider found clear of every trigger skips its search for a while: each way it or a
+    // trigger can come to meet the other without the collider itself moving far must end that.
+    public static TheoryData<string> WaysToMeetAClearCollider => new()
+    {
+        "ball moves in", "ball's radius grows", "ball's offset shifts", "ball's scale grows",
+        "ball's parent moves", "ball re-enabled inside", "trigger moves", "trigger's radius grows",
+        "new trigger", "trigger re-enabled elsewhere",
+    };
+
+    [Theory]
+    [MemberData(nameof(WaysToMeetAClearCollider))]
+    public void ColliderClearOfTriggersEntersATriggerTheStepItMeetsIt(string way)
+    {
+        SceneObject zone = Body("zone", Vector2.Zero, trigger: true);
+        SceneObject parent = _scene.CreateObject("parent");
+        SceneObject ball = Body("ball", new Vector2(8f, 0f));
+        ball.SetParent(parent);
+        var collider = (CircleCollider2D)ball.GetComponent<Collider2D>()!;
+        Step(3);
+        Assert.Empty(_log);
+
+        switch (way)
+        {
+            case "ball moves in": ball.Transform.Position = new Vector3(0.5f, 0f, 0f); break;
+            case "ball's radius grows": collider.Radius = 8f; break;
+            case "ball's offset shifts": collider.Offset = new Vector2(-8f, 0f); break;
+            case "ball's scale grows": ball.Transform.LocalScale = new Vector2(16f, 16f); break;
+            case "ball's parent moves": parent.Transform.Position = new Vector3(-8f, 0f, 0f); break;
+            case "ball re-enabled inside":
+                collider.IsEnabled = false;
+                ball.Transform.Position = Vector3.Zero;
+                collider.IsEnabled = true;
+                break;
+            case "trigger moves": zone.Transform.Position = new Vector3(8f, 0f, 0f); break;
+            case "trigger's radius grows": ((CircleCollider2D)zone.GetComponent<Collider2D>()!).Radius = 8f; break;
+            case "new trigger": Body("zone", new Vector2(8f, 0f), trigger: true); break;
+            default:
+                var trigger = zone.GetComponent<Collider2D>()!;
+                trigger.IsEnabled = false;
+                zone.Transform.Position = new Vector3(8f, 0f, 0f);
+                trigger.IsEnabled = true;
+                break;
+        }
+        Step(1);
+
+        Assert.Equal(["ball entered zone", "zone entered ball"], _log.Order());
+    }
+
+    // Far out, a float's last place is a hundredth of a unit: the clearance must still end in time.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(100_000f)]
+    public void ColliderCreepingUpOnATriggerEntersOnTheStepTheShapesFirstTouch(float x)
+    {
+        Body("zone", new Vector2(x, 0f), trigger: true);
+        SceneObject ball = Body("ball", new Vector2(x + 3f, 0f));
+        var body = ball.AddComponent<Rigidbody2D>();
+        var entered = new List<int>();
+        for (int step = 1; step <= 24; step++)
+        {
+            // Eighths are exact, so the shapes (radius 0.5 each) first touch 1 from the zone, step 16.
+            body.MovePosition(new Vector2(x + (3f - 0.125f * step), 0f));
+            Step(1);
+            if (_log.Count > 0)
+            {
+                entered.Add(step);
+                _log.Clear();
+            }
+        }
+        Assert.Equal([16], entered);
+    }
+
+    // The contact search keeps its own lists of the colliders it looks at: taking one out moves
+    // another into its place, and a collider that changes kind changes lists.
+    [Fact]
+    public void CollidersKeepReportingAsOthersLeaveTheSearchAndChangeKind()
+    {
+        Body("zone", Vector2.Zero, trigger: true);
+        SceneObject first = Body("first", new Vector2(8f, 0f));
+        Body("second", new Vector2(8f, 0f));
+        SceneObject last = Body("last", new Vector2(8f, 0f));
+        Step(1);
+        first.GetComponent<Collider2D>()!.TakesPartInContacts = false;
+        last.Transform.Position = new Vector3(0.5f, 0f, 0f);
+        Step(1);
+        Assert.Equal(["last entered zone", "zone entered last"], _log.Order());
+        _log.Clear();
+
+        var lastCollider = last.GetComponent<Collider2D>()!;
+        lastCollider.IsTrigger = true;
+        first.GetComponent<Collider2D>()!.TakesPartInContacts = true;
+        first.Transform.Position = new Vector3(-8.5f, 0f, 0f);
+        last.Transform.Position = new Vector3(-8f, 0f, 0f);
+        Step(1);
+        Assert.Equal(["first entered last", "last entered first", "last exited zone", "zone exited last"], _log.Order());
+    }
+
     [Fact]
     public void MoveAskedForInAFrameWaitsForTheNextPhysicsStep()
     {

@@ -107,6 +107,65 @@ public class Transform2DTests
         Assert.True(float.IsFinite(child.Transform.LocalPosition.X) && float.IsFinite(child.Transform.LocalPosition.Y));
     }
 
+    // parent rotation, parent scale, child rotation, child scale
+    public static TheoryData<float, Vector2, float, Vector2> MovedPlacements => new()
+    {
+        { 0f, new(1f, 1f), 0f, new(1f, 1f) },
+        { 0f, new(1.3f, 0.7f), 0f, new(-1f, 1f) },
+        { 37f, new(1.3f, -0.7f), 0f, new(0.9f, 1.1f) },
+        { -123.4f, new(0.01f, 250f), 0f, new(-0f, 3f) },
+        { 10f, new(2f, 2f), 33f, new(1f, 1f) },
+    };
+
+    // A move by position works out only the world matrix's translation; every figure must still be
+    // the one a full rebuild gives, bit for bit, for the child and for what hangs below it.
+    [Theory]
+    [MemberData(nameof(MovedPlacements))]
+    public void AMovedObjectIsPlacedBitForBitAsAFullRebuildWouldPlaceIt(float parentRotation, Vector2 parentScale, float childRotation, Vector2 childScale)
+    {
+        using var fixture = new TestScene();
+        var moved = Chain(fixture, parentRotation, parentScale, childRotation, childScale);
+        var rebuilt = Chain(fixture, parentRotation, parentScale, childRotation, childScale);
+        SceneObject movedRoot = fixture.Scene.CreateObject("Root"), rebuiltRoot = fixture.Scene.CreateObject("Root");
+        movedRoot.Transform.LocalScale = rebuiltRoot.Transform.LocalScale = childScale;
+        float[] values = [0f, -0f, 1e-7f, -3.3f, 0.1f, 17.25f, -1234.567f, 1e6f + 0.3f, 2.5e-3f];
+        for (int i = 0; i < values.Length * values.Length; i++)
+        {
+            var position = new Vector3(values[i % values.Length], values[i / values.Length], values[(i + 3) % values.Length]);
+            moved.Child.Transform.Position = position;
+            rebuilt.Child.Transform.Position = position;
+            // Setting a scale marks the whole transform for a rebuild.
+            rebuilt.Child.Transform.LocalScale = childScale;
+            movedRoot.Transform.Position = position;
+            rebuiltRoot.Transform.Position = position;
+            rebuiltRoot.Transform.LocalScale = childScale;
+            if (i % 7 == 0)
+            {
+                moved.Parent.Transform.LocalPosition += new Vector3(0.37f, -0.11f, 0f);
+                rebuilt.Parent.Transform.LocalPosition += new Vector3(0.37f, -0.11f, 0f);
+            }
+            foreach (var (a, b) in new[] { (moved.Child, rebuilt.Child), (moved.Grandchild, rebuilt.Grandchild), (movedRoot, rebuiltRoot) })
+            {
+                Assert.Equal(Bits(b.Transform.LocalToWorld), Bits(a.Transform.LocalToWorld));
+                Assert.Equal(Bits(b.Transform.WorldToLocal), Bits(a.Transform.WorldToLocal));
+                Assert.Equal(BitConverter.SingleToInt32Bits(b.Transform.Position.Z), BitConverter.SingleToInt32Bits(a.Transform.Position.Z));
+            }
+        }
+    }
+
+    private static (SceneObject Parent, SceneObject Child, SceneObject Grandchild) Chain(TestScene fixture, float parentRotation, Vector2 parentScale, float childRotation, Vector2 childScale)
+    {
+        var (parent, child) = Pair(fixture, new Vector2(4.2f, -7.9f), parentRotation, parentScale);
+        child.Transform.LocalRotation = childRotation;
+        child.Transform.LocalScale = childScale;
+        var grandchild = child.CreateChild("Grandchild");
+        grandchild.Transform.LocalPosition = new Vector3(0.3f, 0.6f, 1f);
+        return (parent, child, grandchild);
+    }
+
+    private static int[] Bits(Matrix3x2 m) =>
+        [.. new[] { m.M11, m.M12, m.M21, m.M22, m.M31, m.M32 }.Select(BitConverter.SingleToInt32Bits)];
+
     private static (SceneObject Parent, SceneObject Child) Pair(TestScene fixture, Vector2 position, float rotation, Vector2 scale)
     {
         var parent = fixture.Scene.CreateObject("Parent");
