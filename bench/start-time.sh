@@ -8,21 +8,23 @@
 # written), the same for both; the time to the process's exit (the game's includes saving the farm
 # and closing audio) is the second figure. Prints each pair and the median ratios (game ÷ empty).
 #
-#   bench/start-time.sh [PAIRS] [FARM_DIR] [GAME_DLL]
+#   bench/start-time.sh [PAIRS] [FARM_DIR] [GAME] [EMPTY]
 #   e.g. bench/start-time.sh 10 /tmp/large-farm
 #
-# FARM_DIR is written with `--write-large-farm` when it holds no saves yet. GAME_DLL defaults to this
-# checkout's Release build (built first); pass another build, such as a published one, to time that.
+# FARM_DIR is written with `--write-large-farm` when it holds no saves yet. GAME defaults to this
+# checkout's Release build (built first); pass another build to time that: a .dll is run with
+# `dotnet`, anything else (a published program) as it is. EMPTY likewise names another build of the
+# empty window, such as one published the same way as the game.
 set -euo pipefail
 pairs=${1:-10}
 farm=${2:-/tmp/eggstack-start-farm}
 root=$(cd "$(dirname "$0")/.." && pwd)
 game=${3:-$root/src/Eggstack.Desktop/bin/Release/net10.0/Eggstack.Desktop.dll}
-empty=$root/bench/EmptyWindow/bin/Release/net10.0/EmptyWindow.dll
+empty=${4:-$root/bench/EmptyWindow/bin/Release/net10.0/EmptyWindow.dll}
 work=$(mktemp -d)
 
 build() { dotnet build -c Release "$1" -nologo -v q >"$work/build.log" 2>&1 || { cat "$work/build.log"; exit 1; }; }
-build "$root/bench/EmptyWindow"
+[ -n "${4:-}" ] || build "$root/bench/EmptyWindow"
 [ -n "${3:-}" ] || build "$root/src/Eggstack.Desktop"
 if [ ! -d "$farm/saves" ]; then
   build "$root/bench/Eggstack.Bench"
@@ -40,6 +42,9 @@ DISPLAY=$display python3 - "$pairs" "$farm" "$game" "$empty" "$work" <<'PY'
 import os, shutil, statistics, subprocess, sys, time
 pairs, farm, game, empty, work = int(sys.argv[1]), *sys.argv[2:]
 
+def program(path):
+    return ["dotnet", path] if path.endswith(".dll") else [path]
+
 def timed(command, png):
     # Both clocks are the wall clock: the PNG's modification time is stamped by the kernel in it.
     start = time.time_ns()
@@ -55,12 +60,12 @@ def game_start(i):
     if i != "warm":
         shutil.copytree(f"{work}/farm-warm", data, dirs_exist_ok=True, ignore=shutil.ignore_patterns("saves"))
     png = f"{work}/game-{i}.png"
-    return timed(["dotnet", game, "--data-dir", data, "--size", "540x960",
+    return timed(program(game) + ["--data-dir", data, "--size", "540x960",
                   "--screenshot", png, "--frames", "1"], png)
 
 def empty_start(i):
     png = f"{work}/empty-{i}.png"
-    return timed(["dotnet", empty, png], png)
+    return timed(program(empty) + [png], png)
 
 # A first start of each warms the disk cache; it is not counted.
 game_start("warm"); empty_start("warm")

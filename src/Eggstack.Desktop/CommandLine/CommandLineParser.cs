@@ -23,7 +23,7 @@ internal static class CommandLineParser
         var command = new DesktopCommand();
         ParseResult parsed = command.Root.Parse(args, Configuration);
         // Asking for help is never an error, whatever else is on the line.
-        if (parsed.GetResult(command.Help) is not null)
+        if (parsed.GetValue(command.Help))
             return CommandLineResult.Help;
         if (FirstProblem(parsed) is { } problem)
             return CommandLineResult.Fail(problem);

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Text;
@@ -7,7 +6,7 @@ using System.Text;
 namespace Eggstack.Desktop.CommandLine;
 
 /// <summary>
-/// The program's options as a <see cref="RootCommand"/>: each reads and checks its own value and
+/// The program's options as a <see cref="Command"/>: each reads and checks its own value and
 /// says what is wrong in the game's words. Built afresh for each parse, so parses never share state.
 /// </summary>
 internal sealed class DesktopCommand
@@ -20,18 +19,17 @@ internal sealed class DesktopCommand
 
     public DesktopCommand()
     {
-        Root = new RootCommand("Eggstack, an idle farm game.");
-        // The game has no version switch or shell completion; such words are unknown options like any other.
-        foreach (Option builtIn in Root.Options.Where(option => option is HelpOption or VersionOption).ToList())
-            Root.Options.Remove(builtIn);
-        Root.Directives.Clear();
+        // A plain command, not the library's root one: the game has no version switch or shell completion,
+        // so such words are unknown options like any other, and the root's own help and version options
+        // would load the library's translated texts, which took half of a start's parse.
+        Root = new Command("Eggstack.Desktop", "Eggstack, an idle farm game.");
         foreach (Option option in Options)
             Root.Options.Add(option);
     }
 
-    public RootCommand Root { get; }
+    public Command Root { get; }
 
-    public HelpOption Help { get; } = new("--help", "-h") { Description = "show this text and exit" };
+    public Option<bool> Help { get; } = new("--help", "-h") { Description = "show this text and exit", Arity = ArgumentArity.Zero };
 
     public Option<string> DataDirectory { get; } = Valued("--data-dir", "DIR",
         "keep saves in DIR (default: $XDG_DATA_HOME/eggstack, else ~/.local/share/eggstack)",

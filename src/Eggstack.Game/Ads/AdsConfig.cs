@@ -35,7 +35,27 @@ public sealed class AdsConfig : IConfigAsset
     public static AdsConfig Load(ConfigLoader loader)
     {
         ArgumentNullException.ThrowIfNull(loader);
+        // The start waits for this file, so a plain file is read by a pass of its own (see AdsConfigQuickRead);
+        // the loader reads any other, and one it cannot read at all, and says what is wrong.
+        string fileName = AssetName + ".json";
+        if (TryReadFile(Path.Combine(loader.ConfigDirectory, fileName)) is { } json && AdsConfigQuickRead.TryRead(json) is { } config)
+        {
+            config.Validate(new ConfigValidator(fileName));
+            return config;
+        }
         return loader.Load<AdsConfig>(AssetName);
+    }
+
+    private static byte[]? TryReadFile(string path)
+    {
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     /// <summary>The engine network's settings made from these.</summary>

@@ -18,7 +18,6 @@ public sealed class ConfigLoader
         AllowTrailingCommas = true,
         // A misspelt field would otherwise be ignored silently and its default used.
         UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
-        TypeInfoResolver = JsonTypeInfoResolver.Combine(StartConfigJson.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     /// <param name="configDirectory">The folder holding the assets; see <see cref="FindDirectory"/>.</param>

@@ -60,4 +60,54 @@ public sealed class AdsConfigTests : IDisposable
         Assert.Equal("ads.json", error.FileName);
         Assert.Contains(expected, error.Message);
     }
+
+    // Edits of the shipped file: ones the start's own pass takes, and ones it must leave to the serializer.
+    public static TheoryData<string, string, string, bool> Edits => new()
+    {
+        { "as shipped", "{\n", "{\n", true },
+        { "fields in another order", "\"fillRate\": 1.0,\n  \"countdownSeconds\": 5.0,", "\"countdownSeconds\": 5.0,\n  \"fillRate\": 1.0,", true },
+        { "an escaped field name", "\"fillRate\"", "\"fill\\u0052ate\"", true },
+        { "a trailing comma", "\"rewardAmount\": 1 }\n  }", "\"rewardAmount\": 1 },\n  },", true },
+        { "a bad value", "\"fillRate\": 1.0", "\"fillRate\": 1.5", true },
+        { "a field written twice", "\"fillRate\": 1.0,", "\"fillRate\": 1.0, \"fillRate\": 0.5,", false },
+        { "a unit written twice", "\"units\": {", "\"units\": { \"eggstack-rewarded-level-up\": { \"rewardType\": \"x\", \"rewardAmount\": 1 },", false },
+        { "a field left out", "\"countdownSeconds\": 5.0,", "", false },
+        { "a unit's field left out", ", \"rewardAmount\": 1 }", " }", false },
+        { "a field of its own", "\"fillRate\": 1.0,", "\"fillRate\": 1.0, \"extra\": 1,", false },
+        { "a null unit", "{ \"rewardType\": \"golden_mushroom\", \"rewardAmount\": 1 }", "null", false },
+        { "a null device", "\"EGGSTACK-SIMULATED-DEVICE\"", "null", false },
+        { "a number as text", "1.5", "\"1.5\"", false },
+        { "a number past a double", "\"fillRate\": 1.0", "\"fillRate\": 1e999", true },
+        { "a second value", "{\n", "{} {\n", false },
+        { "an unclosed object", "\"rewardAmount\": 1 }\n  }", "\"rewardAmount\": 1 }\n", false },
+        { "a list instead of the object", "\"units\": {", "\"units\": [ {", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Edits))]
+    public void TheStartsOwnPassReadsAFileAsTheSerializerDoes(string name, string shipped, string replacement, bool takenByThePass)
+    {
+        string text = ShippedText;
+        Assert.Contains(shipped, text);
+        File.WriteAllText(Path.Combine(_folder, "ads.json"), text.Replace(shipped, replacement, StringComparison.Ordinal));
+        var loader = new ConfigLoader(_folder);
+
+        Assert.True(Outcome(() => loader.Load<AdsConfig>(AdsConfig.AssetName)) == Outcome(() => AdsConfig.Load(loader)), name);
+        // A plain file left to the serializer would keep every start waiting for it.
+        Assert.True(takenByThePass == AdsConfigQuickRead.TryRead(File.ReadAllBytes(Path.Combine(_folder, "ads.json"))) is not null, name);
+    }
+
+    private static string Outcome(Func<AdsConfig> load)
+    {
+        try
+        {
+            AdsConfig config = load();
+            return string.Join(" | ", config.loadDelaySeconds, config.fillRate, config.countdownSeconds, string.Join(", ", config.testDeviceIds),
+                string.Join(", ", config.units.Select(unit => $"{unit.Key}: {unit.Value.rewardType} {unit.Value.rewardAmount}")));
+        }
+        catch (ConfigException e)
+        {
+            return e.Message;
+        }
+    }
 }
