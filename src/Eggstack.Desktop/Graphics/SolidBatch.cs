@@ -12,7 +12,8 @@ namespace Eggstack.Desktop.Graphics;
 /// (the centre and three rim points), so no triangle is wasted. An upright ellipse is one quad round
 /// it whose pixels outside the ellipse are dropped by the shader: the monsters' eyes, cheeks and fur
 /// are most of a farm's shapes, and a software renderer spends far more on each corner and triangle
-/// it sets up than on the few pixels a quad has round its ellipse.
+/// it sets up than on the few pixels a quad has round its ellipse. Large opaque quads go in batches of
+/// their own, drawn without blending (see <see cref="OpaqueQuad"/>).
 /// Text is still drawn by raylib: anything drawn through raylib must be preceded by <see cref="Flush"/>.
 /// </summary>
 internal sealed unsafe class SolidBatch : IDisposable
@@ -57,21 +58,7 @@ internal sealed unsafe class SolidBatch : IDisposable
         }
         """;
 
-    private const string OpaqueVertexShader =
-        """
-        #version 330
-        in vec2 vertexPosition;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        flat out vec4 fragColor;
-        void main()
-        {
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 0.0, 1.0);
-        }
-        """;
-
-    // No discard and, when drawn, no blending: a software renderer then treats a tile the shape
+    // Runs after the same vertex shader. No discard and, when drawn, no blending: a software renderer then treats a tile the shape
     // covers whole as finished, drops what was drawn there before and never reads its pixels.
     private const string OpaqueFragmentShader =
         """
@@ -112,7 +99,7 @@ internal sealed unsafe class SolidBatch : IDisposable
         if (_shader.Id == Rlgl.GetShaderIdDefault() || position < 0 || colour < 0 || ellipse < 0 || _mvpLocation < 0)
             throw new InvalidOperationException("The shape shader did not build; the game needs OpenGL 3.3 with GLSL 3.30.");
         // raylib binds vertexPosition and vertexColor to the same places in every shader, so both read one vertex array.
-        _opaqueShader = Raylib.LoadShaderFromMemory(OpaqueVertexShader, OpaqueFragmentShader);
+        _opaqueShader = Raylib.LoadShaderFromMemory(VertexShader, OpaqueFragmentShader);
         _opaqueMvpLocation = Raylib.GetShaderLocation(_opaqueShader, "mvp");
         if (_opaqueShader.Id == Rlgl.GetShaderIdDefault() || _opaqueMvpLocation < 0
             || Raylib.GetShaderLocationAttrib(_opaqueShader, "vertexPosition") != position
