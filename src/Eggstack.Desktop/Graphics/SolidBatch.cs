@@ -58,8 +58,9 @@ internal sealed unsafe class SolidBatch : IDisposable
         }
         """;
 
-    // Runs after the same vertex shader. No discard and, when drawn, no blending: a software renderer then treats a tile the shape
-    // covers whole as finished, drops what was drawn there before and never reads its pixels.
+    // Runs after the same vertex shader. No discard and, when drawn, no blending: a software renderer
+    // then takes a tile the shape covers whole as finished, drops what was drawn there before and
+    // never reads its old pixels.
     private const string OpaqueFragmentShader =
         """
         #version 330
