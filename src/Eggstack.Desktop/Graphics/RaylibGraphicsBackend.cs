@@ -88,7 +88,11 @@ internal sealed class RaylibGraphicsBackend : IGraphicsBackend, IDisposable
     public void FillRect(Vector2 topLeft, Vector2 size, Rgba colour)
     {
         Vector2 bottomRight = topLeft + size;
-        _shapes.Quad(topLeft, new Vector2(bottomRight.X, topLeft.Y), bottomRight, new Vector2(topLeft.X, bottomRight.Y), ToColor(colour));
+        Vector2 topRight = new(bottomRight.X, topLeft.Y), bottomLeft = new(topLeft.X, bottomRight.Y);
+        if (IsLargeOpaque(topLeft, bottomRight, colour))
+            _shapes.OpaqueQuad(topLeft, topRight, bottomRight, bottomLeft, ToColor(colour));
+        else
+            _shapes.Quad(topLeft, topRight, bottomRight, bottomLeft, ToColor(colour));
     }
 
     public void FillRoundedRect(Vector2 topLeft, Vector2 size, float cornerRadius, Rgba colour)
@@ -100,9 +104,50 @@ internal sealed class RaylibGraphicsBackend : IGraphicsBackend, IDisposable
         }
         if (IsOffScreen(topLeft, topLeft + size))
             return;
-        int count = ShapeOutline.RoundedRect(topLeft, size, cornerRadius, CornerSegmentsFor(cornerRadius), _outline);
-        _shapes.Fan(topLeft + size / 2f, _outline.AsSpan(0, count), ToColor(colour));
+        int segments = CornerSegmentsFor(cornerRadius);
+        int count = ShapeOutline.RoundedRect(topLeft, size, cornerRadius, segments, _outline);
+        if (!TryFillOpaqueBand(segments, colour))
+            _shapes.Fan(topLeft + size / 2f, _outline.AsSpan(0, count), ToColor(colour));
     }
+
+    /// <summary>
+    /// A large opaque rounded rectangle, whose outline is in <see cref="_outline"/>, drawn as the band
+    /// between its corners (an opaque quad, see <see cref="IsLargeOpaque"/>) and a fan over each end.
+    /// The pieces share the outline's points and meet edge to edge, so they cover the pixels the one
+    /// fan would.
+    /// </summary>
+    private bool TryFillOpaqueBand(int cornerSegments, Rgba colour)
+    {
+        var band = ShapeOutline.RoundedRectBand(_outline, cornerSegments);
+        if (!IsLargeOpaque(band.TopLeft, band.BottomRight, colour))
+            return false;
+        Color flat = ToColor(colour);
+        _shapes.OpaqueQuad(band.TopLeft, band.TopRight, band.BottomRight, band.BottomLeft, flat);
+        int endPoints = 2 * (cornerSegments + 1);
+        FillEnd(_outline.AsSpan(0, endPoints), flat);
+        FillEnd(_outline.AsSpan(endPoints, endPoints), flat);
+        return true;
+    }
+
+    /// <summary>
+    /// One end of a rounded rectangle: its two corners' points, closed back to the first across the
+    /// band's edge. The end is convex, so a fan from the mean of its points stays inside it.
+    /// </summary>
+    private void FillEnd(ReadOnlySpan<Vector2> corners, Color colour)
+    {
+        Vector2 sum = Vector2.Zero;
+        for (int i = 0; i < corners.Length; i++)
+        {
+            _innerOutline[i] = corners[i];
+            sum += corners[i];
+        }
+        _innerOutline[corners.Length] = corners[0];
+        _shapes.Fan(sum / corners.Length, _innerOutline.AsSpan(0, corners.Length + 1), colour);
+    }
+
+    /// <summary>Whether a quad between two opposite corners is worth an opaque batch of its own (see <see cref="SolidBatch.OpaqueQuad"/>).</summary>
+    private bool IsLargeOpaque(Vector2 corner, Vector2 opposite, Rgba colour) =>
+        colour.A == byte.MaxValue && SoftwareTiles.CoverOne(corner + _shapes.Origin, opposite + _shapes.Origin);
 
     public void StrokeRoundedRect(Vector2 topLeft, Vector2 size, float cornerRadius, float thickness, Rgba colour)
     {

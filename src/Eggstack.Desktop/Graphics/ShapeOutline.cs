@@ -66,6 +66,19 @@ internal static class ShapeOutline
         return count;
     }
 
+    /// <summary>
+    /// The straight band across an outline written by <see cref="RoundedRect"/>, between the rows of
+    /// its corners: the band's corners are the outline's points at the ends of the left and right sides.
+    /// The outline's first <c>2 * (cornerSegments + 1)</c> points are the end below the band, the next
+    /// as many the end above it.
+    /// </summary>
+    public static (Vector2 TopLeft, Vector2 TopRight, Vector2 BottomRight, Vector2 BottomLeft) RoundedRectBand(
+        ReadOnlySpan<Vector2> outline, int cornerSegments)
+    {
+        int perCorner = cornerSegments + 1;
+        return (outline[2 * perCorner], outline[4 * perCorner - 1], outline[0], outline[2 * perCorner - 1]);
+    }
+
     /// <summary>The rim of a unit circle in <paramref name="segments"/> steps from angle 0, the first point repeated at the end.</summary>
     internal static Vector2[] UnitRim(int segments)
     {

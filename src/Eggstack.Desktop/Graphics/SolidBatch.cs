@@ -12,7 +12,8 @@ namespace Eggstack.Desktop.Graphics;
 /// (the centre and three rim points), so no triangle is wasted. An upright ellipse is one quad round
 /// it whose pixels outside the ellipse are dropped by the shader: the monsters' eyes, cheeks and fur
 /// are most of a farm's shapes, and a software renderer spends far more on each corner and triangle
-/// it sets up than on the few pixels a quad has round its ellipse.
+/// it sets up than on the few pixels a quad has round its ellipse. Large opaque quads go in batches of
+/// their own, drawn without blending (see <see cref="OpaqueQuad"/>).
 /// Text is still drawn by raylib: anything drawn through raylib must be preceded by <see cref="Flush"/>.
 /// </summary>
 internal sealed unsafe class SolidBatch : IDisposable
@@ -57,11 +58,27 @@ internal sealed unsafe class SolidBatch : IDisposable
         }
         """;
 
+    // Runs after the same vertex shader. No discard and, when drawn, no blending: a software renderer
+    // then takes a tile the shape covers whole as finished, drops what was drawn there before and
+    // never reads its old pixels.
+    private const string OpaqueFragmentShader =
+        """
+        #version 330
+        flat in vec4 fragColor;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = fragColor;
+        }
+        """;
+
     private readonly Vector2[] _corners = new Vector2[Capacity * 4];
     private readonly Color[] _colours = new Color[Capacity * 4];
     private readonly Vector2[] _ellipse = new Vector2[Capacity * 4];
     private readonly Shader _shader;
     private readonly int _mvpLocation;
+    private readonly Shader _opaqueShader;
+    private readonly int _opaqueMvpLocation;
     private readonly uint _vertexArray;
     private readonly uint _cornerBuffer;
     private readonly uint _colourBuffer;
@@ -69,6 +86,7 @@ internal sealed unsafe class SolidBatch : IDisposable
     private readonly uint _indexBuffer;
     private readonly delegate* unmanaged<void> _submit;
     private int _used;
+    private bool _gatheredOpaque;
 
     /// <summary>Needs an open window.</summary>
     /// <exception cref="InvalidOperationException">The shader did not build (the driver lacks GLSL 3.30).</exception>
@@ -81,6 +99,13 @@ internal sealed unsafe class SolidBatch : IDisposable
         _mvpLocation = Raylib.GetShaderLocation(_shader, "mvp");
         if (_shader.Id == Rlgl.GetShaderIdDefault() || position < 0 || colour < 0 || ellipse < 0 || _mvpLocation < 0)
             throw new InvalidOperationException("The shape shader did not build; the game needs OpenGL 3.3 with GLSL 3.30.");
+        // raylib binds vertexPosition and vertexColor to the same places in every shader, so both read one vertex array.
+        _opaqueShader = Raylib.LoadShaderFromMemory(VertexShader, OpaqueFragmentShader);
+        _opaqueMvpLocation = Raylib.GetShaderLocation(_opaqueShader, "mvp");
+        if (_opaqueShader.Id == Rlgl.GetShaderIdDefault() || _opaqueMvpLocation < 0
+            || Raylib.GetShaderLocationAttrib(_opaqueShader, "vertexPosition") != position
+            || Raylib.GetShaderLocationAttrib(_opaqueShader, "vertexColor") != colour)
+            throw new InvalidOperationException("The opaque shape shader did not build; the game needs OpenGL 3.3 with GLSL 3.30.");
 
         _vertexArray = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(_vertexArray);
@@ -112,7 +137,7 @@ internal sealed unsafe class SolidBatch : IDisposable
     /// <summary>One quad; its corners in order round its edge.</summary>
     public void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color colour)
     {
-        int i = Reserve(a, b, c, d, colour);
+        int i = Reserve(a, b, c, d, colour, opaque: false);
         _ellipse[i] = Vector2.Zero;
         _ellipse[i + 1] = Vector2.Zero;
         _ellipse[i + 2] = Vector2.Zero;
@@ -122,12 +147,20 @@ internal sealed unsafe class SolidBatch : IDisposable
     /// <summary>An upright ellipse with <paramref name="radii"/> round <paramref name="centre"/>: the quad round it, cut to it pixel by pixel.</summary>
     public void Ellipse(Vector2 centre, Vector2 radii, Color colour)
     {
-        int i = Reserve(centre - radii, centre + new Vector2(radii.X, -radii.Y), centre + radii, centre + new Vector2(-radii.X, radii.Y), colour);
+        int i = Reserve(centre - radii, centre + new Vector2(radii.X, -radii.Y), centre + radii, centre + new Vector2(-radii.X, radii.Y), colour, opaque: false);
         _ellipse[i] = new Vector2(-1f, -1f);
         _ellipse[i + 1] = new Vector2(1f, -1f);
         _ellipse[i + 2] = new Vector2(1f, 1f);
         _ellipse[i + 3] = new Vector2(-1f, 1f);
     }
+
+    /// <summary>
+    /// A quad of a colour with no transparency, drawn with blending off. Its pixels come out as a
+    /// blended quad's would; what changes is that a software renderer skips all it had to draw beneath
+    /// the tiles the quad covers whole. It takes a batch of its own, so it pays for large quads only.
+    /// </summary>
+    public void OpaqueQuad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color colour) =>
+        Reserve(a, b, c, d, colour, opaque: true);
 
     /// <summary>One triangle (a quad with its last corner doubled).</summary>
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color colour) => Quad(a, b, c, c, colour);
@@ -150,11 +183,14 @@ internal sealed unsafe class SolidBatch : IDisposable
             Quad(inner[i], outer[i], outer[i + 1], inner[i + 1], colour);
     }
 
-    // Room for one more quad with these corners and colour; returns its first vertex.
-    private int Reserve(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color colour)
+    // Room for one more quad with these corners and colour, in a batch of its kind; returns its first vertex.
+    private int Reserve(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color colour, bool opaque)
     {
         if (_used == _corners.Length)
             FlushFull();
+        else if (opaque != _gatheredOpaque)
+            Flush();
+        _gatheredOpaque = opaque;
         int i = _used;
         _corners[i] = a;
         _corners[i + 1] = b;
@@ -174,17 +210,24 @@ internal sealed unsafe class SolidBatch : IDisposable
         if (_used == 0)
             return;
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableShader(_shader.Id);
+        Rlgl.EnableShader(_gatheredOpaque ? _opaqueShader.Id : _shader.Id);
         Matrix4x4 modelview = Raymath.MatrixMultiply(Raymath.MatrixTranslate(Origin.X, Origin.Y, 0f), Rlgl.GetMatrixModelview());
-        Rlgl.SetUniformMatrix(_mvpLocation, Raymath.MatrixMultiply(modelview, Rlgl.GetMatrixProjection()));
+        Rlgl.SetUniformMatrix(_gatheredOpaque ? _opaqueMvpLocation : _mvpLocation, Raymath.MatrixMultiply(modelview, Rlgl.GetMatrixProjection()));
         Rlgl.EnableVertexArray(_vertexArray);
         fixed (Vector2* corners = _corners)
             Rlgl.UpdateVertexBuffer(_cornerBuffer, corners, _used * sizeof(Vector2), 0);
         fixed (Color* colours = _colours)
             Rlgl.UpdateVertexBuffer(_colourBuffer, colours, _used * sizeof(Color), 0);
-        fixed (Vector2* across = _ellipse)
-            Rlgl.UpdateVertexBuffer(_ellipseBuffer, across, _used * sizeof(Vector2), 0);
+        if (_gatheredOpaque)
+            Rlgl.DisableColorBlend();
+        else
+        {
+            fixed (Vector2* across = _ellipse)
+                Rlgl.UpdateVertexBuffer(_ellipseBuffer, across, _used * sizeof(Vector2), 0);
+        }
         Rlgl.DrawVertexArrayElements(0, _used / 4 * 6, null);
+        if (_gatheredOpaque)
+            Rlgl.EnableColorBlend();
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
         _used = 0;
@@ -198,6 +241,7 @@ internal sealed unsafe class SolidBatch : IDisposable
         Rlgl.UnloadVertexBuffer(_ellipseBuffer);
         Rlgl.UnloadVertexBuffer(_indexBuffer);
         Raylib.UnloadShader(_shader);
+        Raylib.UnloadShader(_opaqueShader);
     }
 
     /// <summary>

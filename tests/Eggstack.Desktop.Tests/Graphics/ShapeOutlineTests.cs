@@ -87,12 +87,47 @@ public class ShapeOutlineTests
     }
 
     [Theory]
+    [InlineData(8f, 3)]
+    [InlineData(5f, 1)]
+    [InlineData(15f, 6)]
+    public void ARoundedRectanglesBandAndItsTwoEndsMakeUpItsOutline(float radius, int cornerSegments)
+    {
+        int count = ShapeOutline.RoundedRect(new Vector2(10, 20), new Vector2(60, 40), radius, cornerSegments, _points);
+        ReadOnlySpan<Vector2> outline = _points.AsSpan(0, count);
+
+        var band = ShapeOutline.RoundedRectBand(outline, cornerSegments);
+
+        // A band the width of the rectangle, from the top corners' row to the bottom ones'.
+        AssertNear(new Vector2(10, 20 + radius), band.TopLeft);
+        AssertNear(new Vector2(70, 20 + radius), band.TopRight);
+        AssertNear(new Vector2(70, 60 - radius), band.BottomRight);
+        AssertNear(new Vector2(10, 60 - radius), band.BottomLeft);
+        // The ends, each closed across the band's edge, cover what the band leaves of the outline.
+        int endPoints = 2 * (cornerSegments + 1);
+        float pieces = Area([band.TopLeft, band.TopRight, band.BottomRight, band.BottomLeft])
+            + Area(outline[..endPoints]) + Area(outline.Slice(endPoints, endPoints));
+        Assert.Equal(Area(outline), pieces, 1e-2f);
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(ShapeOutline.MaxSegments + 1)]
     public void SegmentCountsOutsideOneTo256AreRefused(int segments)
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => ShapeOutline.Ellipse(Vector2.Zero, Vector2.One, segments, _points));
         Assert.Throws<ArgumentOutOfRangeException>(() => ShapeOutline.Arc(Vector2.Zero, 1f, 0f, 90f, segments, _points));
+    }
+
+    // The shoelace formula over a closed polygon (the last point joins the first).
+    private static float Area(ReadOnlySpan<Vector2> polygon)
+    {
+        float twice = 0f;
+        for (int i = 0; i < polygon.Length; i++)
+        {
+            Vector2 a = polygon[i], b = polygon[(i + 1) % polygon.Length];
+            twice += a.X * b.Y - b.X * a.Y;
+        }
+        return MathF.Abs(twice) / 2f;
     }
 
     private static void AssertNear(Vector2 expected, Vector2 actual) =>
