@@ -198,7 +198,7 @@ internal static class DecimalArithmetic
             scale = MaxScale;
         }
 
-        while (scale > floor && coefficient.LastDigit == 0)
+        while (scale > floor && coefficient.IsMultipleOfTen)
         {
             coefficient = DivideByPowerOfTen(coefficient, 1, out _);
             scale--;

@@ -79,28 +79,31 @@ internal static class DecimalBits
     internal static void DivideByPowerOfTen(ref decimal value, int places)
     {
         ref Layout layout = ref View(ref value);
-        for (; places > 0; places--)
+        // A multiple of ten is told from the halves with one multiplication, where the last
+        // digit took three divisions by ten.
+        if (Coefficient(ref layout).IsMultipleOfTen)
         {
-            // 2^64 leaves 6 modulo 10, so the coefficient's last digit needs no 96-bit division.
-            ulong lastDigit = ((layout.High % 10) * 6 + layout.Low % 10) % 10;
-            if (lastDigit != 0)
-            {
-                // A value of at least 10^places has a scale of at most 28 - places.
-                layout.Flags += places << ScaleShift;
-                return;
-            }
-
-            ulong remainder = layout.High;
-            ulong high = remainder / 10;
-            remainder -= high * 10;
-            ulong chunk = (remainder << 32) | (layout.Low >> 32);
-            ulong middle = chunk / 10;
-            remainder = chunk - middle * 10;
-            chunk = (remainder << 32) | (uint)layout.Low;
-            ulong low = chunk / 10;
-            layout.High = (uint)high;
-            layout.Low = (middle << 32) | low;
+            DropTrailingZeros(ref layout, places);
+            return;
         }
+
+        // A value of at least 10^places has a scale of at most 28 - places.
+        layout.Flags += places << ScaleShift;
+    }
+
+    // A trailing zero only one time in ten: out of line, so the usual path stays short.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void DropTrailingZeros(ref Layout layout, int places)
+    {
+        WideInteger coefficient = Coefficient(ref layout);
+        for (; places > 0 && coefficient.IsMultipleOfTen; places--)
+        {
+            coefficient = coefficient.DivideBy(10, out _);
+        }
+
+        layout.High = (uint)coefficient.High;
+        layout.Low = coefficient.Low;
+        layout.Flags += places << ScaleShift;
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Eggstack.Game.Numbers;
 
 /// <summary>
@@ -107,6 +109,8 @@ public abstract partial class EHighNotationNumbers : ICloneable
     }
 
     /// <summary>Brings the number to normal form without changing what it stands for.</summary>
+    // Inlined into every operation: it runs after each, and its usual path is a few comparisons.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void ParseNumbersToHighestPowerOfTen()
     {
         if (DecimalBits.IsZeroOrNegative(ref _value))
@@ -122,6 +126,16 @@ public abstract partial class EHighNotationNumbers : ICloneable
             _powerOfTen += powersAboveOne;
         }
 
+        if (_powerOfTen > 0 && DecimalBits.IsBelowOne(ref _value))
+        {
+            RaiseToOne();
+        }
+    }
+
+    // Only after a subtraction or division shrank the mantissa: out of line.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void RaiseToOne()
+    {
         while (_powerOfTen > 0 && DecimalBits.IsBelowOne(ref _value))
         {
             _value *= 10m;
