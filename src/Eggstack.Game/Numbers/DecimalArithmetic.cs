@@ -119,6 +119,8 @@ internal static class DecimalArithmetic
     /// fits in 96 bits. False when no scale from 0 up will do, where decimal overflows, or in the
     /// one case where rounding up reaches 2^96 itself, which decimal settles by rounding twice.
     /// </summary>
+    // Inlined: as a call it passed its two results through the stack, and its division stays out of line.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool TryRound(WideInteger exact, int scale, out WideInteger coefficient, out int roundedScale)
     {
         int dropped = Math.Max(0, scale - MaxScale);

@@ -119,14 +119,14 @@ public abstract partial class EHighNotationNumbers : ICloneable
             return;
         }
 
+        // A value divided down lands in [1, 10), so only one that was not divided can be below one.
         int powersAboveOne = DecimalBits.PowersAboveOne(ref _value);
         if (powersAboveOne > 0)
         {
             DecimalBits.DivideByPowerOfTen(ref _value, powersAboveOne);
             _powerOfTen += powersAboveOne;
         }
-
-        if (_powerOfTen > 0 && DecimalBits.IsBelowOne(ref _value))
+        else if (_powerOfTen > 0 && DecimalBits.IsBelowOne(ref _value))
         {
             RaiseToOne();
         }
