@@ -29,15 +29,17 @@ internal static class DecimalArithmetic
     /// <c>target + addend * 10^places</c> or <c>target + addend / 10^-places</c> in decimal: the
     /// product or quotient rounded first, as decimal does, then the sum. Both must be mantissas.
     /// </summary>
-    internal static bool TryAddShifted(ref decimal target, decimal addend, int places)
+    internal static bool TryAddShifted(ref decimal target, in decimal addend, int places)
     {
-        if (!DecimalBits.HasNoSign(ref target) || !DecimalBits.HasNoSign(ref addend))
+        // Read where it lies: a copy taken by value went through the stack.
+        ref decimal other = ref Unsafe.AsRef(in addend);
+        if (!DecimalBits.HasNoSign(ref target) || !DecimalBits.HasNoSign(ref other))
         {
             return false;
         }
 
-        int addendScale = DecimalBits.Scale(ref addend);
-        WideInteger addendCoefficient = DecimalBits.Coefficient(ref addend);
+        int addendScale = DecimalBits.Scale(ref other);
+        WideInteger addendCoefficient = DecimalBits.Coefficient(ref other);
         if (places > 0)
         {
             // Scaled up, the addend stands for less than 10^(places + 1).

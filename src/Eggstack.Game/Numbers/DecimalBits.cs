@@ -111,10 +111,12 @@ internal static class DecimalBits
     /// scale add their coefficients directly when the sum fits; anything else takes the decimal path.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static void Add(ref decimal target, decimal addend)
+    internal static void Add(ref decimal target, in decimal addend)
     {
         ref Layout sum = ref View(ref target);
-        ref Layout other = ref View(ref addend);
+        // Read where it lies: a copy taken by value went through the stack. Every read of the
+        // addend comes before the writes, so it may be the target itself.
+        ref Layout other = ref View(ref Unsafe.AsRef(in addend));
         if (sum.Flags == other.Flags)
         {
             ulong low = sum.Low + other.Low;
