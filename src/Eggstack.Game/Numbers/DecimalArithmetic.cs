@@ -20,9 +20,10 @@ internal static class DecimalArithmetic
 
     private static readonly WideInteger _coefficientLimit = new WideInteger(1UL << 32, 0);
 
-    // 2^96 × 10^n: a value below it fits in 96 bits once n digits are dropped. From n = 10 on every
-    // 128-bit value does.
-    private static readonly WideInteger[] _fitLimits = BuildFitLimits();
+    // The high halves of 2^96 × 10^n: a value below it fits in 96 bits once n digits are dropped.
+    // Their low halves are zero, so the high halves alone compare. From n = 10 on every 128-bit
+    // value fits.
+    private static readonly ulong[] _fitLimits = BuildFitLimits();
 
     /// <summary>
     /// target += addend × 10^places (places up to 12 either way; negative places divide), as
@@ -126,7 +127,7 @@ internal static class DecimalArithmetic
     private static bool TryRound(WideInteger exact, int scale, out WideInteger coefficient, out int roundedScale)
     {
         int dropped = Math.Max(0, scale - MaxScale);
-        while (dropped < _fitLimits.Length && exact >= _fitLimits[dropped])
+        while (dropped < _fitLimits.Length && exact.High >= _fitLimits[dropped])
         {
             dropped++;
         }
@@ -157,7 +158,7 @@ internal static class DecimalArithmetic
     {
         WideInteger product = coefficient * DecimalBits.PowerOfTen(places);
         int dropped = 0;
-        while (dropped < _fitLimits.Length && product >= _fitLimits[dropped])
+        while (dropped < _fitLimits.Length && product.High >= _fitLimits[dropped])
         {
             dropped++;
         }
@@ -258,12 +259,12 @@ internal static class DecimalArithmetic
         _ => value.DivideBy(1_000_000_000, out remainder),
     };
 
-    private static WideInteger[] BuildFitLimits()
+    private static ulong[] BuildFitLimits()
     {
-        var limits = new WideInteger[10];
+        var limits = new ulong[10];
         for (int n = 0; n < limits.Length; n++)
         {
-            limits[n] = _coefficientLimit * DecimalBits.PowerOfTen(n);
+            limits[n] = (_coefficientLimit * DecimalBits.PowerOfTen(n)).High;
         }
 
         return limits;
