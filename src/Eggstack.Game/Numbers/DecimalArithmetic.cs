@@ -60,10 +60,16 @@ internal static class DecimalArithmetic
             return false;
         }
 
-        WideInteger sum = DecimalBits.Coefficient(ref target) * DecimalBits.PowerOfTen(scale - DecimalBits.Scale(ref target))
-            + addendCoefficient * DecimalBits.PowerOfTen(scale - addendScale);
+        WideInteger sum = Aligned(DecimalBits.Coefficient(ref target), scale - DecimalBits.Scale(ref target))
+            + Aligned(addendCoefficient, scale - addendScale);
         return TrySet(ref target, sum, scale);
     }
+
+    // One of the two already stands at the common scale: a branch the predictor learns, where
+    // multiplying by 1 was a full 128-bit product.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static WideInteger Aligned(WideInteger coefficient, int places) =>
+        places == 0 ? coefficient : coefficient * DecimalBits.PowerOfTen(places);
 
     /// <summary>
     /// target × factor as decimal multiplies, for a positive target and a positive factor of any
