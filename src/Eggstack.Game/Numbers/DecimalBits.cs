@@ -193,6 +193,25 @@ internal static class DecimalBits
         return first.Flags < 0 ? -byCoefficient : byCoefficient;
     }
 
+    /// <summary>
+    /// left &gt; right, or left ≥ right when <paramref name="orEqual"/> is true: by the coefficients
+    /// when sign and scale agree, as decimal comparison comes to then, otherwise as decimals.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static bool IsMore(ref decimal left, ref decimal right, bool orEqual)
+    {
+        ref Layout first = ref View(ref left);
+        ref Layout second = ref View(ref right);
+        if (first.Flags != second.Flags || first.Flags < 0)
+        {
+            return orEqual ? left >= right : left > right;
+        }
+
+        WideInteger leftCoefficient = Coefficient(ref first);
+        WideInteger rightCoefficient = Coefficient(ref second);
+        return orEqual ? leftCoefficient >= rightCoefficient : leftCoefficient > rightCoefficient;
+    }
+
     /// <summary>Writes a positive value from its parts: a coefficient below 2^96 and a scale from 0 to 28.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static void Set(ref decimal value, WideInteger coefficient, int scale)

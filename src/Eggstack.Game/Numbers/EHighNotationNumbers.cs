@@ -68,14 +68,12 @@ public abstract partial class EHighNotationNumbers : ICloneable
     public bool IsMoreThan(EHighNotationNumbers number, bool countEqual)
     {
         // Both are in normal form, so the power decides unless the powers are equal.
-        int comparison = ComparePowers(number);
-        if (comparison != 0)
+        if (_powerOfTen != number._powerOfTen)
         {
-            return comparison < 0;
+            return _powerOfTen > number._powerOfTen;
         }
 
-        int byMantissa = DecimalBits.Compare(ref _value, ref number._value);
-        return countEqual ? byMantissa >= 0 : byMantissa > 0;
+        return DecimalBits.IsMore(ref _value, ref number._value, countEqual);
     }
 
     /// <summary>
@@ -97,10 +95,6 @@ public abstract partial class EHighNotationNumbers : ICloneable
         float whole = (float)_value * MathF.Pow(10f, _powerOfTen - lowest);
         return MathF.Floor(part / whole * 100f) / 100f;
     }
-
-    /// <summary>-1 when the second number's power is lower than this one's, 0 when equal, 1 when higher.</summary>
-    private int ComparePowers(EHighNotationNumbers secondNumber) =>
-        secondNumber._powerOfTen.CompareTo(_powerOfTen);
 
     private void SetZero()
     {
