@@ -20,24 +20,27 @@ internal static class DecimalArithmetic
 
     private static readonly WideInteger _coefficientLimit = new WideInteger(1UL << 32, 0);
 
-    // 2^96 × 10^n: a value below it fits in 96 bits once n digits are dropped. From n = 10 on every
-    // 128-bit value does.
-    private static readonly WideInteger[] _fitLimits = BuildFitLimits();
+    // The high halves of 2^96 × 10^n: a value below it fits in 96 bits once n digits are dropped.
+    // Their low halves are zero, so the high halves alone compare. From n = 10 on every 128-bit
+    // value fits.
+    private static readonly ulong[] _fitLimits = BuildFitLimits();
 
     /// <summary>
     /// target += addend × 10^places (places up to 12 either way; negative places divide), as
     /// <c>target + addend * 10^places</c> or <c>target + addend / 10^-places</c> in decimal: the
     /// product or quotient rounded first, as decimal does, then the sum. Both must be mantissas.
     /// </summary>
-    internal static bool TryAddShifted(ref decimal target, decimal addend, int places)
+    internal static bool TryAddShifted(ref decimal target, in decimal addend, int places)
     {
-        if (!DecimalBits.HasNoSign(ref target) || !DecimalBits.HasNoSign(ref addend))
+        // Read where it lies: a copy taken by value went through the stack.
+        ref decimal other = ref Unsafe.AsRef(in addend);
+        if (!DecimalBits.HasNoSign(ref target) || !DecimalBits.HasNoSign(ref other))
         {
             return false;
         }
 
-        int addendScale = DecimalBits.Scale(ref addend);
-        WideInteger addendCoefficient = DecimalBits.Coefficient(ref addend);
+        int addendScale = DecimalBits.Scale(ref other);
+        WideInteger addendCoefficient = DecimalBits.Coefficient(ref other);
         if (places > 0)
         {
             // Scaled up, the addend stands for less than 10^(places + 1).
@@ -57,10 +60,16 @@ internal static class DecimalArithmetic
             return false;
         }
 
-        WideInteger sum = DecimalBits.Coefficient(ref target) * DecimalBits.PowerOfTen(scale - DecimalBits.Scale(ref target))
-            + addendCoefficient * DecimalBits.PowerOfTen(scale - addendScale);
+        WideInteger sum = Aligned(DecimalBits.Coefficient(ref target), scale - DecimalBits.Scale(ref target))
+            + Aligned(addendCoefficient, scale - addendScale);
         return TrySet(ref target, sum, scale);
     }
+
+    // One of the two already stands at the common scale: a branch the predictor learns, where
+    // multiplying by 1 was a full 128-bit product.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static WideInteger Aligned(WideInteger coefficient, int places) =>
+        places == 0 ? coefficient : coefficient * DecimalBits.PowerOfTen(places);
 
     /// <summary>
     /// target × factor as decimal multiplies, for a positive target and a positive factor of any
@@ -119,10 +128,12 @@ internal static class DecimalArithmetic
     /// fits in 96 bits. False when no scale from 0 up will do, where decimal overflows, or in the
     /// one case where rounding up reaches 2^96 itself, which decimal settles by rounding twice.
     /// </summary>
+    // Inlined: as a call it passed its two results through the stack, and its division stays out of line.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool TryRound(WideInteger exact, int scale, out WideInteger coefficient, out int roundedScale)
     {
         int dropped = Math.Max(0, scale - MaxScale);
-        while (dropped < _fitLimits.Length && exact >= _fitLimits[dropped])
+        while (dropped < _fitLimits.Length && exact.High >= _fitLimits[dropped])
         {
             dropped++;
         }
@@ -153,7 +164,7 @@ internal static class DecimalArithmetic
     {
         WideInteger product = coefficient * DecimalBits.PowerOfTen(places);
         int dropped = 0;
-        while (dropped < _fitLimits.Length && product >= _fitLimits[dropped])
+        while (dropped < _fitLimits.Length && product.High >= _fitLimits[dropped])
         {
             dropped++;
         }
@@ -198,7 +209,7 @@ internal static class DecimalArithmetic
             scale = MaxScale;
         }
 
-        while (scale > floor && coefficient.LastDigit == 0)
+        while (scale > floor && coefficient.IsMultipleOfTen)
         {
             coefficient = DivideByPowerOfTen(coefficient, 1, out _);
             scale--;
@@ -254,12 +265,12 @@ internal static class DecimalArithmetic
         _ => value.DivideBy(1_000_000_000, out remainder),
     };
 
-    private static WideInteger[] BuildFitLimits()
+    private static ulong[] BuildFitLimits()
     {
-        var limits = new WideInteger[10];
+        var limits = new ulong[10];
         for (int n = 0; n < limits.Length; n++)
         {
-            limits[n] = _coefficientLimit * DecimalBits.PowerOfTen(n);
+            limits[n] = (_coefficientLimit * DecimalBits.PowerOfTen(n)).High;
         }
 
         return limits;

@@ -79,28 +79,31 @@ internal static class DecimalBits
     internal static void DivideByPowerOfTen(ref decimal value, int places)
     {
         ref Layout layout = ref View(ref value);
-        for (; places > 0; places--)
+        // A multiple of ten is told from the halves with one multiplication, where the last
+        // digit took three divisions by ten.
+        if (Coefficient(ref layout).IsMultipleOfTen)
         {
-            // 2^64 leaves 6 modulo 10, so the coefficient's last digit needs no 96-bit division.
-            ulong lastDigit = ((layout.High % 10) * 6 + layout.Low % 10) % 10;
-            if (lastDigit != 0)
-            {
-                // A value of at least 10^places has a scale of at most 28 - places.
-                layout.Flags += places << ScaleShift;
-                return;
-            }
-
-            ulong remainder = layout.High;
-            ulong high = remainder / 10;
-            remainder -= high * 10;
-            ulong chunk = (remainder << 32) | (layout.Low >> 32);
-            ulong middle = chunk / 10;
-            remainder = chunk - middle * 10;
-            chunk = (remainder << 32) | (uint)layout.Low;
-            ulong low = chunk / 10;
-            layout.High = (uint)high;
-            layout.Low = (middle << 32) | low;
+            DropTrailingZeros(ref layout, places);
+            return;
         }
+
+        // A value of at least 10^places has a scale of at most 28 - places.
+        layout.Flags += places << ScaleShift;
+    }
+
+    // A trailing zero only one time in ten: out of line, so the usual path stays short.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void DropTrailingZeros(ref Layout layout, int places)
+    {
+        WideInteger coefficient = Coefficient(ref layout);
+        for (; places > 0 && coefficient.IsMultipleOfTen; places--)
+        {
+            coefficient = coefficient.DivideBy(10, out _);
+        }
+
+        layout.High = (uint)coefficient.High;
+        layout.Low = coefficient.Low;
+        layout.Flags += places << ScaleShift;
     }
 
     /// <summary>
@@ -108,10 +111,12 @@ internal static class DecimalBits
     /// scale add their coefficients directly when the sum fits; anything else takes the decimal path.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static void Add(ref decimal target, decimal addend)
+    internal static void Add(ref decimal target, in decimal addend)
     {
         ref Layout sum = ref View(ref target);
-        ref Layout other = ref View(ref addend);
+        // Read where it lies: a copy taken by value went through the stack. Every read of the
+        // addend comes before the writes, so it may be the target itself.
+        ref Layout other = ref View(ref Unsafe.AsRef(in addend));
         if (sum.Flags == other.Flags)
         {
             ulong low = sum.Low + other.Low;
@@ -186,6 +191,25 @@ internal static class DecimalBits
 
         int byCoefficient = first.High != second.High ? first.High.CompareTo(second.High) : first.Low.CompareTo(second.Low);
         return first.Flags < 0 ? -byCoefficient : byCoefficient;
+    }
+
+    /// <summary>
+    /// left &gt; right, or left ≥ right when <paramref name="orEqual"/> is true: by the coefficients
+    /// when sign and scale agree, as decimal comparison comes to then, otherwise as decimals.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static bool IsMore(ref decimal left, ref decimal right, bool orEqual)
+    {
+        ref Layout first = ref View(ref left);
+        ref Layout second = ref View(ref right);
+        if (first.Flags != second.Flags || first.Flags < 0)
+        {
+            return orEqual ? left >= right : left > right;
+        }
+
+        WideInteger leftCoefficient = Coefficient(ref first);
+        WideInteger rightCoefficient = Coefficient(ref second);
+        return orEqual ? leftCoefficient >= rightCoefficient : leftCoefficient > rightCoefficient;
     }
 
     /// <summary>Writes a positive value from its parts: a coefficient below 2^96 and a scale from 0 to 28.</summary>

@@ -7,17 +7,17 @@ public abstract partial class EHighNotationNumbers
     /// <summary>this := this + number. A number more than 12 powers of ten smaller is negligible.</summary>
     public void Add(EHighNotationNumbers number)
     {
-        // Read the argument first: it may be this very number, and it is never changed.
-        decimal otherValue = number._value;
+        // The argument is read in place and never changed. It may be this very number only at
+        // the same power, where the sum reads both before it writes.
         int difference = number._powerOfTen - _powerOfTen;
         if (difference == 0)
         {
-            DecimalBits.Add(ref _value, otherValue);
+            DecimalBits.Add(ref _value, in number._value);
         }
         else if (difference > AlignmentThreshold)
         {
             // This number is negligible beside the argument.
-            _value = otherValue;
+            _value = number._value;
             _powerOfTen = number._powerOfTen;
         }
         else if (difference < -AlignmentThreshold)
@@ -25,9 +25,9 @@ public abstract partial class EHighNotationNumbers
             // The argument is negligible; this number stays exactly as it was.
             return;
         }
-        else if (!DecimalArithmetic.TryAddShifted(ref _value, otherValue, difference))
+        else if (!DecimalArithmetic.TryAddShifted(ref _value, in number._value, difference))
         {
-            AddShiftedAsDecimal(otherValue, difference);
+            AddShiftedAsDecimal(number._value, difference);
         }
 
         ParseNumbersToHighestPowerOfTen();

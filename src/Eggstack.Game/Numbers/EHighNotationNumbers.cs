@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Eggstack.Game.Numbers;
 
 /// <summary>
@@ -66,14 +68,12 @@ public abstract partial class EHighNotationNumbers : ICloneable
     public bool IsMoreThan(EHighNotationNumbers number, bool countEqual)
     {
         // Both are in normal form, so the power decides unless the powers are equal.
-        int comparison = ComparePowers(number);
-        if (comparison != 0)
+        if (_powerOfTen != number._powerOfTen)
         {
-            return comparison < 0;
+            return _powerOfTen > number._powerOfTen;
         }
 
-        int byMantissa = DecimalBits.Compare(ref _value, ref number._value);
-        return countEqual ? byMantissa >= 0 : byMantissa > 0;
+        return DecimalBits.IsMore(ref _value, ref number._value, countEqual);
     }
 
     /// <summary>
@@ -96,10 +96,6 @@ public abstract partial class EHighNotationNumbers : ICloneable
         return MathF.Floor(part / whole * 100f) / 100f;
     }
 
-    /// <summary>-1 when the second number's power is lower than this one's, 0 when equal, 1 when higher.</summary>
-    private int ComparePowers(EHighNotationNumbers secondNumber) =>
-        secondNumber._powerOfTen.CompareTo(_powerOfTen);
-
     private void SetZero()
     {
         Value = 0m;
@@ -107,6 +103,8 @@ public abstract partial class EHighNotationNumbers : ICloneable
     }
 
     /// <summary>Brings the number to normal form without changing what it stands for.</summary>
+    // Inlined into every operation: it runs after each, and its usual path is a few comparisons.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void ParseNumbersToHighestPowerOfTen()
     {
         if (DecimalBits.IsZeroOrNegative(ref _value))
@@ -115,13 +113,23 @@ public abstract partial class EHighNotationNumbers : ICloneable
             return;
         }
 
+        // A value divided down lands in [1, 10), so only one that was not divided can be below one.
         int powersAboveOne = DecimalBits.PowersAboveOne(ref _value);
         if (powersAboveOne > 0)
         {
             DecimalBits.DivideByPowerOfTen(ref _value, powersAboveOne);
             _powerOfTen += powersAboveOne;
         }
+        else if (_powerOfTen > 0 && DecimalBits.IsBelowOne(ref _value))
+        {
+            RaiseToOne();
+        }
+    }
 
+    // Only after a subtraction or division shrank the mantissa: out of line.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void RaiseToOne()
+    {
         while (_powerOfTen > 0 && DecimalBits.IsBelowOne(ref _value))
         {
             _value *= 10m;

@@ -23,11 +23,21 @@ internal readonly struct WideInteger
 
     public bool IsZero => (High | Low) == 0;
 
-    /// <summary>The last decimal digit: 2^64 leaves 6 modulo 10, so no 128-bit division is needed.</summary>
-    public ulong LastDigit
+    /// <summary>
+    /// True when the value ends in a decimal zero: even, and a multiple of five, which
+    /// 2^64 ≡ 1 (mod 5) reads from the two halves' sum; a 64-bit x is a multiple of five exactly
+    /// when x × 5⁻¹ (mod 2^64) is at most (2^64 − 1) / 5. No division at all.
+    /// </summary>
+    public bool IsMultipleOfTen
     {
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        get => (High % 10 * 6 + Low % 10) % 10;
+        get
+        {
+            ulong sum = High + Low;
+            // A carry out of the sum is 2^64, which counts as 1 modulo 5; it cannot carry again.
+            sum += sum < Low ? 1UL : 0UL;
+            return (Low & 1) == 0 && sum * 0xCCCCCCCCCCCCCCCDUL <= ulong.MaxValue / 5;
+        }
     }
 
     public static implicit operator WideInteger(ulong value) => new(0, value);
