@@ -92,7 +92,6 @@ internal static class DesktopApp
         {
             // Esc is the game's back button, never a way out.
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetWindowMinSize(SmallestScreen.Width, SmallestScreen.Height);
             // Vsync paces a real screen; the target keeps a screen that does not wait (a virtual one) at its rate.
             Raylib.SetTargetFPS(options.IsStatsRun ? 0 : FramePacer.ScreenRate(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
 
@@ -138,6 +137,7 @@ internal static class DesktopApp
         var stats = options.IsStatsRun ? new FrameStats(options.StatsFrames, StatsSettleFrames) : null;
         var columnPointer = new ColumnPointer();
         var title = new WindowTitle(Raylib.SetWindowTitle);
+        bool windowFinished = false;
 
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
@@ -189,6 +189,11 @@ internal static class DesktopApp
             string? screenshotError = lastFrame ? WriteScreenshot(options.ScreenshotPath!) : null;
             long presentStart = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
+            if (!windowFinished)
+            {
+                FinishWindow();
+                windowFinished = true;
+            }
             if (pacer is not null)
                 Thread.Sleep(pacer.WaitAfter(frameStartSeconds, Raylib.GetTime(), focused));
 
@@ -266,12 +271,22 @@ internal static class DesktopApp
         Raylib.InitWindow(Math.Max(options.WindowWidth, SmallestScreen.Width), Math.Max(options.WindowHeight, SmallestScreen.Height), WindowTitle.GameName);
         if (!Raylib.IsWindowReady())
             return false;
-        WindowIcon.Set();
         // A probe's window was hidden, and raylib keeps that flag for the next one.
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         // The pointer is mapped by the game itself, from the window as it is each frame (see DpiPointer).
         Raylib.SetMouseScale(1f, 1f);
         return true;
+    }
+
+    /// <summary>
+    /// What the window needs that the first frame does not show: set once it is on the screen, so the
+    /// window's opening does not wait for them.
+    /// </summary>
+    private static void FinishWindow()
+    {
+        WindowIcon.Set();
+        // Smaller than the farm is laid out for, its text would be too small to read.
+        Raylib.SetWindowMinSize(SmallestScreen.Width, SmallestScreen.Height);
     }
 
     private static double Milliseconds(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
