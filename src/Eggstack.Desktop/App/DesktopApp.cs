@@ -41,42 +41,27 @@ internal static class DesktopApp
     public static int Run(DesktopOptions options, Task<AdsConfig> adsConfig, Action<GameHost> startGame,
         Func<Vector2, Task>? rehearseFirstFrame = null)
     {
-        AdsConfig ads;
-        try
-        {
-            ads = adsConfig.GetAwaiter().GetResult();
-        }
-        catch (ConfigException e)
-        {
-            Console.Error.WriteLine($"eggstack: {e.Message}");
-            return 1;
-        }
-
-        string dataDirectory = DataDirectoryResolver.Resolve(options.DataDirectory);
-        try
-        {
-            Directory.CreateDirectory(dataDirectory);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"eggstack: cannot use the data directory {dataDirectory}: {e.Message}");
-            return 1;
-        }
-        if (SaveCommand.Run(options, dataDirectory) is { } saveCommandExit)
-            return saveCommandExit;
-
-        if (!DisplayProbe.CanOpenWindow(out X11Connection? display, out string noWindow))
-        {
-            Console.Error.WriteLine($"eggstack: cannot open the game window: {noWindow}.");
-            return 1;
-        }
+        // What needs neither ads.json nor the data directory starts while ads.json is still read; a
+        // missing display is still reported after them, as a save command runs without one.
+        bool canOpenWindow = DisplayProbe.CanOpenWindow(out X11Connection? display, out string noWindow);
         // Opened before any window and held to the end (see the probe).
         using var screenKeeper = new ScreenKeeper(display);
         X11ButtonEvents? serverButton = display is null ? null : X11ButtonEvents.TryListen(display);
         RaylibLog.Route(options.Verbose);
-        Task rehearsal = rehearseFirstFrame?.Invoke(new Vector2(options.WindowWidth, options.WindowHeight)) ?? Task.CompletedTask;
         // The font's sizes are rasterised on worker threads while the window opens.
         FontSet fonts = FontSet.Load(AppContext.BaseDirectory);
+        if (Prepare(options, adsConfig, out AdsConfig ads, out string dataDirectory) is { } preparedExit)
+        {
+            fonts.Dispose();
+            return preparedExit;
+        }
+        if (!canOpenWindow)
+        {
+            fonts.Dispose();
+            Console.Error.WriteLine($"eggstack: cannot open the game window: {noWindow}.");
+            return 1;
+        }
+        Task rehearsal = rehearseFirstFrame?.Invoke(new Vector2(options.WindowWidth, options.WindowHeight)) ?? Task.CompletedTask;
         // The sound device needs no window, so it opens on a worker while the window does.
         Task<DesktopAudio> audioOpening = Task.Run(DesktopAudio.Open);
         if (!OpenWindow(options, dataDirectory))
@@ -124,6 +109,37 @@ internal static class DesktopApp
         {
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>
+    /// Waits for ads.json, makes the data directory and runs a save command; returns the exit code to
+    /// stop with, or null to go on to the window.
+    /// </summary>
+    private static int? Prepare(DesktopOptions options, Task<AdsConfig> adsConfig, out AdsConfig ads, out string dataDirectory)
+    {
+        dataDirectory = "";
+        try
+        {
+            ads = adsConfig.GetAwaiter().GetResult();
+        }
+        catch (ConfigException e)
+        {
+            ads = null!;
+            Console.Error.WriteLine($"eggstack: {e.Message}");
+            return 1;
+        }
+
+        dataDirectory = DataDirectoryResolver.Resolve(options.DataDirectory);
+        try
+        {
+            Directory.CreateDirectory(dataDirectory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"eggstack: cannot use the data directory {dataDirectory}: {e.Message}");
+            return 1;
+        }
+        return SaveCommand.Run(options, dataDirectory);
     }
 
     private static int RunFrames(DesktopOptions options, GameHost host, RaylibGraphicsBackend graphics, DesktopAds ads, DesktopAudio audio,
