@@ -41,42 +41,27 @@ internal static class DesktopApp
     public static int Run(DesktopOptions options, Task<AdsConfig> adsConfig, Action<GameHost> startGame,
         Func<Vector2, Task>? rehearseFirstFrame = null)
     {
-        AdsConfig ads;
-        try
-        {
-            ads = adsConfig.GetAwaiter().GetResult();
-        }
-        catch (ConfigException e)
-        {
-            Console.Error.WriteLine($"eggstack: {e.Message}");
-            return 1;
-        }
-
-        string dataDirectory = DataDirectoryResolver.Resolve(options.DataDirectory);
-        try
-        {
-            Directory.CreateDirectory(dataDirectory);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"eggstack: cannot use the data directory {dataDirectory}: {e.Message}");
-            return 1;
-        }
-        if (SaveCommand.Run(options, dataDirectory) is { } saveCommandExit)
-            return saveCommandExit;
-
-        if (!DisplayProbe.CanOpenWindow(out X11Connection? display, out string noWindow))
-        {
-            Console.Error.WriteLine($"eggstack: cannot open the game window: {noWindow}.");
-            return 1;
-        }
+        // What needs neither ads.json nor the data directory starts while ads.json is still read; a
+        // missing display is still reported after them, as a save command runs without one.
+        bool canOpenWindow = DisplayProbe.CanOpenWindow(out X11Connection? display, out string noWindow);
         // Opened before any window and held to the end (see the probe).
         using var screenKeeper = new ScreenKeeper(display);
         X11ButtonEvents? serverButton = display is null ? null : X11ButtonEvents.TryListen(display);
         RaylibLog.Route(options.Verbose);
-        Task rehearsal = rehearseFirstFrame?.Invoke(new Vector2(options.WindowWidth, options.WindowHeight)) ?? Task.CompletedTask;
         // The font's sizes are rasterised on worker threads while the window opens.
         FontSet fonts = FontSet.Load(AppContext.BaseDirectory);
+        if (Prepare(options, adsConfig, out AdsConfig ads, out string dataDirectory) is { } preparedExit)
+        {
+            fonts.Dispose();
+            return preparedExit;
+        }
+        if (!canOpenWindow)
+        {
+            fonts.Dispose();
+            Console.Error.WriteLine($"eggstack: cannot open the game window: {noWindow}.");
+            return 1;
+        }
+        Task rehearsal = rehearseFirstFrame?.Invoke(new Vector2(options.WindowWidth, options.WindowHeight)) ?? Task.CompletedTask;
         // The sound device needs no window, so it opens on a worker while the window does.
         Task<DesktopAudio> audioOpening = Task.Run(DesktopAudio.Open);
         if (!OpenWindow(options, dataDirectory))
@@ -92,7 +77,6 @@ internal static class DesktopApp
         {
             // Esc is the game's back button, never a way out.
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetWindowMinSize(SmallestScreen.Width, SmallestScreen.Height);
             // Vsync paces a real screen; the target keeps a screen that does not wait (a virtual one) at its rate.
             Raylib.SetTargetFPS(options.IsStatsRun ? 0 : FramePacer.ScreenRate(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
 
@@ -127,6 +111,37 @@ internal static class DesktopApp
         }
     }
 
+    /// <summary>
+    /// Waits for ads.json, makes the data directory and runs a save command; returns the exit code to
+    /// stop with, or null to go on to the window.
+    /// </summary>
+    private static int? Prepare(DesktopOptions options, Task<AdsConfig> adsConfig, out AdsConfig ads, out string dataDirectory)
+    {
+        dataDirectory = "";
+        try
+        {
+            ads = adsConfig.GetAwaiter().GetResult();
+        }
+        catch (ConfigException e)
+        {
+            ads = null!;
+            Console.Error.WriteLine($"eggstack: {e.Message}");
+            return 1;
+        }
+
+        dataDirectory = DataDirectoryResolver.Resolve(options.DataDirectory);
+        try
+        {
+            Directory.CreateDirectory(dataDirectory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"eggstack: cannot use the data directory {dataDirectory}: {e.Message}");
+            return 1;
+        }
+        return SaveCommand.Run(options, dataDirectory);
+    }
+
     private static int RunFrames(DesktopOptions options, GameHost host, RaylibGraphicsBackend graphics, DesktopAds ads, DesktopAudio audio,
         ScreenKeeper screenKeeper, X11ButtonEvents? serverButton)
     {
@@ -138,6 +153,7 @@ internal static class DesktopApp
         var stats = options.IsStatsRun ? new FrameStats(options.StatsFrames, StatsSettleFrames) : null;
         var columnPointer = new ColumnPointer();
         var title = new WindowTitle(Raylib.SetWindowTitle);
+        bool windowFinished = false;
 
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
@@ -189,6 +205,11 @@ internal static class DesktopApp
             string? screenshotError = lastFrame ? WriteScreenshot(options.ScreenshotPath!) : null;
             long presentStart = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
+            if (!windowFinished)
+            {
+                FinishWindow();
+                windowFinished = true;
+            }
             if (pacer is not null)
                 Thread.Sleep(pacer.WaitAfter(frameStartSeconds, Raylib.GetTime(), focused));
 
@@ -266,12 +287,22 @@ internal static class DesktopApp
         Raylib.InitWindow(Math.Max(options.WindowWidth, SmallestScreen.Width), Math.Max(options.WindowHeight, SmallestScreen.Height), WindowTitle.GameName);
         if (!Raylib.IsWindowReady())
             return false;
-        WindowIcon.Set();
         // A probe's window was hidden, and raylib keeps that flag for the next one.
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         // The pointer is mapped by the game itself, from the window as it is each frame (see DpiPointer).
         Raylib.SetMouseScale(1f, 1f);
         return true;
+    }
+
+    /// <summary>
+    /// What the window needs that the first frame does not show: set once it is on the screen, so the
+    /// window's opening does not wait for them.
+    /// </summary>
+    private static void FinishWindow()
+    {
+        WindowIcon.Set();
+        // Smaller than the farm is laid out for, its text would be too small to read.
+        Raylib.SetWindowMinSize(SmallestScreen.Width, SmallestScreen.Height);
     }
 
     private static double Milliseconds(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;

@@ -13,12 +13,13 @@ internal static unsafe class AtlasMipmaps
     private const int GrayAlphaBytes = 2;
 
     /// <summary>
-    /// Replaces the data of the grey-alpha <paramref name="atlas"/> (a power of two each way) with itself
-    /// followed by every smaller level down to 1x1, and sets its level count; anything else is left alone.
+    /// Replaces the data of the grey-alpha <paramref name="atlas"/> with itself followed by every smaller
+    /// level down to 1x1, and sets its level count; anything else is left alone. A side that halves to an
+    /// odd length is floored, as the GPU sizes its levels.
     /// </summary>
     public static void Add(ref Image atlas)
     {
-        if (atlas.Format != PixelFormat.UncompressedGrayAlpha || !IsPowerOfTwo(atlas.Width) || !IsPowerOfTwo(atlas.Height))
+        if (atlas.Format != PixelFormat.UncompressedGrayAlpha)
             return;
         var top = new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * GrayAlphaBytes);
         byte[] chain = Chain(top, atlas.Width, atlas.Height, out int levels);
@@ -76,6 +77,4 @@ internal static unsafe class AtlasMipmaps
 
     /// <summary>A blend at weight 128 of 256, rounded to nearest (the shift floors, for a falling pair too).</summary>
     private static int Halfway(int from, int to) => from + (((to - from) * 128 + 128) >> 8);
-
-    private static bool IsPowerOfTwo(int n) => n > 0 && (n & (n - 1)) == 0;
 }

@@ -12,6 +12,12 @@ internal sealed unsafe class FontAtlasJob
     /// <summary>Pixels around each glyph in the atlas, as raylib's own loading leaves.</summary>
     private const int GlyphPadding = 4;
 
+    /// <summary>
+    /// The cropped atlas's height is a multiple of this, so its first mipmap levels halve evenly and
+    /// keep the texels of the square atlas's (text draws from the top two).
+    /// </summary>
+    private const int CropRowStep = 16;
+
     private readonly Task<Rasterised> _rasterising;
 
     private FontAtlasJob(Task<Rasterised> rasterising) => _rasterising = rasterising;
@@ -64,6 +70,9 @@ internal sealed unsafe class FontAtlasJob
         Rectangle* recs;
         Image atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, font.GlyphCount, pixelSize, GlyphPadding, 0);
         font.Recs = recs;
+        // raylib packs the glyphs from the top of a square atlas and leaves the rest empty; uploading
+        // costs by the texel, so the empty rows are cut off.
+        CropToGlyphRows(ref atlas, recs, font.GlyphCount);
         // Each glyph's own image is cut from the atlas, as raylib does, so it is in the atlas's format.
         for (int i = 0; i < font.GlyphCount; i++)
         {
@@ -72,6 +81,17 @@ internal sealed unsafe class FontAtlasJob
         }
         AtlasMipmaps.Add(ref atlas);
         return new Rasterised(font, atlas);
+    }
+
+    private static void CropToGlyphRows(ref Image atlas, Rectangle* recs, int glyphCount)
+    {
+        float lowest = 0f;
+        for (int i = 0; i < glyphCount; i++)
+            lowest = Math.Max(lowest, recs[i].Y + recs[i].Height);
+        int rows = (int)Math.Ceiling(lowest) + GlyphPadding;
+        rows = (rows + CropRowStep - 1) / CropRowStep * CropRowStep;
+        if (rows < atlas.Height)
+            Raylib.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, rows));
     }
 
     /// <summary>A font without its texture, and the atlas image the texture is made from.</summary>

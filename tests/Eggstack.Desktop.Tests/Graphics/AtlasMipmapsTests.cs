@@ -18,6 +18,8 @@ public class AtlasMipmapsTests
         { "black and white meet at the middle", 2, 2, Grey(255, 0, 0, 255), Grey(128) },
         // A side of one texel: the pair on the other side is blended with itself.
         { "a one-texel-high strip blends across only", 2, 1, Grey(0, 255), Grey(128) },
+        // A cropped atlas's odd side: the level is floored, as the GPU sizes it, and its last row left out.
+        { "an odd side's last row is left out", 2, 3, Grey(0, 0, 0, 0, 255, 255), Grey(0) },
     };
 
     [Theory]
