@@ -8,11 +8,11 @@ using Eggstack.Game.Workers.Resources;
 
 namespace Eggstack.Game.Tests.Workers.Resources;
 
-/// <summary>A headless scene where eggs are made by hand and run one physics step per frame.</summary>
+/// <summary>A headless scene where eggs are made by hand and run one physics step per frame; the collect line moves them.</summary>
 public sealed class EggBed : HeadlessBed
 {
     public EggBed(int seed = 11)
-        : base(new HeadlessHost(seed)) => LoadScene(_ => { });
+        : base(new HeadlessHost(seed)) => LoadScene(scene => scene.CreateObject("Collect line").AddComponent<CollectLine>());
 
     public static ResourceConfig Config(float speed = 1f) => new() { resourceSpeed = speed };
 

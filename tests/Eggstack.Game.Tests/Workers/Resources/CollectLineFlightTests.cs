@@ -1,0 +1,60 @@
+using System.Globalization;
+using System.Numerics;
+using Eggstack.Game.Tests.Lines;
+using Eggstack.Game.Tests.Scene;
+using Eggstack.Game.Workers.Resources;
+
+namespace Eggstack.Game.Tests.Workers.Resources;
+
+// Eggs clear of every trigger move in the collect line's lists alone; the farm must play exactly as
+// when every egg moved through its body on every step.
+public sealed class CollectLineFlightTests
+{
+    private const int ThreeMinutes = 3 * 60 * 60;
+
+    [Fact]
+    public void AFarmPlaysTheSameWithAndWithoutTheFlatPath()
+    {
+        using GameBed flat = LineCullingTests.WorkingFarm();
+        using GameBed moved = LineCullingTests.WorkingFarm();
+        moved.Scene.Registry.Find<CollectLine>()!.FlatPathAllowed = false;
+        List<string> flatArrivals = Arrivals(flat), movedArrivals = Arrivals(moved);
+        int mostFlat = 0;
+
+        for (int second = 0; second < ThreeMinutes / 60; second++)
+        {
+            flat.Host.RunFrames(60);
+            moved.Host.RunFrames(60);
+            mostFlat = Math.Max(mostFlat, flat.Scene.Registry.Find<CollectLine>()!.FlatCount);
+            // Read between frames, the flat eggs' transforms are where the moved eggs' are.
+            Assert.Equal(Eggs(moved), Eggs(flat));
+        }
+
+        Assert.True(mostFlat > 10, $"at most {mostFlat} eggs took the flat path");
+        Assert.Equal(0, moved.Scene.Registry.Find<CollectLine>()!.FlatCount);
+        Assert.NotEmpty(movedArrivals);
+        Assert.Equal(movedArrivals, flatArrivals);
+        Assert.Equal(Storage(moved), Storage(flat));
+    }
+
+    // Each arrival with the fixed time of the step it came on.
+    private static List<string> Arrivals(GameBed game)
+    {
+        var arrivals = new List<string>();
+        game.SalesLine.Storage.ResourceAmountAdded += () =>
+            arrivals.Add(string.Create(CultureInfo.InvariantCulture, $"{game.Scene.Time.FixedTime}: {Storage(game)}"));
+        return arrivals;
+    }
+
+    private static string Storage(GameBed game) => string.Create(CultureInfo.InvariantCulture,
+        $"{game.SalesLine.Storage.ResourcesAmount.Value}e{game.SalesLine.Storage.ResourcesAmount.PowerOfTen}");
+
+    private static List<string> Eggs(GameBed game) => game.TravellingEggs
+        .Select(egg => (Position: egg.Transform.Position, egg.MovementState, Shape: egg.GetComponent<Engine.Physics.Collider2D>()!.Bounds))
+        .Select(egg => string.Create(CultureInfo.InvariantCulture, $"{Bits(egg.Position)} {egg.MovementState} {egg.Shape}"))
+        .Order(StringComparer.Ordinal)
+        .ToList();
+
+    private static string Bits(Vector3 position) => string.Create(CultureInfo.InvariantCulture,
+        $"{BitConverter.SingleToInt32Bits(position.X):x8},{BitConverter.SingleToInt32Bits(position.Y):x8},{BitConverter.SingleToInt32Bits(position.Z):x8}");
+}
