@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Eggstack.Game.Numbers;
 using Eggstack.Game.Tests.Lines;
 using Eggstack.Game.Tests.Scene;
 using Eggstack.Game.Workers.Resources;
@@ -35,6 +36,52 @@ public sealed class CollectLineFlightTests
         Assert.NotEmpty(movedArrivals);
         Assert.Equal(movedArrivals, flatArrivals);
         Assert.Equal(Storage(moved), Storage(flat));
+    }
+
+    public static TheoryData<string> Shafts => new() { "collect line at the origin", "collect line moved", "collector moved into its way" };
+
+    // Only under a collect line that places its eggs as they are do they leave the search, and a
+    // collector that moves brings them back in time for the step they meet it.
+    [Theory]
+    [MemberData(nameof(Shafts))]
+    public void AnEggArrivesOnTheSameStepWithAndWithoutTheFlatPath(string shaft)
+    {
+        Flight flat = Fly(shaft, flatPath: true, collectorMovesAt: null);
+        // The collector moves in just after the egg left the search, and on that frame for both.
+        Flight moved = Fly(shaft, flatPath: false, collectorMovesAt: flat.FirstFlatFrame);
+        if (shaft == "collector moved into its way")
+            flat = Fly(shaft, flatPath: true, collectorMovesAt: flat.FirstFlatFrame);
+
+        Assert.Equal(moved.Arrival, flat.Arrival);
+        Assert.Null(moved.FirstFlatFrame);
+        Assert.Equal(shaft != "collect line moved", flat.FirstFlatFrame is not null);
+    }
+
+    private readonly record struct Flight(double Arrival, int? FirstFlatFrame);
+
+    private static Flight Fly(string shaft, bool flatPath, int? collectorMovesAt)
+    {
+        using var bed = new ShaftBed(shaft == "collect line moved" ? new Vector3(0.5f, 0.25f, 0f) : null, eggSpeed: 2f, plainEggs: true);
+        var collectLine = bed.CollectLine.GetComponent<CollectLine>()!;
+        collectLine.FlatPathAllowed = flatPath;
+        double arrival = double.NaN;
+        bed.SalesLine.Storage.ResourceAmountAdded += () => arrival = bed.Host.ActiveScene!.Time.FixedTime;
+        bed.Spawner.PassResourceToCollectorLine(new EAmount(1m, 0));
+        int? firstFlat = null;
+        for (int frame = 0; frame < 400 && double.IsNaN(arrival); frame++)
+        {
+            if (frame == collectorMovesAt && shaft == "collector moved into its way")
+            {
+                // Just ahead of the egg on the floor.
+                Vector3 egg = bed.EggsOnTheWay.Single().Transform.Position;
+                bed.Collector.Transform.Position = new Vector3(egg.X - 3f, egg.Y, 0f);
+            }
+            bed.RunSteps(1);
+            if (firstFlat is null && collectLine.FlatCount > 0)
+                firstFlat = frame + 1;
+        }
+        Assert.False(double.IsNaN(arrival), "the egg never arrived");
+        return new Flight(arrival, firstFlat);
     }
 
     // Each arrival with the fixed time of the step it came on.

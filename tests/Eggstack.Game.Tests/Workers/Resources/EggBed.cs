@@ -16,8 +16,8 @@ public sealed class EggBed : HeadlessBed
 
     public static ResourceConfig Config(float speed = 1f) => new() { resourceSpeed = speed };
 
-    /// <summary>The egg as the scene builds it: the egg, its body and its trigger.</summary>
-    public static SceneTemplate Template(ResourceConfig config, float rampMaxX, float rampMinX) => new("Egg", egg =>
+    /// <summary>An egg: the behaviour, its body and its collider, a trigger unless <paramref name="plain"/> (as the game's eggs are).</summary>
+    public static SceneTemplate Template(ResourceConfig config, float rampMaxX, float rampMinX, bool plain = false) => new("Egg", egg =>
     {
         var behaviour = egg.AddComponent<ResourceBehaviour>();
         behaviour.config = config;
@@ -25,7 +25,7 @@ public sealed class EggBed : HeadlessBed
         behaviour.rampMinX = rampMinX;
         egg.AddComponent<Rigidbody2D>();
         var trigger = egg.AddComponent<CircleCollider2D>();
-        trigger.IsTrigger = true;
+        trigger.IsTrigger = !plain;
         trigger.Radius = 0.2f;
     });
 
