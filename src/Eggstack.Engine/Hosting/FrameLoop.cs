@@ -6,7 +6,8 @@ namespace Eggstack.Engine.Hosting;
 
 /// <summary>
 /// The one place that fixes the order of a frame:
-/// 1 application notices, 2 first frames, 3 input, 4 fixed physics steps, 5 frame hooks,
+/// 1 application notices, 2 first frames, 3 input, 4 fixed physics steps (then the physics world's
+/// <c>StepsEnded</c>, once, if any ran), 5 frame hooks,
 /// 6 routines and tweens, 7 after-frame hooks, 8 visibility and the draw list,
 /// 9 end-of-frame routines and pending destroys.
 /// Components that start or are re-enabled join the frame lists at the named points before
@@ -129,6 +130,8 @@ public sealed class FrameLoop
             steps++;
         }
         LastFixedStepCount = steps;
+        if (steps > 0)
+            scene.Physics.EndSteps();
     }
 
     private void Post(ApplicationNotice notice)

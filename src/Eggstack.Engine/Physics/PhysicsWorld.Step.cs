@@ -32,7 +32,8 @@ public sealed partial class PhysicsWorld
     private void FindTriggerOverlaps()
     {
         _overlapping.Clear();
-        GatherTriggers();
+        if (GatherTriggers())
+            TriggersChanged?.Invoke();
         if (_triggers.Count > 0)
             FindPairs();
         // Asleep, a contact stands as it was when the collider fell asleep.
@@ -40,8 +41,8 @@ public sealed partial class PhysicsWorld
     }
 
     // This step's triggers over last step's, in place; any difference in which they are or where
-    // they lie moves the trigger stamp on, which ends every plain collider's clearance.
-    private void GatherTriggers()
+    // they lie moves the trigger stamp on, which ends every plain collider's clearance. True on a change.
+    private bool GatherTriggers()
     {
         int count = 0;
         bool changed = false;
@@ -79,6 +80,7 @@ public sealed partial class PhysicsWorld
         }
         if (changed)
             _triggerStamp++;
+        return changed;
     }
 
     // Only pairs with a trigger report, and triggers are few: the grid holds the triggers alone, and

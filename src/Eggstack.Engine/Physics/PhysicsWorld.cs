@@ -31,6 +31,7 @@ public sealed partial class PhysicsWorld
     private readonly List<(int A, int B)> _candidates = [];
     // The triggers one plain collider meets.
     private readonly List<int> _met = [];
+    private readonly List<int> _queried = [];
     private readonly List<ContactPair> _overlapping = [];
     private readonly Func<int, bool> _isRegistered;
     private readonly Func<int, bool> _isAsleep;
@@ -48,6 +49,32 @@ public sealed partial class PhysicsWorld
         _raiseEntered = RaiseEntered;
         _raiseExited = RaiseExited;
     }
+
+    /// <summary>
+    /// Raised during a step whose triggers differ from the last step's (one added, removed, moved or
+    /// reshaped), after the bodies moved and before the contact search: whoever keeps a collider out
+    /// of the search on the strength of the old triggers puts it back in time for this step.
+    /// </summary>
+    public event Action? TriggersChanged;
+
+    /// <summary>Raised once a frame after its last physics step, before anything else of the frame runs.</summary>
+    public event Action? StepsEnded;
+
+    /// <summary>
+    /// True when <paramref name="region"/> meets the bounds of a trigger the last step's contact
+    /// search looked at. Until <see cref="TriggersChanged"/> is raised, those are the triggers.
+    /// </summary>
+    public bool MeetsAnyTrigger(Bounds2D region)
+    {
+        // With no trigger the grid is not rebuilt, and may still hold old ones.
+        if (_triggers.Count == 0)
+            return false;
+        _queried.Clear();
+        _grid.CollectOverlaps(region, _queried);
+        return _queried.Count > 0;
+    }
+
+    internal void EndSteps() => StepsEnded?.Invoke();
 
     /// <summary>Colliders currently tested (active and enabled ones).</summary>
     public int ColliderCount => _colliders.Count;

@@ -343,6 +343,80 @@ public sealed class PhysicsWorldTests : IDisposable
         Assert.Throws<ArgumentOutOfRangeException>(() => owner.AddComponent<BoxCollider2D>().Size = new Vector2(1f, -1f));
     }
 
+    public static TheoryData<string> TriggerChanges => new()
+    {
+        "none", "trigger moves", "trigger's radius grows", "new trigger", "trigger re-enabled elsewhere", "trigger disabled",
+    };
+
+    // A collider kept out of the search on the strength of the old triggers must be able to rejoin
+    // it in the very step they change.
+    [Theory]
+    [MemberData(nameof(TriggerChanges))]
+    public void AChangeOfTheTriggersIsToldBeforeThatStepsSearch(string change)
+    {
+        SceneObject zone = Body("zone", Vector2.Zero, trigger: true);
+        var ball = Body("ball", new Vector2(8f, 0f)).GetComponent<Collider2D>()!;
+        ball.TakesPartInContacts = false;
+        Step(2);
+        int told = 0;
+        _scene.Physics.TriggersChanged += () =>
+        {
+            told++;
+            ball.TakesPartInContacts = true;
+        };
+
+        var trigger = (CircleCollider2D)zone.GetComponent<Collider2D>()!;
+        switch (change)
+        {
+            case "trigger moves": zone.Transform.Position = new Vector3(8f, 0f, 0f); break;
+            case "trigger's radius grows": trigger.Radius = 8f; break;
+            case "new trigger": Body("zone", new Vector2(8f, 0f), trigger: true); break;
+            case "trigger re-enabled elsewhere":
+                trigger.IsEnabled = false;
+                zone.Transform.Position = new Vector3(8f, 0f, 0f);
+                trigger.IsEnabled = true;
+                break;
+            case "trigger disabled": trigger.IsEnabled = false; break;
+        }
+        Step(1);
+
+        Assert.Equal(change == "none" ? 0 : 1, told);
+        bool meets = change is not ("none" or "trigger disabled");
+        Assert.Equal(meets ? ["ball entered zone", "zone entered ball"] : [], _log.Order());
+    }
+
+    [Theory]
+    [InlineData(1f, 0f, 0.6f, true)]    // reaches into the trigger's bounds (radius 0.5)
+    [InlineData(1f, 0f, 0.5f, true)]    // touches them
+    [InlineData(1f, 0f, 0.49f, false)]
+    [InlineData(0f, 3f, 2f, false)]
+    public void ARegionMeetsTheLastStepsTriggersByTheirBounds(float x, float y, float reach, bool meets)
+    {
+        Body("zone", Vector2.Zero, trigger: true);
+        Body("ball", new Vector2(0.2f, 0f));
+        var region = new Bounds2D(new Vector2(x - reach, y - reach), new Vector2(x + reach, y + reach));
+        Assert.False(_scene.Physics.MeetsAnyTrigger(region), "no step has gathered the trigger yet");
+
+        Step(1);
+
+        Assert.Equal(meets, _scene.Physics.MeetsAnyTrigger(region));
+    }
+
+    [Theory]
+    [InlineData(0.005f, 0)]
+    [InlineData(0.02f, 1)]
+    [InlineData(0.07f, 3)]
+    public void TheEndOfAFramesStepsIsToldOnceAfterTheLastAndOnlyWhenStepsRan(float frame, int steps)
+    {
+        var stepsWhenTold = new List<int>();
+        _scene.Physics.StepsEnded += () => stepsWhenTold.Add(_host.Loop.LastFixedStepCount);
+
+        _host.RunFrames(1, frame);
+
+        Assert.Equal(steps, _host.Loop.LastFixedStepCount);
+        Assert.Equal(steps == 0 ? [] : [steps], stepsWhenTold);
+    }
+
     private SceneObject Body(string name, Vector2 position, bool trigger = false, int recorders = 1)
     {
         SceneObject created = _scene.CreateObject(name);

@@ -49,7 +49,8 @@ public sealed class LineCullingTests
         }
     }
 
-    private static GameBed WorkingFarm()
+    /// <summary>Seven lines of four workers, the lower ones off screen, one frame in.</summary>
+    internal static GameBed WorkingFarm()
     {
         var game = new GameBed();
         game.FinishTutorial();

@@ -1,11 +1,14 @@
 using System.Numerics;
 using Eggstack.Engine.Physics;
+using Eggstack.Engine.Scene;
 
 namespace Eggstack.Game.Workers.Resources;
 
 /// <summary>
 /// The egg that rolls left along its line's floor, up the ramp, then straight up the shaft until a
 /// collector takes it. Half the eggs are drawn mirrored, and each leaves the ramp at its own x.
+/// The scene's <see cref="CollectLine"/> moves it every physics step from its first one on; in a
+/// scene without one it stands still.
 /// </summary>
 public sealed class ResourceBehaviour : Resource
 {
@@ -16,14 +19,42 @@ public sealed class ResourceBehaviour : Resource
     public float rampMinX;
 
     private Rigidbody2D? _body;
+    private Collider2D? _collider;
+    private CollectLine? _collectLine;
     private MovementState _movementState;
     private float _resourceMinX;
 
     /// <summary>The leg the egg is on.</summary>
-    public MovementState MovementState => _movementState;
+    public MovementState MovementState => _collectLine?.StateOf(this) ?? _movementState;
 
     /// <summary>World x where this egg leaves the ramp for the shaft.</summary>
     public float ResourceMinX => _resourceMinX;
+
+    internal Rigidbody2D Body => _body!;
+
+    /// <summary>The egg's collider, if it has one (looked up when first asked: it may be added after the behaviour).</summary>
+    internal Collider2D? Collider => _collider ??= GetComponent<Collider2D>();
+
+    /// <summary>Place in the collect line's lists, or -1.</summary>
+    internal int FlightIndex { get; set; } = -1;
+
+    /// <summary>Waiting for the collect line's next step.</summary>
+    internal bool IsJoiningFlight { get; set; }
+
+    /// <summary>The fixed time of the step it joined in, or negative infinity for a join between steps.</summary>
+    internal double JoinedAtFixedTime { get; set; }
+
+    /// <summary>What the collect line keeps of this egg, from its leg and speed now.</summary>
+    internal ResourceFlight Flight(float fixedDeltaTime) => new()
+    {
+        State = _movementState,
+        RampMaxX = rampMaxX,
+        ExitX = _resourceMinX,
+        Step = MovementSpeed * fixedDeltaTime,
+    };
+
+    /// <summary>The leg the collect line had the egg on when it let go.</summary>
+    internal void TakeState(MovementState state) => _movementState = state;
 
     protected override void OnCreated()
     {
@@ -31,32 +62,30 @@ public sealed class ResourceBehaviour : Resource
             ?? throw new InvalidOperationException($"{this} needs a {nameof(Rigidbody2D)} on its object.");
     }
 
-    protected override void OnEnabled() => InitializeMovement();
-
-    protected override void OnFirstFrame() => InitializeMovement();
-
-    protected override void OnPhysicsStep()
+    protected override void OnEnabled()
     {
-        var body = _body!;
-        float step = MovementSpeed * Time.FixedDeltaTime;
-        // The body reports where it was at the start of this step; the move lands after every hook.
-        Vector2 position = body.Position;
-        switch (_movementState)
-        {
-            case MovementState.Left:
-                body.MovePosition(position + new Vector2(-step, 0f));
-                if (position.X < rampMaxX)
-                    _movementState = MovementState.LeftAndUp;
-                break;
-            case MovementState.LeftAndUp:
-                body.MovePosition(position + new Vector2(-0.5f * step, step));
-                if (position.X < _resourceMinX)
-                    _movementState = MovementState.Up;
-                break;
-            default:
-                body.MovePosition(position + new Vector2(0f, step));
-                break;
-        }
+        InitializeMovement();
+        // Pulled again: its steps start with the next one, as a started component's hook would.
+        if (State == ComponentState.Started)
+            JoinCollectLine();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        InitializeMovement();
+        JoinCollectLine();
+    }
+
+    protected override void OnDisabled()
+    {
+        _collectLine?.Leave(this);
+        _collectLine = null;
+    }
+
+    private void JoinCollectLine()
+    {
+        _collectLine = Scene.Registry.Find<CollectLine>();
+        _collectLine?.Join(this);
     }
 
     private void InitializeMovement()

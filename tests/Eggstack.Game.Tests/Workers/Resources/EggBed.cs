@@ -8,16 +8,16 @@ using Eggstack.Game.Workers.Resources;
 
 namespace Eggstack.Game.Tests.Workers.Resources;
 
-/// <summary>A headless scene where eggs are made by hand and run one physics step per frame.</summary>
+/// <summary>A headless scene where eggs are made by hand and run one physics step per frame; the collect line moves them.</summary>
 public sealed class EggBed : HeadlessBed
 {
     public EggBed(int seed = 11)
-        : base(new HeadlessHost(seed)) => LoadScene(_ => { });
+        : base(new HeadlessHost(seed)) => LoadScene(scene => scene.CreateObject("Collect line").AddComponent<CollectLine>());
 
     public static ResourceConfig Config(float speed = 1f) => new() { resourceSpeed = speed };
 
-    /// <summary>The egg as the scene builds it: the egg, its body and its trigger.</summary>
-    public static SceneTemplate Template(ResourceConfig config, float rampMaxX, float rampMinX) => new("Egg", egg =>
+    /// <summary>An egg: the behaviour, its body and its collider, a trigger unless <paramref name="plain"/> (as the game's eggs are).</summary>
+    public static SceneTemplate Template(ResourceConfig config, float rampMaxX, float rampMinX, bool plain = false) => new("Egg", egg =>
     {
         var behaviour = egg.AddComponent<ResourceBehaviour>();
         behaviour.config = config;
@@ -25,7 +25,7 @@ public sealed class EggBed : HeadlessBed
         behaviour.rampMinX = rampMinX;
         egg.AddComponent<Rigidbody2D>();
         var trigger = egg.AddComponent<CircleCollider2D>();
-        trigger.IsTrigger = true;
+        trigger.IsTrigger = !plain;
         trigger.Radius = 0.2f;
     });
 

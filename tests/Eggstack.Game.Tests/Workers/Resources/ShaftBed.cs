@@ -23,7 +23,7 @@ public sealed class ShaftBed : HeadlessBed
     public static readonly Vector3[] SpawnRange = [new(2f, 0f, 0f), new(3f, 0.5f, 0f)];
     public static readonly Vector2 CollectorCentre = new(-1.5f, 0f);
 
-    public ShaftBed(Vector3? collectLinePosition = null, float eggSpeed = 5f)
+    public ShaftBed(Vector3? collectLinePosition = null, float eggSpeed = 5f, bool plainEggs = false)
         : base(new HeadlessHost(5))
     {
         LoadScene(scene =>
@@ -45,7 +45,7 @@ public sealed class ShaftBed : HeadlessBed
             CollectLine.AddComponent<CollectLine>();
 
             Pool = scene.CreateObject("Eggs pool").AddComponent<ResourcesPool>();
-            Pool.objectTemplate = EggBed.Template(EggBed.Config(eggSpeed), RampMaxX, RampMinX);
+            Pool.objectTemplate = EggBed.Template(EggBed.Config(eggSpeed), RampMaxX, RampMinX, plainEggs);
 
             var line = scene.CreateObject("Line");
             line.Transform.Position = LinePosition;
